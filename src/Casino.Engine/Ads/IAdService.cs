@@ -1,0 +1,27 @@
+namespace Casino.Engine;
+
+public enum ShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}
+
+/// <summary>Receives every callback of the ad service, whatever placement it concerns.</summary>
+public interface IAdListener
+{
+    void OnAdReady(string placementId);
+    void OnAdError(string message);
+    void OnAdStart(string placementId);
+    void OnAdFinish(string placementId, ShowResult result);
+}
+
+/// <summary>Full-screen ads. Callbacks arrive on the main thread, between frames.</summary>
+public interface IAdService
+{
+    void AddListener(IAdListener listener);
+    void RemoveListener(IAdListener listener);
+    void Initialize(string gameId, bool testMode);
+    bool IsReady(string placementId);
+    void Show(string placementId);
+}

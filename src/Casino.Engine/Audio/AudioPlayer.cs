@@ -1,0 +1,21 @@
+namespace Casino.Engine;
+
+/// <summary>Plays one clip: <see cref="Play"/> starts it from the beginning (restarting it if it is
+/// playing), <see cref="Stop"/> ends it.</summary>
+public sealed class AudioPlayer : Component
+{
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+    public float Volume { get; set; } = 1f;
+
+    public bool IsPlaying => GameObject.Engine?.Audio.IsPlaying(this) ?? false;
+
+    public void Play()
+    {
+        if (Clip != null) Engine.Audio.Play(this);
+    }
+
+    public void Stop() => GameObject.Engine?.Audio.Stop(this);
+
+    protected override void OnDestroy() => Stop();
+}

@@ -1,0 +1,118 @@
+namespace Casino.Engine;
+
+/// <summary>
+/// The main loop of the game, without a window: the host calls <see cref="Frame"/> with each
+/// frame's duration. A frame runs, in order: pending first-run callbacks; the fixed steps that
+/// the elapsed time asks for, each followed by the trigger volumes; input; every component's frame
+/// callback; routines; tweens; then, at the end of the frame, destroys, scene changes, the ad
+/// service's callbacks and the preferences commit.
+/// </summary>
+public sealed class GameEngine
+{
+    public GameEngine(EngineServices services, SceneRegistry scenes)
+    {
+        Services = services;
+        Time = new GameTime();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(Time);
+        Scenes = new SceneManager(this, scenes);
+        Input = new PointerInput(this);
+    }
+
+    public EngineServices Services { get; }
+    public IPreferences Prefs => Services.Preferences;
+    public IClock Clock => Services.Clock;
+    public IRandom Random => Services.Random;
+    public IAdService Ads => Services.Ads;
+    public IApp App => Services.App;
+    public IAudioOutput Audio => Services.Audio;
+    public ILog Log => Services.Log;
+
+    public GameTime Time { get; }
+    public Lifecycle Lifecycle { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    public PointerInput Input { get; }
+    public Tweens Tweens { get; } = new();
+    public Physics Physics { get; } = new();
+
+    /// <summary>Runs at the very end of each frame, after the commit (hosts hook screenshots here).</summary>
+    public event Action? FrameEnded;
+
+    public void Frame(float seconds)
+    {
+        var steps = Time.BeginFrame(seconds);
+        if (Clock is VirtualClock vc) vc.Advance(Time.FrameTime);
+        Input.BeginFrame();
+        Lifecycle.RunStarts();
+        for (var i = 0; i < steps; i++)
+        {
+            Time.InFixedStep = true;
+            Lifecycle.RunFixedStep();
+            Physics.Step();
+            Time.InFixedStep = false;
+        }
+        Input.Dispatch();
+        Lifecycle.RunFrame();
+        Routines.ResumeAll();
+        Tweens.Update(Time.FrameTime);
+        Lifecycle.FlushDestroys();
+        Scenes.EndOfFrame();
+        if (Ads is HouseAdService house) house.Pump(Time.FrameTime);
+        Prefs.Commit();
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Tells every shown component that the app lost (true) or regained (false) the player.</summary>
+    public void SetAppPaused(bool paused) => Lifecycle.AppPause(paused);
+
+    /// <summary>An object by name in the loaded scenes; hidden ones only when asked.</summary>
+    public GameObject? Find(string name, bool includeHidden = false)
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var o in scene.AllObjects())
+            {
+                if (o.Name == name && (includeHidden || o.ActiveInHierarchy)) return o;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first component of a type in the loaded scenes; on hidden objects only when asked.</summary>
+    public T? FindComponent<T>(bool includeHidden = false) where T : class
+    {
+        foreach (var scene in Scenes.LoadedScenes)
+        {
+            foreach (var o in scene.AllObjects())
+            {
+                if (!includeHidden && !o.ActiveInHierarchy) continue;
+                var c = o.GetComponent<T>();
+                if (c != null) return c;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Creates a named object with a new component at the top of the active scene.</summary>
+    public T CreateObject<T>(string name) where T : Component, new()
+    {
+        var obj = new GameObject(name);
+        var c = obj.AddComponent<T>();
+        Spawn(obj);
+        return c;
+    }
+
+    /// <summary>Puts a free object at the top of the active scene; its callbacks run now.</summary>
+    public void Spawn(GameObject obj)
+    {
+        obj.Detach();
+        Scenes.ActiveScene.AddRoot(obj);
+        Lifecycle.Attach(obj, Scenes.ActiveScene);
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public void Destroy(GameObject obj) => Lifecycle.QueueDestroy(obj);
+
+    public void KeepAcrossScenes(GameObject obj) => Scenes.KeepAcrossScenes(obj);
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Casino.Engine;
+
+/// <summary>
+/// A picture described as shapes, drawn by the host at the size it is shown (so it stays sharp)
+/// and cached. Shape areas are fractions of the image's rectangle (0,0 lower left, 1,1 upper
+/// right); corner radii and line widths are canvas units. Sprites are compared by
+/// <see cref="Key"/>, which must be unique per look.
+/// </summary>
+public sealed class Sprite(string key, params Shape[] shapes)
+{
+    public string Key { get; } = key;
+    public IReadOnlyList<Shape> Shapes { get; } = shapes;
+    public override string ToString() => Key;
+}
+
+/// <summary>A fill: one colour, or a vertical gradient from bottom to top.</summary>
+public readonly record struct Paint(Color Bottom, Color Top)
+{
+    public static Paint Solid(Color c) => new(c, c);
+    public static implicit operator Paint(Color c) => Solid(c);
+    public bool IsSolid => Bottom == Top;
+}
+
+public abstract record Shape;
+
+/// <summary>A rectangle with rounded corners, an optional outline and an optional soft shadow
+/// below it.</summary>
+public sealed record RoundRect(RectF Area, float Radius, Paint Fill, Color? Outline = null, float OutlineWidth = 0,
+    float ShadowSize = 0) : Shape;
+
+public sealed record Ellipse(RectF Area, Paint Fill, Color? Outline = null, float OutlineWidth = 0) : Shape;
+
+/// <summary>Part of an annulus: angles in degrees counter-clockwise from the +x axis, radii as
+/// fractions of half the image's smaller side, centred on <see cref="Center"/>.</summary>
+public sealed record RingSector(Vector2 Center, float InnerRadius, float OuterRadius, float StartDegrees, float SweepDegrees,
+    Paint Fill) : Shape;
+
+/// <summary>A filled convex polygon, points as fractions.</summary>
+public sealed record Polygon(Vector2[] Points, Color Fill) : Shape;
+
+/// <summary>A line between two points given as fractions.</summary>
+public sealed record Line(Vector2 From, Vector2 To, float Width, Color Color) : Shape;
+
+/// <summary>A built-in symbol drawn in an area.</summary>
+public sealed record Glyph(GlyphKind Kind, RectF Area, Color Color) : Shape;
+
+public enum GlyphKind
+{
+    Play,
+    Pause,
+    Back,
+    Close,
+    SoundOn,
+    SoundOff,
+    Gift,
+    Coin,
+    Star,
+    Trophy,
+    Chart,
+    Cart,
+    Lock,
+    Check,
+    Plus,
+    Minus,
+    Video,
+    Ticket,
+    Music,
+    Palette,
+    Charm,
+    Rocket,
+    Power,
+    ArrowUp,
+    ArrowDown,
+    Pointer,
+}

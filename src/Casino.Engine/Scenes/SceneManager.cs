@@ -1,0 +1,102 @@
+namespace Casino.Engine;
+
+/// <summary>The loaded scenes: the active one and the one that holds objects kept across scene
+/// changes. Loads take effect at the end of a frame.</summary>
+public sealed class SceneManager
+{
+    private readonly GameEngine engine;
+    private readonly Scene[] loaded;
+    private string? pendingLoad;
+    private SceneLoad? backgroundLoad;
+    private int backgroundFrames;
+
+    internal SceneManager(GameEngine engine, SceneRegistry registry)
+    {
+        this.engine = engine;
+        Registry = registry;
+        ActiveScene = new Scene("");
+        loaded = [ActiveScene, Persistent];
+    }
+
+    public SceneRegistry Registry { get; }
+    public Scene ActiveScene { get; private set; }
+    internal Scene Persistent { get; } = new("(kept across scenes)");
+
+    /// <summary>The active scene, then the objects kept across scene changes.</summary>
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    /// <summary>Raised after a new scene has replaced the old one and its objects were created.</summary>
+    public event Action<Scene>? SceneChanged;
+
+    /// <summary>Replaces the active scene at the end of this frame.</summary>
+    public void Load(string name)
+    {
+        if (!Registry.Contains(name)) throw new UnknownSceneException(name, Registry.Names);
+        pendingLoad = name;
+    }
+
+    /// <summary>Starts loading a scene in the background; see <see cref="SceneLoad"/>.</summary>
+    public SceneLoad LoadInBackground(string name)
+    {
+        if (!Registry.Contains(name)) throw new UnknownSceneException(name, Registry.Names);
+        backgroundLoad = new SceneLoad(name);
+        backgroundFrames = 0;
+        return backgroundLoad;
+    }
+
+    /// <summary>Replaces the active scene now; for the host's first scene and for tests.</summary>
+    public void LoadNow(string name) => Replace(Registry.Build(name));
+
+    public void KeepAcrossScenes(GameObject obj)
+    {
+        var root = obj;
+        while (root.Parent != null) root = root.Parent;
+        if (root.Scene == Persistent) return;
+        root.Scene?.RemoveRoot(root);
+        Persistent.AddRoot(root);
+        SetScene(root, Persistent);
+    }
+
+    internal void EndOfFrame()
+    {
+        if (pendingLoad != null)
+        {
+            var name = pendingLoad;
+            pendingLoad = null;
+            backgroundLoad = null;
+            Replace(Registry.Build(name));
+            return;
+        }
+        var load = backgroundLoad;
+        if (load == null) return;
+        if (load.Built == null)
+        {
+            load.Built = Registry.Build(load.SceneName);
+        }
+        backgroundFrames++;
+        load.Progress = backgroundFrames >= 3 ? 0.9f : backgroundFrames * SceneLoad.StepPerFrame;
+        if (load.Progress >= 0.9f && load.AllowSceneActivation)
+        {
+            backgroundLoad = null;
+            Replace(load.Built);
+            load.Progress = 1f;
+            load.IsDone = true;
+        }
+    }
+
+    private void Replace(Scene next)
+    {
+        var old = ActiveScene;
+        foreach (var root in old.Snapshot()) engine.Lifecycle.DestroyNow(root);
+        ActiveScene = next;
+        loaded[0] = next;
+        foreach (var root in next.Snapshot()) engine.Lifecycle.Attach(root, next);
+        SceneChanged?.Invoke(next);
+    }
+
+    private static void SetScene(GameObject obj, Scene scene)
+    {
+        obj.Scene = scene;
+        foreach (var c in obj.Children) SetScene(c, scene);
+    }
+}

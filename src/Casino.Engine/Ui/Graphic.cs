@@ -1,0 +1,10 @@
+namespace Casino.Engine;
+
+/// <summary>Something drawn: a tinted image or a text.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether a pointer over it stops there (and reaches the control it belongs to).</summary>
+    public bool RaycastTarget { get; set; } = true;
+}

@@ -1,0 +1,57 @@
+namespace Casino.Engine;
+
+/// <summary>A one-line text entry. It shows its text in <see cref="TextView"/> and, while empty, the
+/// <see cref="Placeholder"/>; typing, Backspace and paste raise <see cref="ValueChanged"/>.</summary>
+public sealed class InputField : Component
+{
+    private string text = "";
+
+    public Text? TextView { get; set; }
+    public Text? Placeholder { get; set; }
+
+    /// <summary>The longest text it takes; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+    public bool Interactable { get; set; } = true;
+    public bool IsFocused { get; internal set; }
+
+    public event Action<string>? ValueChanged;
+
+    public string Text
+    {
+        get => text;
+        set => SetText(value, notify: false);
+    }
+
+    /// <summary>Text as the player types it: clipped to the limit, and the change event fires.</summary>
+    public void TypeText(string typed) => SetText(text + Clean(typed), notify: true);
+
+    public void Backspace()
+    {
+        if (text.Length == 0) return;
+        var cut = text.Length - 1;
+        if (cut > 0 && char.IsLowSurrogate(text[cut]) && char.IsHighSurrogate(text[cut - 1])) cut--;
+        SetText(text[..cut], notify: true);
+    }
+
+    /// <summary>Replaces the whole text as typed input (the script command).</summary>
+    public void ReplaceTyped(string value) => SetText(Clean(value), notify: true);
+
+    protected override void OnCreate() => Refresh();
+
+    private void SetText(string value, bool notify)
+    {
+        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+        var changed = value != text;
+        text = value;
+        Refresh();
+        if (notify && changed) ValueChanged?.Invoke(text);
+    }
+
+    private static string Clean(string typed) => typed.Replace("\r", "").Replace("\n", "");
+
+    private void Refresh()
+    {
+        if (TextView != null) TextView.Content = text;
+        Placeholder?.GameObject.SetActive(text.Length == 0);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Casino.Engine;
+
+/// <summary>Keys the game may ask about (the back key is the app's).</summary>
+public enum Key
+{
+    Space,
+    Enter,
+    Up,
+    Down,
+    Left,
+    Right,
+}

@@ -1,0 +1,268 @@
+using System.Numerics;
+
+namespace Casino.Engine;
+
+/// <summary>
+/// Mouse, keyboard and typed text, in canvas coordinates, reaching the widgets. The host feeds
+/// events as they come; they are handled in the frame, after the fixed steps and before the
+/// components' frame callbacks. The topmost shown raycast target under the pointer takes it, and
+/// the nearest control at or above it (button, input field, scroll view, slider) handles it.
+/// </summary>
+public sealed class PointerInput
+{
+    private const float DragThreshold = 24f;
+
+    private readonly GameEngine engine;
+    private readonly Queue<InputEvent> queue = new();
+    private readonly HashSet<Key> pressedThisFrame = [];
+    private readonly HashSet<Key> pressedNext = [];
+    private Button? pressed;
+    private Button? hovered;
+    private ScrollView? dragCandidate;
+    private Slider? slider;
+    private Vector2 downAt;
+    private Vector2 last;
+    private bool dragging;
+
+    internal PointerInput(GameEngine engine) => this.engine = engine;
+
+    public Vector2 Position => last;
+    public InputField? Focused { get; private set; }
+
+    public void PointerMove(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Move, canvasPoint, 0, null));
+    public void PointerDown(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Down, canvasPoint, 0, null));
+    public void PointerUp(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Up, canvasPoint, 0, null));
+    public void Wheel(Vector2 canvasPoint, float notches) => queue.Enqueue(new(InputKind.Wheel, canvasPoint, notches, null));
+    public void TypeText(string text) => queue.Enqueue(new(InputKind.Type, last, 0, text));
+    public void Backspace() => queue.Enqueue(new(InputKind.Backspace, last, 0, null));
+
+    /// <summary>A key went down; <see cref="WasPressed"/> answers for the next frame.</summary>
+    public void KeyPressed(Key key) => pressedNext.Add(key);
+
+    /// <summary>Whether the key went down just before this frame.</summary>
+    public bool WasPressed(Key key) => pressedThisFrame.Contains(key);
+
+    /// <summary>Presses and releases a button as a tap would, or refuses with the reason.</summary>
+    public string? Click(Button button)
+    {
+        var why = WhyNotUsable(button.GameObject, button.Interactable);
+        if (why != null) return why;
+        button.RaiseDown();
+        button.RaiseUp();
+        button.RaiseClick();
+        return null;
+    }
+
+    public string? Down(Button button)
+    {
+        var why = WhyNotUsable(button.GameObject, button.Interactable);
+        if (why != null) return why;
+        button.RaiseDown();
+        return null;
+    }
+
+    public string? Up(Button button)
+    {
+        var why = WhyNotUsable(button.GameObject, true);
+        if (why != null) return why;
+        button.RaiseUp();
+        return null;
+    }
+
+    /// <summary>Why a control cannot be used now, or null when it can.</summary>
+    public static string? WhyNotUsable(GameObject obj, bool interactable)
+    {
+        if (obj.IsDestroyed) return "it was destroyed";
+        if (!obj.ActiveInHierarchy)
+        {
+            for (var o = obj; o != null; o = o.Parent)
+            {
+                if (!o.ActiveSelf) return o == obj ? "it is hidden" : $"it is hidden (its parent '{o.Name}' is hidden)";
+            }
+        }
+        return interactable ? null : "it is not interactable";
+    }
+
+    /// <summary>The control a pointer at this canvas point would reach, if any.</summary>
+    public Component? ControlAt(Vector2 canvasPoint)
+    {
+        var hit = TopmostAt(canvasPoint);
+        for (var o = hit; o != null; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is Button or InputField or ScrollView or Slider) return c;
+            }
+        }
+        return null;
+    }
+
+    internal void BeginFrame()
+    {
+        pressedThisFrame.Clear();
+        foreach (var k in pressedNext) pressedThisFrame.Add(k);
+        pressedNext.Clear();
+    }
+
+    internal void Dispatch()
+    {
+        while (queue.Count > 0)
+        {
+            var e = queue.Dequeue();
+            switch (e.Kind)
+            {
+                case InputKind.Move: Move(e.Point); break;
+                case InputKind.Down: Press(e.Point); break;
+                case InputKind.Up: Release(e.Point); break;
+                case InputKind.Wheel: (ControlAt(e.Point) as ScrollView ?? ScrollAncestor(TopmostAt(e.Point)))?.Wheel(e.Amount); break;
+                case InputKind.Type: Focused?.TypeText(e.Text!); break;
+                case InputKind.Backspace: Focused?.Backspace(); break;
+            }
+        }
+        if (Focused != null && !Focused.GameObject.ActiveInHierarchy) Unfocus();
+        if (pressed != null && !pressed.GameObject.ActiveInHierarchy) pressed.IsPressed = false;
+    }
+
+    private void Move(Vector2 p)
+    {
+        var delta = p - last;
+        last = p;
+        var over = ControlAt(p) as Button;
+        if (over != hovered)
+        {
+            if (hovered != null) hovered.IsHovered = false;
+            hovered = over;
+            if (hovered != null) hovered.IsHovered = true;
+        }
+        if (slider != null)
+        {
+            SlideTo(slider, p);
+            return;
+        }
+        if (dragCandidate == null) return;
+        if (!dragging && MathF.Abs(p.X - downAt.X) > DragThreshold)
+        {
+            dragging = true;
+            dragCandidate.Dragging = true;
+            if (pressed != null) pressed.IsPressed = false;
+            delta = p - downAt;
+        }
+        if (dragging) dragCandidate.DragBy(delta.X);
+    }
+
+    private void Press(Vector2 p)
+    {
+        last = downAt = p;
+        dragging = false;
+        var control = ControlAt(p);
+        dragCandidate = control as ScrollView ?? ScrollAncestor(control?.GameObject);
+        if (control is not InputField) Unfocus();
+        switch (control)
+        {
+            case Button b when b.Interactable:
+                pressed = b;
+                b.RaiseDown();
+                break;
+            case InputField f when f.Interactable:
+                if (Focused != f) Unfocus();
+                Focused = f;
+                f.IsFocused = true;
+                break;
+            case Slider s when s.Interactable:
+                slider = s;
+                SlideTo(s, p);
+                break;
+        }
+    }
+
+    private void Release(Vector2 p)
+    {
+        last = p;
+        slider = null;
+        var b = pressed;
+        pressed = null;
+        if (dragging)
+        {
+            dragging = false;
+            dragCandidate?.EndDrag();
+            dragCandidate = null;
+            if (b != null) b.RaiseUp();
+            return;
+        }
+        dragCandidate = null;
+        if (b == null) return;
+        b.RaiseUp();
+        if (b.Interactable && b.GameObject.ActiveInHierarchy && ControlAt(p) == b) b.RaiseClick();
+    }
+
+    private void Unfocus()
+    {
+        if (Focused != null) Focused.IsFocused = false;
+        Focused = null;
+    }
+
+    private static void SlideTo(Slider s, Vector2 p)
+    {
+        var m = UiLayout.WorldMatrix(s.GameObject);
+        if (!Matrix3x2.Invert(m, out var inv)) return;
+        var local = Vector2.Transform(p, inv);
+        var r = UiLayout.LocalRect(s.GameObject);
+        s.SetFromPointer(r.Width > 0 ? (local.X - r.X) / r.Width : 0);
+    }
+
+    private static ScrollView? ScrollAncestor(GameObject? obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            var s = o.GetComponent<ScrollView>();
+            if (s != null) return s;
+        }
+        return null;
+    }
+
+    private GameObject? TopmostAt(Vector2 p)
+    {
+        var finder = new HitFinder(p);
+        UiWalker.Walk(engine, ref finder);
+        return finder.Hit;
+    }
+
+    private struct HitFinder(Vector2 point) : IUiVisitor
+    {
+        public GameObject? Hit;
+
+        public bool Visit(GameObject obj, in RectF rect, in Matrix3x2 world, in RectF clip, float alpha)
+        {
+            if (alpha <= 0.01f) return false;
+            if (!clip.Contains(point) || !IsTarget(obj)) return true;
+            if (Matrix3x2.Invert(world, out var inv) && rect.Contains(Vector2.Transform(point, inv))) Hit = obj;
+            return true;
+        }
+
+        public readonly void Leave(GameObject obj) { }
+
+        private static bool IsTarget(GameObject obj)
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (!c.Enabled) continue;
+                if (c is Graphic g ? g.RaycastTarget : c is Button or InputField or ScrollView or Slider) return true;
+            }
+            return false;
+        }
+    }
+
+    private enum InputKind
+    {
+        Move,
+        Down,
+        Up,
+        Wheel,
+        Type,
+        Backspace,
+    }
+
+    private readonly record struct InputEvent(InputKind Kind, Vector2 Point, float Amount, string? Text);
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+
+namespace Casino.Engine;
+
+/// <summary>A horizontally scrolling list: its own rectangle is the viewport (it clips), and
+/// <see cref="Content"/> slides inside it. With <see cref="Snap"/> it settles on the item nearest
+/// the viewport's centre after a drag or a wheel turn.</summary>
+public sealed class ScrollView : Component
+{
+    private float normalized;
+    private float? snapTarget;
+
+    public GameObject? Content { get; set; }
+    public bool Snap { get; set; } = true;
+
+    /// <summary>How fast a snap settles (fraction of the gap closed per second, roughly).</summary>
+    public float SnapSpeed { get; set; } = 12f;
+
+    public bool Dragging { get; internal set; }
+
+    public event Action<float>? ValueChanged;
+
+    /// <summary>0 shows the content's left end, 1 its right end.</summary>
+    public float NormalizedPosition
+    {
+        get => normalized;
+        set
+        {
+            snapTarget = null;
+            SetNormalized(value);
+        }
+    }
+
+    /// <summary>Scrolls to show an item (a shown child of the content) in the middle.</summary>
+    public void SnapToItem(int index) => snapTarget = ItemPosition(index);
+
+    /// <summary>The shown child nearest the viewport's centre.</summary>
+    public int CurrentItem
+    {
+        get
+        {
+            var best = 0;
+            var bestGap = float.MaxValue;
+            for (var i = 0; i < ItemCount; i++)
+            {
+                var gap = MathF.Abs(ItemPosition(i) - normalized);
+                if (gap < bestGap) (best, bestGap) = (i, gap);
+            }
+            return best;
+        }
+    }
+
+    public int ItemCount
+    {
+        get
+        {
+            var n = 0;
+            if (Content == null) return 0;
+            foreach (var c in Content.Children)
+            {
+                if (c.ActiveSelf) n++;
+            }
+            return n;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        GameObject.ClipChildren = true;
+        Apply();
+    }
+
+    protected override void OnFrame()
+    {
+        if (snapTarget is float target && !Dragging)
+        {
+            var k = 1f - MathF.Exp(-SnapSpeed * Engine.Time.DeltaTime);
+            var next = normalized + (target - normalized) * k;
+            if (MathF.Abs(next - target) < 0.0005f)
+            {
+                next = target;
+                snapTarget = null;
+            }
+            SetNormalized(next);
+        }
+        else
+        {
+            Apply();
+        }
+    }
+
+    /// <summary>Drags the content by a distance in canvas units (positive moves it right).</summary>
+    internal void DragBy(float dx)
+    {
+        snapTarget = null;
+        var range = ScrollRange();
+        if (range > 0) SetNormalized(normalized - dx / range);
+    }
+
+    internal void EndDrag()
+    {
+        Dragging = false;
+        if (Snap && ItemCount > 0) SnapToItem(CurrentItem);
+    }
+
+    /// <summary>A wheel turn moves one item.</summary>
+    internal void Wheel(float notches)
+    {
+        var count = ItemCount;
+        if (count == 0) return;
+        var index = Math.Clamp(CurrentItem - Math.Sign(notches), 0, count - 1);
+        SnapToItem(index);
+    }
+
+    private float ItemPosition(int index)
+    {
+        if (Content == null) return 0;
+        var range = ScrollRange();
+        if (range <= 0) return 0;
+        var view = UiLayout.LocalRect(GameObject);
+        var i = 0;
+        foreach (var c in Content.Children)
+        {
+            if (!c.ActiveSelf) continue;
+            if (i++ != index) continue;
+            var item = c.Rect.Resolve(new RectF(0, 0, ContentWidth(), view.Height));
+            return Math.Clamp((item.Center.X - view.Width / 2) / range, 0, 1);
+        }
+        return normalized;
+    }
+
+    private float ContentWidth() => Content?.Rect.SizeDelta.X ?? 0;
+
+    private float ScrollRange() => MathF.Max(0, ContentWidth() - UiLayout.LocalRect(GameObject).Width);
+
+    private void SetNormalized(float value)
+    {
+        value = Math.Clamp(value, 0, 1);
+        var changed = value != normalized;
+        normalized = value;
+        Apply();
+        if (changed) ValueChanged?.Invoke(value);
+    }
+
+    private void Apply()
+    {
+        if (Content == null) return;
+        Content.Rect.AnchorMin = new Vector2(0, 0);
+        Content.Rect.AnchorMax = new Vector2(0, 1);
+        Content.Rect.Pivot = new Vector2(0, 0.5f);
+        Content.Rect.AnchoredPosition = new Vector2(-normalized * ScrollRange(), 0);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+
+namespace Casino.Engine;
+
+public enum ShowKind
+{
+    /// <summary>Fades in.</summary>
+    FadeIn,
+
+    /// <summary>Fades out (a scene fade panel clearing away).</summary>
+    FadeOut,
+
+    /// <summary>Grows in from small with a slight overshoot, fading in.</summary>
+    PopIn,
+
+    /// <summary>Rises by <see cref="ShowAnimation.Distance"/> and fades away (amounts added or taken).</summary>
+    RiseAndFade,
+
+    /// <summary>Slides up by <see cref="ShowAnimation.Distance"/> into place, fading in.</summary>
+    SlideUp,
+
+    /// <summary>Shows, holds, then fades away (notifications).</summary>
+    ShowThenFade,
+}
+
+/// <summary>Plays each time its object is shown, so hiding and showing it again in one step
+/// restarts it.</summary>
+public sealed class ShowAnimation : Component
+{
+    private float elapsed;
+
+    public ShowKind Kind { get; set; } = ShowKind.FadeIn;
+    public float Seconds { get; set; } = 0.35f;
+    public float Distance { get; set; } = 120f;
+
+    /// <summary>For <see cref="ShowKind.ShowThenFade"/>: how long it stays before fading.</summary>
+    public float HoldSeconds { get; set; } = 2f;
+
+    public bool Playing => elapsed < Total;
+    private float Total => Kind == ShowKind.ShowThenFade ? HoldSeconds + Seconds * 2 : Seconds;
+
+    public void Restart()
+    {
+        elapsed = 0;
+        Apply();
+    }
+
+    protected override void OnEnable() => Restart();
+
+    protected override void OnFrame()
+    {
+        if (elapsed >= Total) return;
+        elapsed += Engine.Time.DeltaTime;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        var t = Seconds <= 0 ? 1 : Math.Clamp(elapsed / Seconds, 0, 1);
+        GameObject.Effect = Kind switch
+        {
+            ShowKind.FadeIn => Pose(Ease.OutCubic(t), Vector2.Zero, 1),
+            ShowKind.FadeOut => Pose(1 - Ease.InOutCubic(t), Vector2.Zero, 1),
+            ShowKind.PopIn => Pose(Math.Clamp(t * 2.5f, 0, 1), Vector2.Zero, 0.6f + 0.4f * Ease.OutBack(t)),
+            ShowKind.RiseAndFade => Pose(1 - Ease.InCubic(t), new Vector2(0, Distance * Ease.OutCubic(t)), 1),
+            ShowKind.SlideUp => Pose(Ease.OutCubic(t), new Vector2(0, -Distance * (1 - Ease.OutCubic(t))), 1),
+            _ => ShowThenFade(),
+        };
+    }
+
+    private VisualEffect ShowThenFade()
+    {
+        var fadeIn = Seconds <= 0 ? 1 : Math.Clamp(elapsed / Seconds, 0, 1);
+        var fadeOut = Seconds <= 0 ? 1 : Math.Clamp((elapsed - Seconds - HoldSeconds) / Seconds, 0, 1);
+        return Pose(Ease.OutCubic(fadeIn) * (1 - Ease.InCubic(fadeOut)), Vector2.Zero, 0.9f + 0.1f * Ease.OutBack(fadeIn));
+    }
+
+    private static VisualEffect Pose(float alpha, Vector2 offset, float scale) =>
+        new() { Alpha = alpha, Offset = offset, Scale = scale };
+}

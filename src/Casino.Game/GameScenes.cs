@@ -1,0 +1,13 @@
+using Casino.Engine;
+
+namespace Casino.Game;
+
+/// <summary>Every scene of the game, by name; the first one registered is where the game starts.</summary>
+public static class GameScenes
+{
+    public static SceneRegistry Create()
+    {
+        var registry = new SceneRegistry();
+        return registry;
+    }
+}

@@ -47,14 +47,14 @@ public sealed class SceneManager
     /// <summary>Replaces the active scene now; for the host's first scene and for tests.</summary>
     public void LoadNow(string name) => Replace(Registry.Build(name));
 
+    /// <summary>Moves the object (out from under its parent, if it has one) to the objects that
+    /// survive scene changes.</summary>
     public void KeepAcrossScenes(GameObject obj)
     {
-        var root = obj;
-        while (root.Parent != null) root = root.Parent;
-        if (root.Scene == Persistent) return;
-        root.Scene?.RemoveRoot(root);
-        Persistent.AddRoot(root);
-        SetScene(root, Persistent);
+        if (obj.Parent == null && obj.Scene == Persistent) return;
+        obj.Detach();
+        Persistent.AddRoot(obj);
+        SetScene(obj, Persistent);
     }
 
     internal void EndOfFrame()

@@ -11,7 +11,7 @@ public sealed class Animator : Component
 {
     public const string StateParameter = "State";
 
-    private readonly Dictionary<string, int> parameters = new(StringComparer.Ordinal);
+    private Dictionary<string, int> parameters = new(StringComparer.Ordinal);
     private VisualEffect from;
     private float elapsed;
 
@@ -55,6 +55,7 @@ public sealed class Animator : Component
     protected override void AfterCopy()
     {
         Poses = new Dictionary<int, AnimatorPose>(Poses);
+        parameters = new Dictionary<string, int>(parameters, StringComparer.Ordinal);
     }
 
     private static VisualEffect ToEffect(AnimatorPose p) =>

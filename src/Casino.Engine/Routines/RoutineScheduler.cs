@@ -84,7 +84,7 @@ public sealed class RoutineScheduler
             switch (r.Body.Current)
             {
                 case WaitSeconds w:
-                    r.ResumeAt = time.Now + w.Seconds - WaitSlack(w.Seconds);
+                    r.ResumeAt = time.Now + w.Seconds - TimeSlack.For(w.Seconds);
                     return r.IsRunning;
                 case Routine other:
                     if (!other.IsRunning) continue; // already over: go on at once
@@ -102,8 +102,4 @@ public sealed class RoutineScheduler
         }
         return false;
     }
-
-    /// <summary>Frame times arrive as floats a little off their nominal length (0.02f is a shade
-    /// under 0.02), so a wait counts as reached a few microseconds early rather than a frame late.</summary>
-    private static double WaitSlack(float seconds) => 1e-5 + Math.Abs(seconds) * 1e-6;
 }

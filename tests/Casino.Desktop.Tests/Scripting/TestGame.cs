@@ -17,7 +17,7 @@ internal static class TestGame
         _ => null,
     };
 
-    public static SceneRegistry Scenes() => new SceneRegistry().Add("lobby", BuildLobby).Add("table", BuildTable);
+    public static SceneRegistry Scenes() => new SceneRegistry().Add("lobby", BuildLobby).Add("table", BuildTable).Add("quitter", BuildQuitter);
 
     /// <summary>An engine in memory with the lobby loaded, and a headless driver for it.</summary>
     public static HeadlessDriver Driver(EngineServices? services = null)
@@ -67,6 +67,8 @@ internal static class TestGame
 
     private static void BuildTable(Scene scene) => Label(scene.Add(new GameObject("canvas")), "title", "Table");
 
+    private static void BuildQuitter(Scene scene) => scene.Add(new GameObject("canvas")).AddComponent<QuitAfterAFewFrames>();
+
     private static Text Label(GameObject parent, string name, string content)
     {
         var text = new GameObject(name, parent).AddComponent<Text>();
@@ -103,6 +105,16 @@ internal static class TestGame
             clock.Content = Engine.Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
             var safe = Engine.App.SafeArea;
             device.Content = FormattableString.Invariant($"{(Engine.Ads as HouseAdService)?.Mode} {safe.X},{safe.Y},{safe.Width},{safe.Height}");
+        }
+    }
+
+    private sealed class QuitAfterAFewFrames : Component
+    {
+        private int frames;
+
+        protected override void OnFrame()
+        {
+            if (++frames == 30) Engine.App.Quit();
         }
     }
 }

@@ -8,6 +8,7 @@ public static class GameScenes
     public static SceneRegistry Create()
     {
         var registry = new SceneRegistry();
+        registry.Add(Core.GameData.SCENE_GAME_CRASH, Crash.CrashScene.Build);
         return registry;
     }
 }

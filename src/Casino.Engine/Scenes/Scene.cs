@@ -10,6 +10,14 @@ public sealed class Scene
     public string Name { get; }
     public IReadOnlyList<GameObject> Roots => RootList;
 
+    /// <summary>Adds a top-level object while the scene is built (or later, through the engine).</summary>
+    public GameObject Add(GameObject obj)
+    {
+        obj.Detach();
+        AddRoot(obj);
+        return obj;
+    }
+
     internal void AddRoot(GameObject obj, bool last = true)
     {
         obj.Scene = this;

@@ -47,14 +47,14 @@ public sealed class SceneManager
     /// <summary>Replaces the active scene now; for the host's first scene and for tests.</summary>
     public void LoadNow(string name) => Replace(Registry.Build(name));
 
+    /// <summary>Moves the object (out from under its parent, if it has one) to the objects that
+    /// survive scene changes.</summary>
     public void KeepAcrossScenes(GameObject obj)
     {
-        var root = obj;
-        while (root.Parent != null) root = root.Parent;
-        if (root.Scene == Persistent) return;
-        root.Scene?.RemoveRoot(root);
-        Persistent.AddRoot(root);
-        SetScene(root, Persistent);
+        if (obj.Parent == null && obj.Scene == Persistent) return;
+        obj.Detach();
+        Persistent.AddRoot(obj);
+        SetScene(obj, Persistent);
     }
 
     internal void EndOfFrame()
@@ -77,6 +77,13 @@ public sealed class SceneManager
         load.Progress = backgroundFrames >= 3 ? 0.9f : backgroundFrames * SceneLoad.StepPerFrame;
         if (load.Progress >= 0.9f && load.AllowSceneActivation)
         {
+            // The frame in which activation was allowed is still drawn with the old scene (a loading
+            // bar shows it full); the new scene comes in at the end of the next one.
+            if (!load.ActivationSeen)
+            {
+                load.ActivationSeen = true;
+                return;
+            }
             backgroundLoad = null;
             Replace(load.Built);
             load.Progress = 1f;

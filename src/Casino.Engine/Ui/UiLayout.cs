@@ -79,7 +79,6 @@ public static class UiWalker
         var scenes = engine.Scenes.LoadedScenes;
         for (var s = 0; s < scenes.Count; s++)
         {
-            // By index: a foreach over the interface would allocate an enumerator every frame.
             var roots = scenes[s].Roots;
             for (var i = 0; i < roots.Count; i++)
             {

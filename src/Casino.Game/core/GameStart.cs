@@ -2,12 +2,15 @@ using Casino.Engine;
 
 namespace Casino.Game.Core;
 
-/// <summary>What the host does before the first scene: starting in a game scene loads the saved
-/// state the menu would have loaded.</summary>
+/// <summary>What the host does at launch, before the first scene.</summary>
 public static class GameStart
 {
-    /// <summary>Runs before the host loads <paramref name="firstScene"/>.</summary>
+    /// <summary>Marks the launch (the first menu of a run plays its opening fade) and loads the saved
+    /// balance as the menu would, so a run that starts straight in a game scene finds it loaded.</summary>
     public static void Prepare(GameEngine engine, string firstScene)
     {
+        GameData.firstTimeBoot = true;
+        GameData.total_balance = engine.Prefs.Get(Keys.player_total_balance, 6000);
+        GameData.displayBalance = GameData.total_balance;
     }
 }

@@ -1,0 +1,62 @@
+using Casino.Engine;
+
+namespace Casino.Game.Core;
+
+/// <summary>The background music: plays the bought track and, once music is active, lives on
+/// across scene changes so the track never breaks when the menu loads again.</summary>
+public sealed class MusicSingleton : Component
+{
+    /// <summary>The name the store finds the music object by.</summary>
+    public const string ObjectName = "JazzyMusic";
+
+    public static MusicSingleton? instance;
+
+    public MusicList? Music;
+
+    /// <summary>The music object's own player, silenced when no music is active.</summary>
+    public AudioPlayer? OwnPlayer;
+
+    protected override void OnCreate() => CheckMusicValidity();
+
+    public void CheckMusicValidity()
+    {
+        var prefs = Engine.Prefs;
+        if (prefs.Get(Keys.music_active, 0) != 1)
+        {
+            OwnPlayer?.Stop();
+            return;
+        }
+        var track = prefs.Get(Keys.music_track, 1);
+        if (track == 1) Music?.JazzMusic1?.Play();
+        else if (track == 2) Music?.JazzMusic2?.Play();
+
+        if (instance != null && instance != this && !instance.GameObject.IsDestroyed && instance.GameObject.Engine == Engine)
+        {
+            // A second music object from another menu load: the first plays on.
+            Music?.JazzMusic1?.Stop();
+            Music?.JazzMusic2?.Stop();
+            Engine.Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        Engine.KeepAcrossScenes(GameObject);
+    }
+
+    protected override void OnFrame()
+    {
+        var track = Engine.Prefs.Get(Keys.music_track, 1);
+        if (track == 1) Music?.JazzMusic2?.Stop();
+        else if (track == 2) Music?.JazzMusic1?.Stop();
+    }
+
+    /// <summary>Builds the "JazzyMusic" object with its two looping tracks.</summary>
+    public static MusicSingleton Build(GameObject parent)
+    {
+        var obj = new GameObject(ObjectName, parent);
+        var own = obj.AddComponent(new AudioPlayer());
+        var list = obj.AddComponent<MusicList>();
+        list.JazzMusic1 = new GameObject("JazzMusic1", obj).AddComponent(new AudioPlayer { Clip = new AudioClip("JazzMusic1"), Loop = true, Volume = 0.6f });
+        list.JazzMusic2 = new GameObject("JazzMusic2", obj).AddComponent(new AudioPlayer { Clip = new AudioClip("JazzMusic2"), Loop = true, Volume = 0.6f });
+        return obj.AddComponent(new MusicSingleton { Music = list, OwnPlayer = own });
+    }
+}

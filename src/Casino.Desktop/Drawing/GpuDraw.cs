@@ -15,7 +15,7 @@ internal sealed class GpuDraw
     private int clipX, clipY, clipW, clipH;
 
     /// <summary>When set, every call is also appended here.</summary>
-    public List<DrawCall>? Recording { get; set; }
+    public List<GpuCall>? Recording { get; set; }
 
     public void Texture(Texture2D texture, Rectangle source, in Placement at, Color tint)
     {
@@ -23,13 +23,13 @@ internal sealed class GpuDraw
         if (at.FlipX) src.Width = -src.Width;
         if (at.FlipY) src.Height = -src.Height;
         Raylib.DrawTexturePro(texture, src, at.Dest, Vector2.Zero, at.Rotation, tint);
-        Recording?.Add(new DrawCall(DrawKind.Texture, texture, src, at.Dest, at.Rotation, tint));
+        Recording?.Add(new GpuCall(DrawKind.Texture, texture, src, at.Dest, at.Rotation, tint));
     }
 
     public void Rect(in Placement at, Color color)
     {
         Raylib.DrawRectanglePro(at.Dest, Vector2.Zero, at.Rotation, color);
-        Recording?.Add(new DrawCall(DrawKind.Rect, default, default, at.Dest, at.Rotation, color));
+        Recording?.Add(new GpuCall(DrawKind.Rect, default, default, at.Dest, at.Rotation, color));
     }
 
     /// <summary>Clips what follows to a window rectangle.</summary>
@@ -38,7 +38,7 @@ internal sealed class GpuDraw
         if (clipped && x == clipX && y == clipY && width == clipW && height == clipH) return;
         (clipped, clipX, clipY, clipW, clipH) = (true, x, y, width, height);
         Raylib.BeginScissorMode(x, y, width, height);
-        Recording?.Add(new DrawCall(DrawKind.Clip, default, default, new Rectangle(x, y, width, height), 0, default));
+        Recording?.Add(new GpuCall(DrawKind.Clip, default, default, new Rectangle(x, y, width, height), 0, default));
     }
 
     public void NoClip()
@@ -46,7 +46,7 @@ internal sealed class GpuDraw
         if (!clipped) return;
         clipped = false;
         Raylib.EndScissorMode();
-        Recording?.Add(new DrawCall(DrawKind.NoClip, default, default, default, 0, default));
+        Recording?.Add(new GpuCall(DrawKind.NoClip, default, default, default, 0, default));
     }
 
     /// <summary>A colour with its alpha multiplied in, as premultiplied blending wants it.</summary>
@@ -65,7 +65,7 @@ internal enum DrawKind
     NoClip,
 }
 
-internal readonly record struct DrawCall(DrawKind Kind, Texture2D Texture, Rectangle Source, Rectangle Dest, float Rotation, Color Tint);
+internal readonly record struct GpuCall(DrawKind Kind, Texture2D Texture, Rectangle Source, Rectangle Dest, float Rotation, Color Tint);
 
 /// <summary>Where a rectangle of a widget's frame lands in the window: raylib's destination
 /// rectangle (turned about its top-left corner) and whether the picture is mirrored.</summary>

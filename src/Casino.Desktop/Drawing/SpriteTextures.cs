@@ -71,16 +71,37 @@ internal sealed class SpriteTextures : IDisposable
         latest.Clear();
     }
 
-    private unsafe SpriteTexture Paint(Sprite sprite, int width, int height, float ppu, long frame)
+    /// <summary>Paints a sprite into memory, without the GPU (any thread).</summary>
+    public static PaintedSprite PaintPixels(Sprite sprite, int width, int height, float ppu)
     {
+        width = Math.Clamp(width, 1, MaxSide);
+        height = Math.Clamp(height, 1, MaxSide);
         var margin = (int)MathF.Ceiling(SpriteRasterizer.MarginUnits(sprite) * ppu);
-        var pixels = SpriteRasterizer.Render(sprite, width, height, margin, ppu);
+        return new PaintedSprite(sprite, width, height, ppu, margin, SpriteRasterizer.Render(sprite, width, height, margin, ppu));
+    }
+
+    /// <summary>Keeps a sprite painted elsewhere as its texture (the window's thread).</summary>
+    public SpriteTexture Adopt(PaintedSprite painted, long frame)
+    {
+        var key = new Key(painted.Sprite.Key, painted.Width, painted.Height, (int)MathF.Round(painted.PixelsPerUnit * 256));
+        if (textures.TryGetValue(key, out var found)) return found;
+        var made = Upload(painted, frame);
+        textures[key] = made;
+        latest[painted.Sprite.Key] = made;
+        return made;
+    }
+
+    private SpriteTexture Paint(Sprite sprite, int width, int height, float ppu, long frame) =>
+        Upload(PaintPixels(sprite, width, height, ppu), frame);
+
+    private unsafe SpriteTexture Upload(PaintedSprite painted, long frame)
+    {
         Texture2D texture;
-        fixed (byte* p = pixels)
+        fixed (byte* p = painted.Pixels)
         {
             var image = new Raylib_cs.Image
             {
-                Data = p, Width = width + 2 * margin, Height = height + 2 * margin, Mipmaps = 1,
+                Data = p, Width = painted.Width + 2 * painted.Margin, Height = painted.Height + 2 * painted.Margin, Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
@@ -88,11 +109,14 @@ internal sealed class SpriteTextures : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         PaintCount++;
-        return new SpriteTexture(texture, width, height, margin) { PaintedFrame = frame, LastUsedFrame = frame };
+        return new SpriteTexture(texture, painted.Width, painted.Height, painted.Margin) { PaintedFrame = frame, LastUsedFrame = frame };
     }
 
     private readonly record struct Key(string Sprite, int Width, int Height, int Scale);
 }
+
+/// <summary>A sprite painted in memory: premultiplied RGBA of the image rectangle and its margin.</summary>
+internal sealed record PaintedSprite(Sprite Sprite, int Width, int Height, float PixelsPerUnit, int Margin, byte[] Pixels);
 
 /// <summary>A painted sprite: the image rectangle is <see cref="Width"/> x <see cref="Height"/>
 /// pixels inside a border of <see cref="Margin"/> pixels (for shadows).</summary>

@@ -33,6 +33,7 @@ internal sealed class UiRenderer : IDisposable
     private Matrix3x2 canvasToWindow;
     private long frame;
     private long viewChangedFrame = long.MinValue / 2;
+    private FramePlan? plan;
     private EngineText? caretText;
     private InputField? caretField;
     private int caretLength = -1;
@@ -70,6 +71,36 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
+    /// <summary>Walks the scenes as a frame would draw them and lists the sprites and font sizes
+    /// it would need, without the GPU, so they can be painted in parallel before the first frame
+    /// (while the window opens).</summary>
+    public FramePlan Plan(GameEngine engine, in CanvasView canvasView)
+    {
+        plan = new FramePlan(text.Face);
+        try
+        {
+            view = canvasView;
+            canvasToWindow = view.Matrix;
+            depth = 0;
+            effectScale[0] = 1;
+            scaleChanging[0] = false;
+            var visitor = new Visitor(this);
+            UiWalker.Walk(engine, ref visitor);
+            return plan;
+        }
+        finally
+        {
+            plan = null;
+        }
+    }
+
+    /// <summary>Takes in a sprite or glyphs a plan painted (the window's thread).</summary>
+    public void Adopt(object painted)
+    {
+        if (painted is PaintedSprite s) sprites.Adopt(s, frame);
+        else if (painted is AtlasPixels a) text.Face.Adopt(a);
+    }
+
     /// <summary>The layout of a text component as last drawn (for tests and the caret).</summary>
     public TextLayout LayoutOf(EngineText t, in RectF rect)
     {
@@ -95,7 +126,7 @@ internal sealed class UiRenderer : IDisposable
         var localScale = obj.Rect.LocalScale;
         effectScale[depth] = effectScale[depth - 1] * obj.Effect.Scale;
         scaleChanging[depth] = scaleChanging[depth - 1] || localScale.X != 1 || localScale.Y != 1;
-        ApplyClip(clip);
+        if (plan == null) ApplyClip(clip);
         var toWindow = world * canvasToWindow;
         var components = obj.Components;
         Button? button = null;
@@ -166,6 +197,11 @@ internal sealed class UiRenderer : IDisposable
         if (rect.Width * sx < 0.5f || rect.Height * sy < 0.5f || restW < 0.5f || restH < 0.5f) return;
         var w = Math.Max(1, (int)MathF.Round(restW));
         var h = Math.Max(1, (int)MathF.Round(restH));
+        if (plan != null)
+        {
+            plan.Want(image.Sprite, w, h, w / rect.Width);
+            return;
+        }
         var tex = sprites.Get(image.Sprite, w, h, w / rect.Width, scaleChanging[depth], frame);
         var unitsPerPixel = rect.Width / tex.Width;
         var margin = tex.Margin * unitsPerPixel;
@@ -179,6 +215,11 @@ internal sealed class UiRenderer : IDisposable
     private void DrawText(EngineText t, in RectF rect, in Matrix3x2 toWindow, float alpha)
     {
         var layout = LayoutOf(t, rect);
+        if (plan != null)
+        {
+            plan.Want(text.AtlasSizeFor(layout, toWindow, effectScale[depth], view.PixelRatio));
+            return;
+        }
         var color = GpuDraw.Premultiplied(t.Color, alpha);
         text.Draw(layout, rect, t.Align, toWindow, color, t.Shadow, effectScale[depth], scaleChanging[depth], frame, view.PixelRatio);
         if (t == caretText && CaretShown()) gpu.Rect(Placement.Of(text.Caret(layout, rect, t.Align), toWindow, view.PixelRatio, false), color);

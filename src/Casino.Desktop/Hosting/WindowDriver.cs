@@ -1,5 +1,4 @@
 using Casino.Desktop.Drawing;
-using Casino.Desktop.Drawing.Text;
 using Casino.Desktop.Input;
 using Casino.Desktop.Window;
 using Casino.Engine;
@@ -34,38 +33,41 @@ public sealed class WindowDriver : IFrameDriver
     /// <summary>Opens the window for an engine whose app service is a <see cref="DesktopApp"/>.</summary>
     /// <exception cref="WindowUnavailableException">There is no display to open it on.</exception>
     public WindowDriver(GameEngine engine, WindowOptions options)
-        : this(engine, options, null)
+        : this(options, WindowStartup.Open(options, () => engine, null))
     {
     }
 
     /// <summary>Drives a window that outlives this driver (tests play many games in one window,
     /// as raylib cannot open a second one in the same process reliably).</summary>
-    internal WindowDriver(GameEngine engine, WindowOptions options, GameWindow? shared)
+    internal WindowDriver(GameEngine engine, WindowOptions options, GameWindow shared)
+        : this(options, WindowStartup.Open(options, () => engine, shared))
     {
-        Engine = engine;
-        app = engine.App as DesktopApp
-            ?? throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}", nameof(engine));
-        this.options = options;
-        app.Log ??= engine.Log;
-        screenshots = new Screenshots(options.DataDirectory);
-        ownsWindow = shared == null;
-        window = shared ?? GameWindow.Open(options);
-        try
-        {
-            var fontPath = options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find();
-            renderer = new UiRenderer(FontFace.Open(fontPath, engine.Log.Line));
-        }
-        catch
-        {
-            if (ownsWindow) window.Dispose();
-            throw;
-        }
-        input = new InputMapper(options.Input ?? new RaylibInputSource());
-        pause = new AppPauseTracker(engine);
-        audioUpdate = FrameUpdate.Of(engine.Audio);
     }
 
+    private WindowDriver(WindowOptions options, WindowStartup started)
+    {
+        Engine = started.Engine;
+        app = (DesktopApp)Engine.App;
+        this.options = options;
+        window = started.Window;
+        ownsWindow = started.OwnsWindow;
+        renderer = started.Renderer;
+        app.Log ??= Engine.Log;
+        screenshots = new Screenshots(options.DataDirectory);
+        input = new InputMapper(options.Input ?? new RaylibInputSource());
+        pause = new AppPauseTracker(Engine);
+        audioUpdate = FrameUpdate.Of(Engine.Audio);
+    }
+
+    /// <summary>Opens the window while <paramref name="startGame"/> builds the game on another
+    /// thread (services, save, first scene), so the first frame comes sooner; the engine is used on
+    /// this thread from then on.</summary>
+    /// <exception cref="WindowUnavailableException">There is no display to open it on.</exception>
+    public static WindowDriver Open(WindowOptions options, Func<GameEngine> startGame) =>
+        new(options, WindowStartup.Open(options, startGame, null));
+
     public GameEngine Engine { get; }
+
     public bool CanScreenshot => true;
     public bool QuitRequested => closeRequested || app.QuitRequested;
 
@@ -127,6 +129,22 @@ public sealed class WindowDriver : IFrameDriver
         return pixels!;
     }
 
+    /// <summary>Draws the current state again and returns its draw calls (benchmarks replay them).</summary>
+    internal List<GpuCall> RecordFrame()
+    {
+        var calls = new List<GpuCall>();
+        renderer.Gpu.Recording = calls;
+        try
+        {
+            Present(null);
+        }
+        finally
+        {
+            renderer.Gpu.Recording = null;
+        }
+        return calls;
+    }
+
     /// <summary>Resizes the window (tests); the canvas follows on the next frame.</summary>
     internal void Resize(int width, int height)
     {
@@ -146,8 +164,6 @@ public sealed class WindowDriver : IFrameDriver
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Bars);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var (x, y, w, h) = view.CanvasRect;
-        Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), Raylib_cs.Color.Black);
         renderer.Draw(Engine, view);
         if (screenshotRequested && beforeShow == null)
         {

@@ -13,6 +13,20 @@ public static class WindowHost
     public static int Run(GameEngine engine, WindowOptions options)
     {
         using var driver = new WindowDriver(engine, options);
+        return Run(driver);
+    }
+
+    /// <summary>Builds the game with <paramref name="startGame"/> on another thread while the
+    /// window opens (the first frame comes sooner), then plays it; returns the exit code (0).</summary>
+    /// <exception cref="WindowUnavailableException">There is no display to open the window on.</exception>
+    public static int Run(WindowOptions options, Func<GameEngine> startGame)
+    {
+        using var driver = WindowDriver.Open(options, startGame);
+        return Run(driver);
+    }
+
+    private static int Run(WindowDriver driver)
+    {
         var clock = Stopwatch.StartNew();
         while (!driver.QuitRequested)
         {

@@ -33,7 +33,9 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    public static GameWindow Open(WindowOptions options)
+    /// <summary>Opens the window; <paramref name="icon"/> gives the icon's pixels, painted
+    /// elsewhere meanwhile (see <see cref="WindowIcon.Pixels"/>).</summary>
+    public static GameWindow Open(WindowOptions options, Func<byte[]>? icon = null)
     {
         if (open) throw new InvalidOperationException("A game window is already open; raylib allows one at a time");
         var noDisplay = DisplayProblem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable);
@@ -51,7 +53,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         window.FitToScreen(options.Width, options.Height);
-        SetIcon();
+        SetIcon(icon?.Invoke() ?? WindowIcon.Pixels(WindowIcon.Size));
         return window;
     }
 
@@ -101,13 +103,14 @@ internal sealed class GameWindow : IDisposable
         Raylib.PollInputEvents(); // so the first frame already has the new size
     }
 
-    private static unsafe void SetIcon()
+    private static unsafe void SetIcon(byte[] pixels)
     {
-        const int size = 64;
-        var pixels = WindowIcon.Pixels(size);
         fixed (byte* p = pixels)
         {
-            Raylib.SetWindowIcon(new Raylib_cs.Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = p, Width = WindowIcon.Size, Height = WindowIcon.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+            });
         }
     }
 

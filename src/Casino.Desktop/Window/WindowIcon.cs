@@ -7,6 +7,8 @@ namespace Casino.Desktop.Window;
 /// <summary>The window's icon, drawn at start-up: a small roulette wheel on green felt.</summary>
 internal static class WindowIcon
 {
+    public const int Size = 64;
+
     public static Sprite Recipe()
     {
         var shapes = new List<Shape>

@@ -10,7 +10,8 @@ internal static unsafe class AtlasBuilder
 {
     private const int Padding = 2;
 
-    public static FontAtlas Build(byte* ttf, int ttfLength, int pixelSize, int[] codepoints)
+    /// <summary>Rasterizes and packs the glyphs without touching the GPU (any thread).</summary>
+    public static AtlasPixels Rasterize(byte* ttf, int ttfLength, int pixelSize, int[] codepoints)
     {
         GlyphInfo* infos;
         fixed (int* cps = codepoints) infos = Raylib.LoadFontData(ttf, ttfLength, pixelSize, cps, codepoints.Length, FontType.Default);
@@ -25,7 +26,19 @@ internal static unsafe class AtlasBuilder
         }
     }
 
-    private static FontAtlas Pack(GlyphInfo* infos, int count, int pixelSize)
+    /// <summary>Makes the texture of packed glyphs (the window's thread).</summary>
+    public static FontAtlas Upload(AtlasPixels packed)
+    {
+        fixed (byte* p = packed.Pixels)
+        {
+            var image = new Image { Data = p, Width = packed.Width, Height = packed.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return new FontAtlas(packed.PixelSize, texture, Padding, packed.Index, packed.Glyphs);
+        }
+    }
+
+    private static AtlasPixels Pack(GlyphInfo* infos, int count, int pixelSize)
     {
         var order = new int[count];
         long area = 0;
@@ -81,19 +94,7 @@ internal static unsafe class AtlasBuilder
             if (!missing && (uint)g.Value < GlyphSet.TableSize) index[g.Value] = (short)i;
             glyphs[i] = new AtlasGlyph(new Rectangle(px + Padding, py + Padding, gw, gh), g.OffsetX, g.OffsetY, g.AdvanceX);
         }
-        var texture = Upload(pixels, width, height);
-        return new FontAtlas(pixelSize, texture, Padding, index, glyphs);
-    }
-
-    private static Texture2D Upload(byte[] pixels, int width, int height)
-    {
-        fixed (byte* p = pixels)
-        {
-            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
+        return new AtlasPixels(pixelSize, width, height, pixels, index, glyphs);
     }
 
     /// <summary>raylib's own small font, for when the system has no TrueType font: its texture is
@@ -128,3 +129,6 @@ internal static unsafe class AtlasBuilder
         return (byte*)handle.AddrOfPinnedObject();
     }
 }
+
+/// <summary>An atlas's glyphs packed in memory, before they become a texture.</summary>
+internal sealed record AtlasPixels(int PixelSize, int Width, int Height, byte[] Pixels, short[] Index, AtlasGlyph[] Glyphs);

@@ -91,25 +91,30 @@ internal sealed unsafe class FontFace : IDisposable
 
     /// <summary>The font on the system, or raylib's own when none is found or it cannot be read.
     /// Needs the window.</summary>
-    public static FontFace Open(string? path, Action<string>? log = null)
+    public static FontFace Open(string? path, Action<string>? log = null) => TryLoad(path, log) ?? BuiltIn();
+
+    /// <summary>Reads a TrueType font's metrics (any thread, no window needed); null, with the
+    /// reason logged, when there is no usable font.</summary>
+    public static FontFace? TryLoad(string? path, Action<string>? log = null)
     {
-        if (path != null)
-        {
-            try
-            {
-                return new FontFace(path, File.ReadAllBytes(path));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-            {
-                log?.Invoke($"font {path} could not be used ({e.Message}); using the built-in font");
-            }
-        }
-        else
+        if (path == null)
         {
             log?.Invoke("no TrueType font found on this system; using the built-in font");
+            return null;
         }
-        return new FontFace(AtlasBuilder.FromBuiltIn());
+        try
+        {
+            return new FontFace(path, File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            log?.Invoke($"font {path} could not be used ({e.Message}); using the built-in font");
+            return null;
+        }
     }
+
+    /// <summary>raylib's own font (needs the window).</summary>
+    public static FontFace BuiltIn() => new(AtlasBuilder.FromBuiltIn());
 
     /// <summary>The codepoint that is drawn for this one: itself, or '?' when the font lacks it.</summary>
     public int Resolve(int codepoint) =>
@@ -146,9 +151,23 @@ internal sealed unsafe class FontFace : IDisposable
     {
         if (builtIn != null) return builtIn;
         if (atlases.TryGetValue(atlasSize, out var loaded)) return loaded;
+        return Adopt(Rasterize(atlasSize));
+    }
+
+    /// <summary>The glyphs at a size, packed in memory (any thread; the font file is only read).</summary>
+    public AtlasPixels Rasterize(int atlasSize)
+    {
+        if (ttf == null) throw new InvalidOperationException("the built-in font has one size only");
         var set = atlasSize > FullAtlasLimit ? GlyphSet.Large : GlyphSet.All;
-        var atlas = AtlasBuilder.Build(ttfPointer, ttf!.Length, atlasSize, set);
-        atlases[atlasSize] = atlas;
+        return AtlasBuilder.Rasterize(ttfPointer, ttf.Length, atlasSize, set);
+    }
+
+    /// <summary>Makes packed glyphs an atlas of this face (the window's thread).</summary>
+    public FontAtlas Adopt(AtlasPixels packed)
+    {
+        if (atlases.TryGetValue(packed.PixelSize, out var loaded)) return loaded;
+        var atlas = AtlasBuilder.Upload(packed);
+        atlases[packed.PixelSize] = atlas;
         LoadCount++;
         return atlas;
     }

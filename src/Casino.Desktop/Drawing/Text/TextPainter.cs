@@ -41,6 +41,15 @@ internal sealed class TextPainter(FontFace face, GpuDraw gpu)
         Glyphs(layout, box, align, toWindow, atlas, color, pixelRatio, exact);
     }
 
+    /// <summary>The atlas size a text wants at rest (without the scale of its animations), or 0
+    /// when it is too small to draw.</summary>
+    public int AtlasSizeFor(TextLayout layout, in Matrix3x2 toWindow, float effectScale, float pixelRatio)
+    {
+        if (layout.GlyphCount == 0) return 0;
+        var screenPixels = layout.Size * new Vector2(toWindow.M21, toWindow.M22).Length() * pixelRatio;
+        return screenPixels < 1.5f ? 0 : face.AtlasSize(screenPixels / MathF.Max(effectScale, 1e-3f));
+    }
+
     /// <summary>Where the caret goes after the text (a thin rectangle in the box's frame).</summary>
     public RectF Caret(TextLayout layout, in RectF box, TextAlign align)
     {

@@ -1,0 +1,68 @@
+using BenchmarkDotNet.Attributes;
+using Casino.Desktop.Drawing;
+using Casino.Desktop.Hosting;
+using Casino.Engine;
+using Casino.Game.Core;
+using Raylib_cs;
+
+namespace Casino.Bench;
+
+/// <summary>
+/// One frame in the game window, against a bare Raylib-cs loop that draws exactly the same
+/// primitives (the draw calls of one frame, recorded, with the same textures) without the engine,
+/// the widget walk or text layout. Needs a display (run under xvfb-run on a server).
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(launchCount: 3, warmupCount: 10, iterationCount: 30)]
+public class RenderFrame
+{
+    private WindowDriver driver = null!;
+    private List<GpuCall> calls = null!;
+
+    [Params(RenderScene.Name, "game_roulette")]
+    public string Scene { get; set; } = RenderScene.Name;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var app = new DesktopApp();
+        var test = EngineServices.ForTests();
+        var services = new EngineServices
+        {
+            Preferences = test.Preferences, Clock = test.Clock, Random = test.Random, Ads = test.Ads, App = app, Audio = test.Audio, Log = test.Log,
+        };
+        var registry = Scene == RenderScene.Name ? RenderScene.Registry() : Casino.Game.GameScenes.Create();
+        var engine = new GameEngine(services, registry);
+        if (Scene != RenderScene.Name) GameStart.Prepare(engine, Scene);
+        engine.Scenes.LoadNow(Scene);
+        driver = new WindowDriver(engine, new WindowOptions { DataDirectory = Path.GetTempPath(), Paced = false });
+        for (var i = 0; i < 300; i++) driver.RunFrame(1f / 120);
+        calls = driver.RecordFrame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => driver.Dispose();
+
+    [Benchmark(Baseline = true)]
+    public void BareRaylib()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var c in calls)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.Texture: Raylib.DrawTexturePro(c.Texture, c.Source, c.Dest, System.Numerics.Vector2.Zero, c.Rotation, c.Tint); break;
+                case DrawKind.Rect: Raylib.DrawRectanglePro(c.Dest, System.Numerics.Vector2.Zero, c.Rotation, c.Tint); break;
+                case DrawKind.Clip: Raylib.BeginScissorMode((int)c.Dest.X, (int)c.Dest.Y, (int)c.Dest.Width, (int)c.Dest.Height); break;
+                case DrawKind.NoClip: Raylib.EndScissorMode(); break;
+            }
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+    }
+
+    [Benchmark]
+    public void CasinoFrame() => driver.RunFrame(1f / 120);
+}

@@ -1,4 +1,5 @@
 using Casino.Engine;
+using Casino.Game.Menu;
 
 namespace Casino.Game;
 
@@ -8,6 +9,9 @@ public static class GameScenes
     public static SceneRegistry Create()
     {
         var registry = new SceneRegistry();
+        registry.Add(SplashScene.Name, SplashScene.Build);
+        registry.Add(Core.GameData.SCENE_MENU, MenuScene.Build);
+        registry.Add(CoinflipScene.Name, CoinflipScene.Build);
         return registry;
     }
 }

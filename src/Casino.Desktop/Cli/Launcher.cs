@@ -57,7 +57,17 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
     private int RunHeadless(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script)
     {
         var app = CompositionRoot.HeadlessApp(options);
-        using var session = CompositionRoot.Build(options, dataDir, game, app, _ => new SilentAudio());
+        GameSession built;
+        try
+        {
+            built = CompositionRoot.Build(options, dataDir, game, app, _ => new SilentAudio());
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error.WriteLine($"casino: cannot start the game: {e.Message}");
+            return ExitCode.Failed;
+        }
+        using var session = built;
         using var driver = new HeadlessDriver(session.Engine, app);
         try
         {

@@ -1,4 +1,6 @@
 using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.RouletteGame;
 
 namespace Casino.Game;
 
@@ -8,6 +10,8 @@ public static class GameScenes
     public static SceneRegistry Create()
     {
         var registry = new SceneRegistry();
+        registry.Add(GameData.SCENE_GAME_ROULETTE, RouletteScene.Build);
+        registry.Add(GameData.SCENE_GAME_CRASH, Crash.CrashScene.Build);
         return registry;
     }
 }

@@ -62,9 +62,14 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         {
             built = CompositionRoot.Build(options, dataDir, game, app, _ => new SilentAudio());
         }
+        catch (SaveUnavailableException e)
+        {
+            error.WriteLine($"casino: {e.Message}");
+            return ExitCode.Failed;
+        }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            error.WriteLine($"casino: cannot start the game: {e.Message}");
+            error.WriteLine($"casino: cannot start the game: {e.GetType().Name}: {e.Message}");
             return ExitCode.Failed;
         }
         using var session = built;

@@ -156,6 +156,32 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void The_save_outlives_the_run_including_writes_made_after_the_last_frame()
+    {
+        Assert.Equal(0, RunScript("set pref int_key 5\nclick counter_button").Code);
+
+        var again = RunScript("expect pref int_key 5\nexpect pref clicks 1");
+
+        Assert.Equal((0, ""), (again.Code, again.Err));
+    }
+
+    [Fact]
+    public void A_damaged_save_is_moved_aside_and_the_player_told_where()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "prefs.db"), "not a database");
+
+        var (code, _, error) = RunScript("expect pref clicks 0", "--seed", "1");
+
+        Assert.Equal(1, code);
+        var kept = Assert.Single(Directory.GetFiles(DataDir, "prefs.db.damaged-*"));
+        Assert.Equal("not a database", File.ReadAllText(kept));
+        Assert.Contains($"The old save was kept as {kept}", error);
+        Assert.Contains(kept, File.ReadAllText(Path.Combine(DataDir, "casino.log")));
+        Assert.EndsWith("line 1: expect pref clicks 0: pref clicks is not set, expected \"0\"\n", error.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
     public void A_headless_run_without_a_script_plays_until_the_game_quits()
     {
         var (code, _, error) = Casino("--headless", "--data-dir", DataDir, "--scene", "quitter");

@@ -57,11 +57,27 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
     private int RunHeadless(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script)
     {
         var app = CompositionRoot.HeadlessApp(options);
-        using var session = CompositionRoot.Build(options, dataDir, game, app, _ => new SilentAudio());
+        GameSession built;
+        try
+        {
+            built = CompositionRoot.Build(options, dataDir, game, app, _ => new SilentAudio());
+        }
+        catch (SaveUnavailableException e)
+        {
+            error.WriteLine($"casino: {e.Message}");
+            return ExitCode.Failed;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error.WriteLine($"casino: cannot start the game: {e.GetType().Name}: {e.Message}");
+            return ExitCode.Failed;
+        }
+        using var session = built;
         using var driver = new HeadlessDriver(session.Engine, app);
         try
         {
             if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");
+            if (script != null) session.EchoLog(new PrefixedWriter(output, "log: "));
             session.Start(options.Scene);
             if (script == null)
             {
@@ -69,7 +85,6 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
                 session.Close(commit: true);
                 return ExitCode.Ok;
             }
-            session.EchoLog(new PrefixedWriter(output, "log: "));
             var runner = new ScriptRunner(driver, output);
             var failure = runner.Run(script);
             if (failure?.Crash is { } crash) session.Crashed(crash);
@@ -110,8 +125,18 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
 
     private int RunWindowed(LaunchOptions options)
     {
+        if (NoDisplay())
+        {
+            error.WriteLine("casino: cannot open a window: there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set). Run with --headless to play without a window.");
+            return ExitCode.Failed;
+        }
         // The window host plugs in here; until it does, only headless runs can play.
         error.WriteLine("casino: cannot open a window: this build has no window host yet. Run with --headless to play without a window.");
         return ExitCode.Failed;
     }
+
+    private static bool NoDisplay() =>
+        OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

@@ -11,6 +11,7 @@ public static class GameScenes
     {
         var registry = new SceneRegistry();
         registry.Add(GameData.SCENE_GAME_ROULETTE, RouletteScene.Build);
+        registry.Add(GameData.SCENE_GAME_CRASH, Crash.CrashScene.Build);
         return registry;
     }
 }

@@ -22,53 +22,56 @@ public static class PreferencesFile
         var path = Path.Combine(Path.GetFullPath(dataDirectory), SaveFormat.FileName);
 
         string? notice = null;
-        var inspection = Inspect(path);
-        switch (inspection.State)
-        {
-            case SaveState.Newer:
-                throw new SaveUnavailableException(path, $"it {inspection.Detail}");
-            case SaveState.Damaged or SaveState.Foreign:
-                notice = SetAside(path, inspection.Detail, now, log);
-                break;
-        }
+        if (SaveInspection.IsOrphanedJournal(path))
+            notice = SetAside(path, "is missing but its journal is still there", now, log);
 
+        var store = TryOpen(path, log, out var problem);
+        if (store != null) return new(store, notice);
+
+        notice = SetAside(path, problem, now, log);
+        store = TryOpen(path, log, out problem);
+        return new(store ?? throw new SaveUnavailableException(path, $"a new save {problem}"), notice);
+    }
+
+    /// <summary>The store, or null (with the reason) when the file has to be set aside.</summary>
+    private static SqlitePreferences? TryOpen(string path, ILog log, out string problem)
+    {
+        SqliteConnection? connection = null;
         try
         {
-            return new(SqlitePreferences.OpenFile(path, log), notice);
+            connection = SqlitePreferences.Connect(path);
+            var inspection = SaveInspection.Of(connection);
+            problem = inspection.Detail;
+            switch (inspection.State)
+            {
+                case SaveState.Newer:
+                    throw new SaveUnavailableException(path, $"it {inspection.Detail}");
+                case SaveState.Damaged or SaveState.Foreign:
+                    connection.Dispose();
+                    return null;
+            }
+            return SqlitePreferences.Attach(connection, log);
         }
-        catch (SqliteException e) when (SaveInspection.IsDamage(e) && notice == null)
+        catch (SqliteException e) when (SaveInspection.IsDamage(e))
         {
             // Damage the check did not see: the same way out.
-            notice = SetAside(path, $"cannot be read ({e.Message})", now, log);
+            connection?.Dispose();
+            problem = $"cannot be read ({e.Message})";
+            return null;
         }
         catch (SqliteException e)
         {
+            connection?.Dispose();
             throw Unavailable(path, e);
         }
-
-        try
+        catch
         {
-            return new(SqlitePreferences.OpenFile(path, log), notice);
-        }
-        catch (SqliteException e)
-        {
-            throw Unavailable(path, e);
+            connection?.Dispose();
+            throw;
         }
     }
 
-    private static SaveInspection Inspect(string path)
-    {
-        try
-        {
-            return SaveInspection.Of(path);
-        }
-        catch (SqliteException e)
-        {
-            throw Unavailable(path, e);
-        }
-    }
-
-    private static string SetAside(string path, string detail, DateTime now, ILog log)
+    private static string SetAside(string path, string problem, DateTime now, ILog log)
     {
         string movedTo;
         try
@@ -77,9 +80,9 @@ public static class PreferencesFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveUnavailableException(path, $"it {detail} and could not be moved aside ({e.Message})", e);
+            throw new SaveUnavailableException(path, $"it {problem} and could not be moved aside ({e.Message})", e);
         }
-        log.Line($"prefs: {path} {detail}; moved it to {movedTo} and starting from defaults");
+        log.Line($"prefs: {path} {problem}; moved it to {movedTo} and starting from defaults");
         return $"Your saved progress could not be read, so the game starts afresh. The old save was kept as {movedTo}";
     }
 
@@ -94,7 +97,7 @@ public static class PreferencesFile
             throw new SaveUnavailableException(directory, $"the folder cannot be created ({e.Message})", e);
         }
 
-        // SQLite only finds out at the first write, with a vague message; a file of our own says why.
+        // SQLite would only find out at the first write, and say it less clearly.
         var probe = Path.Combine(directory, $".write-test-{Path.GetRandomFileName()}");
         try
         {
@@ -111,6 +114,7 @@ public static class PreferencesFile
         5 or 6 => "it is in use by another running copy of the game",
         8 => "the file is read-only",
         13 => "the disk is full",
+        14 when Directory.Exists(path) => "it is a folder, not a file",
         _ => e.Message,
     }, e);
 }

@@ -24,8 +24,8 @@ internal static class SaveFormat
     /// <summary>Seconds to wait for a file another process holds before giving up.</summary>
     public const int BusyTimeoutSeconds = 1;
 
-    // The connection keeps its lock for as long as it is open: a second running copy of the game
-    // cannot open the same save and overwrite this one's progress. It also keeps the WAL index in
-    // the process's memory, so no -shm file is needed.
+    // The connection keeps its lock for as long as it is open, from the first read: a second running
+    // copy of the game cannot open the same save and overwrite this one's progress. It also keeps
+    // the WAL index in the process's memory, so no -shm file is needed.
     public const string ExclusiveLocking = "PRAGMA locking_mode = EXCLUSIVE";
 }

@@ -5,7 +5,7 @@ namespace Casino.Engine;
 
 internal enum SaveState
 {
-    /// <summary>No file yet, or an empty database: the game starts from defaults.</summary>
+    /// <summary>An empty database (a file not there yet is one): the game starts from defaults.</summary>
     New,
     Ours,
     /// <summary>Not a database, or one that fails its check.</summary>
@@ -16,29 +16,17 @@ internal enum SaveState
     Newer,
 }
 
-/// <summary>What the file at the save's path is, found through a read-only connection, so that
-/// nothing is written to a file that turns out not to be ours.</summary>
+/// <summary>What the file at the save's path is, found before anything is written to it.</summary>
 internal readonly record struct SaveInspection(SaveState State, string Detail)
 {
     /// <summary>SQLITE_NOTADB and SQLITE_CORRUPT.</summary>
     public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is 26 or 11;
 
-    public static SaveInspection Of(string path)
+    /// <summary>Reads what the file is, writing nothing.</summary>
+    public static SaveInspection Of(SqliteConnection connection)
     {
-        if (!File.Exists(path))
-        {
-            // A journal left without its database would be played into a new, empty file.
-            var wal = new FileInfo(path + "-wal");
-            return wal.Exists && wal.Length > 0
-                ? new(SaveState.Damaged, "has lost its database file but kept its journal")
-                : new(SaveState.New, "");
-        }
-
-        using var connection = new SqliteConnection(SqlitePreferences.ConnectionString(path, SqliteOpenMode.ReadOnly));
         try
         {
-            connection.Open();
-            Scalar(connection, SaveFormat.ExclusiveLocking);
             var problems = QuickCheck(connection);
             if (problems != null) return new(SaveState.Damaged, $"fails its check ({problems})");
 
@@ -59,11 +47,13 @@ internal readonly record struct SaveInspection(SaveState State, string Detail)
         {
             return new(SaveState.Damaged, $"cannot be read ({e.Message})");
         }
-        finally
-        {
-            connection.Close();
-            SqliteConnection.ClearPool(connection);
-        }
+    }
+
+    /// <summary>A journal left without its database would be played into a new, empty file.</summary>
+    public static bool IsOrphanedJournal(string path)
+    {
+        var wal = new FileInfo(path + "-wal");
+        return !File.Exists(path) && wal.Exists && wal.Length > 0;
     }
 
     /// <summary>The first problems the check reports, or null when it reports "ok".</summary>
@@ -73,7 +63,7 @@ internal readonly record struct SaveInspection(SaveState State, string Detail)
         command.CommandText = "PRAGMA quick_check(3)";
         using var reader = command.ExecuteReader();
         var lines = new List<string>();
-        while (reader.Read()) lines.Add(reader.GetString(0));
+        while (reader.Read()) lines.AddRange(reader.GetString(0).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         return lines is ["ok"] ? null : string.Join("; ", lines);
     }
 

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Casino.Engine;
 
@@ -75,18 +76,29 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         connection.Dispose();
     }
 
-    /// <summary>Opens a file that is ours or holds nothing yet (the caller has checked which), and
-    /// reads every value into memory.</summary>
-    internal static SqlitePreferences OpenFile(string path, ILog log)
+    /// <summary>Opens the file (created empty when missing) without reading it yet. Until it is known
+    /// to be ours, closing the connection leaves its journal as it was.</summary>
+    internal static SqliteConnection Connect(string path)
     {
-        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // Closing must really close the file, or a damaged one could not be moved aside.
+            Pooling = false,
+            DefaultTimeout = SaveFormat.BusyTimeoutSeconds,
+        }.ToString());
         try
         {
             connection.Open();
-            Configure(connection, log);
-            var store = new SqlitePreferences(connection, log);
-            store.Load();
-            return store;
+            // SQLite quietly opens a file it may not write read-only; that would fail at every commit.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1) throw new SaveUnavailableException(path, "the file is read-only");
+            CheckpointOnClose(connection, false);
+            // The file may come from anywhere: never run functions its schema names.
+            Execute(connection, "PRAGMA trusted_schema = OFF");
+            // Before the first read: the lock and the in-memory WAL index are chosen then.
+            Execute(connection, SaveFormat.ExclusiveLocking);
+            return connection;
         }
         catch
         {
@@ -95,27 +107,31 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
-    // No pooling: closing the connection must really close the file, or a damaged one could not be
-    // moved aside and a second store could see a stale lock.
-    internal static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    /// <summary>Takes over a connection to a file that is ours or empty (see <see cref="SaveInspection"/>),
+    /// and reads every value into memory. The caller disposes the connection if this throws.</summary>
+    internal static SqlitePreferences Attach(SqliteConnection connection, ILog log)
     {
-        DataSource = path,
-        Mode = mode,
-        Pooling = false,
-        DefaultTimeout = SaveFormat.BusyTimeoutSeconds,
-    }.ToString();
+        CheckpointOnClose(connection, true);
+        Configure(connection, log);
+        var store = new SqlitePreferences(connection, log);
+        store.Load();
+        return store;
+    }
+
+    private static void CheckpointOnClose(SqliteConnection connection, bool enabled)
+    {
+        var rc = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
 
     // Pragmas are per connection (journal_mode is kept in the file, but setting it again is free).
     private static void Configure(SqliteConnection connection, ILog log)
     {
-        Execute(connection, SaveFormat.ExclusiveLocking);
         var journal = Execute(connection, "PRAGMA journal_mode = WAL");
         if (!"wal".Equals(journal as string, StringComparison.OrdinalIgnoreCase))
             log.Line($"prefs: {connection.DataSource} runs with journal mode {journal}, not WAL");
         // FULL: a commit survives a power cut, not only a crash of the game.
         Execute(connection, "PRAGMA synchronous = FULL");
-        // The file may come from anywhere: never run functions its schema names.
-        Execute(connection, "PRAGMA trusted_schema = OFF");
 
         // BEGIN IMMEDIATE takes the write lock now, so a read-only file or a save in use fails here,
         // at open, and not at the first commit.

@@ -1,0 +1,312 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Crash;
+
+/// <summary>The live curve of the multiplier against time behind the counter, with the target as a
+/// dashed line across it. Both axes grow with the climb; after a crash the curve stays, green for a
+/// win and red for a loss, until the next game. It only reads the game and draws from a fixed pool
+/// of widgets, so a frame allocates nothing. It also grows the counter with the multiplier.</summary>
+public sealed class CrashGraph : Component
+{
+    public const int SegmentCount = 48;
+    public const int ColumnCount = 96;
+    public const int DashCount = 26;
+    public const int GridCount = 4;
+
+    private const float LineWidth = 10;
+    private const double MinSeconds = 6;
+    private const double MinTop = 1.5;
+    private const float CounterGrowth = 0.22f;
+    private const float CounterMaxScale = 1.45f;
+    private static readonly double[] GridSteps = [0.1, 0.2, 0.25, 0.5, 1, 2, 2.5, 5, 10, 20, 25, 50, 100, 200, 250, 500, 1000];
+
+    private static readonly Sprite SegmentSprite = new("crash_curve_segment",
+        new RoundRect(new RectF(0, 0, 1, 1), LineWidth / 2, Color.White));
+    private static readonly Sprite ColumnSprite = new("crash_curve_fill",
+        new RoundRect(new RectF(0, 0, 1, 1), 0, new Paint(new Color(255, 255, 255, 0), Color.White)));
+    private static readonly Color LiveLine = Look.Gold;
+    private static readonly Color TargetIdle = new(210, 214, 230, 200);
+
+    private readonly CurveHistory history = new();
+    private Image[] segments = [];
+    private Image[] columns = [];
+    private Image[] dashes = [];
+    private Image[] gridLines = [];
+    private Text[] gridLabels = [];
+    private Image? head;
+    private Text? targetLabel;
+    private Image? targetArrow;
+    private Vector2 size;
+    private int seenGames;
+    private bool frozen;
+    private bool won;
+    private bool dirty = true;
+    private int shownTarget = -1;
+
+    public CrashUIManager? Manager;
+
+    protected override void OnFrame()
+    {
+        var m = Manager;
+        if (m == null) return;
+        Follow(m);
+        var target = TargetToShow(m);
+        if (target != shownTarget)
+        {
+            shownTarget = target;
+            dirty = true;
+        }
+        GrowCounter(m);
+        if (!dirty) return;
+        dirty = false;
+        Draw();
+    }
+
+    /// <summary>Takes in what the game did since the last frame: a new game clears the curve, a
+    /// climb adds its point, a settlement adds the crash value and freezes the curve.</summary>
+    private void Follow(CrashUIManager m)
+    {
+        if (m.GamesStarted != seenGames)
+        {
+            seenGames = m.GamesStarted;
+            history.Clear();
+            history.Add(0, 1);
+            frozen = false;
+            dirty = true;
+        }
+        if (seenGames == 0 || frozen) return;
+        if (GameData.crash_on_going)
+        {
+            if (m.ClimbSteps == history.HeadStep) return;
+            history.Add(m.ClimbSteps, GameData.crash_multiplier_value);
+        }
+        else
+        {
+            history.Add(m.ClimbSteps, m.LastCrashValue);
+            frozen = true;
+            won = m.LockedTargetHundredths / 100.0 < m.LastCrashValue;
+        }
+        dirty = true;
+    }
+
+    /// <summary>The game's locked target while it runs and while its result shows; the player's new
+    /// target once he changes it; none at x1.00.</summary>
+    private int TargetToShow(CrashUIManager m)
+    {
+        if (GameData.crash_on_going) return m.LockedTargetHundredths;
+        if (m.playerPredictedCrashHundredths > 100) return m.playerPredictedCrashHundredths;
+        return seenGames > 0 ? m.LockedTargetHundredths : 0;
+    }
+
+    private void GrowCounter(CrashUIManager m)
+    {
+        if (m.CrashCounterText == null) return;
+        var v = m.CounterValue;
+        var scale = v > 1 ? MathF.Min(CounterMaxScale, 1 + CounterGrowth * MathF.Log((float)v)) : 1f;
+        m.CrashCounterText.Rect.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    private void Draw()
+    {
+        var seconds = history.HeadStep * (double)GameTime.FixedStep;
+        var xRange = Math.Max(MinSeconds, seconds * 1.15);
+        var top = Math.Max(MinTop, 1 + (history.HeadValue - 1) * 1.3);
+        var color = !frozen ? LiveLine : won ? Look.Win : Look.Lose;
+        DrawGrid(top);
+        DrawCurve(seconds, xRange, top, color);
+        DrawTarget(top);
+    }
+
+    private float X(double seconds, double xRange) => (float)(seconds / xRange) * size.X;
+
+    private float Y(double v, double top) => (float)((v - 1) / (top - 1)) * size.Y;
+
+    private void DrawCurve(double seconds, double xRange, double top, Color color)
+    {
+        var climbed = history.HeadStep > 0;
+        var cursor = 0;
+        var from = new Vector2(0, 0);
+        for (var i = 0; i < segments.Length; i++)
+        {
+            var seg = segments[i];
+            if (!climbed)
+            {
+                seg.GameObject.SetActive(false);
+                continue;
+            }
+            var t = seconds * (i + 1) / segments.Length;
+            var step = t / GameTime.FixedStep;
+            var to = new Vector2(X(t, xRange), Y(history.ValueAt(step, ref cursor), top));
+            PlaceSegment(seg, from, to, color);
+            from = to;
+        }
+
+        var columnWidth = size.X / columns.Length;
+        var headX = X(seconds, xRange);
+        cursor = 0;
+        var fill = color.WithAlpha(0.35f);
+        for (var i = 0; i < columns.Length; i++)
+        {
+            var column = columns[i];
+            var x = (i + 0.5f) * columnWidth;
+            if (!climbed || x > headX)
+            {
+                column.GameObject.SetActive(false);
+                continue;
+            }
+            var step = x / size.X * xRange / GameTime.FixedStep;
+            var height = Y(history.ValueAt(step, ref cursor), top);
+            var r = column.Rect;
+            r.AnchoredPosition = new Vector2(x, 0);
+            r.SizeDelta = new Vector2(columnWidth + 1, height);
+            column.Color = fill;
+            column.GameObject.SetActive(height > 0.5f);
+        }
+
+        if (head == null) return;
+        head.GameObject.SetActive(seenGames > 0);
+        head.Rect.AnchoredPosition = new Vector2(headX, Y(history.HeadValue, top));
+        head.Color = color;
+    }
+
+    private static void PlaceSegment(Image seg, Vector2 from, Vector2 to, Color color)
+    {
+        var d = to - from;
+        var r = seg.Rect;
+        r.AnchoredPosition = (from + to) / 2;
+        r.SizeDelta = new Vector2(d.Length() + LineWidth, LineWidth);
+        r.Rotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+        seg.Color = color;
+        seg.GameObject.SetActive(true);
+    }
+
+    private void DrawGrid(double top)
+    {
+        var span = top - 1;
+        var step = GridSteps[^1];
+        foreach (var s in GridSteps)
+        {
+            if (span / s <= GridCount)
+            {
+                step = s;
+                break;
+            }
+        }
+        for (var i = 0; i < gridLines.Length; i++)
+        {
+            var v = 1 + step * (i + 1);
+            var shown = v <= top + 1e-9;
+            gridLines[i].GameObject.SetActive(shown);
+            gridLabels[i].GameObject.SetActive(shown);
+            if (!shown) continue;
+            var y = Y(v, top);
+            gridLines[i].Rect.AnchoredPosition = new Vector2(size.X / 2, y);
+            gridLabels[i].Rect.AnchoredPosition = new Vector2(12, y + 6);
+            gridLabels[i].Content = MultiplierText.For(v);
+        }
+    }
+
+    private void DrawTarget(double top)
+    {
+        if (targetLabel == null || targetArrow == null) return;
+        var shown = shownTarget > 100;
+        var target = shownTarget / 100.0;
+        var inside = shown && target <= top;
+        var passed = GameData.crash_on_going && target < GameData.crash_multiplier_value;
+        var color = passed || (frozen && won && shownTarget == LockedTarget) ? Look.Win : TargetIdle;
+        var y = inside ? Y(target, top) : size.Y;
+        var dashWidth = size.X / (dashes.Length * 2 - 1);
+        for (var i = 0; i < dashes.Length; i++)
+        {
+            var dash = dashes[i];
+            dash.GameObject.SetActive(inside);
+            if (!inside) continue;
+            dash.Rect.AnchoredPosition = new Vector2(dashWidth * (2 * i + 0.5f), y);
+            dash.Color = color;
+        }
+        targetLabel.GameObject.SetActive(shown);
+        targetArrow.GameObject.SetActive(shown && !inside);
+        if (!shown) return;
+        targetLabel.Content = MultiplierText.For(target);
+        targetLabel.Color = color;
+        targetLabel.Rect.AnchoredPosition = new Vector2(size.X - 12, inside ? y + 8 : size.Y - 8);
+        targetLabel.Rect.Pivot = inside ? new Vector2(1, 0) : new Vector2(1, 1);
+        targetArrow.Color = color;
+    }
+
+    private int LockedTarget => Manager?.LockedTargetHundredths ?? 0;
+
+    /// <summary>Builds the plot inside <paramref name="parent"/>, <paramref name="plotSize"/> canvas
+    /// units at its lower-left corner <paramref name="origin"/>.</summary>
+    public static CrashGraph Build(GameObject parent, string name, Vector2 origin, Vector2 plotSize)
+    {
+        var plot = new GameObject(name, parent);
+        plot.Rect.Place(Anchor.BottomLeft, origin, plotSize);
+        plot.ClipChildren = true;
+        var graph = plot.AddComponent(new CrashGraph { size = plotSize });
+
+        var baseline = Element(plot, name + "Baseline", Look.Fill, new Color(255, 255, 255, 70));
+        baseline.Rect.AnchoredPosition = new Vector2(plotSize.X / 2, 1);
+        baseline.Rect.SizeDelta = new Vector2(plotSize.X, 3);
+        baseline.GameObject.SetActive(true);
+
+        graph.gridLines = new Image[GridCount];
+        graph.gridLabels = new Text[GridCount];
+        for (var i = 0; i < GridCount; i++)
+        {
+            var line = Element(plot, $"{name}GridLine{i}", Look.Fill, new Color(255, 255, 255, 22));
+            line.Rect.SizeDelta = new Vector2(plotSize.X, 2);
+            graph.gridLines[i] = line;
+            var label = new GameObject($"{name}GridLabel{i}", plot);
+            label.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(200, 40), new Vector2(0, 0));
+            graph.gridLabels[i] = label.AddComponent(new Text { FontSize = Look.Tiny, Color = Look.InkDim, Align = TextAlign.BottomLeft });
+        }
+
+        graph.columns = new Image[ColumnCount];
+        for (var i = 0; i < ColumnCount; i++)
+        {
+            var column = Element(plot, $"{name}Fill{i}", ColumnSprite, Color.Clear);
+            column.Rect.Pivot = new Vector2(0.5f, 0);
+            graph.columns[i] = column;
+        }
+
+        graph.dashes = new Image[DashCount];
+        var dashWidth = plotSize.X / (DashCount * 2 - 1);
+        for (var i = 0; i < DashCount; i++)
+        {
+            var dash = Element(plot, $"{name}TargetDash{i}", Look.Fill, TargetIdle);
+            dash.Rect.Pivot = new Vector2(0, 0.5f);
+            dash.Rect.SizeDelta = new Vector2(dashWidth, 4);
+            graph.dashes[i] = dash;
+        }
+
+        graph.segments = new Image[SegmentCount];
+        for (var i = 0; i < SegmentCount; i++) graph.segments[i] = Element(plot, $"{name}Segment{i}", SegmentSprite, LiveLine);
+
+        graph.head = Element(plot, name + "Head", Look.Circle, LiveLine);
+        graph.head.Rect.SizeDelta = new Vector2(30, 30);
+
+        var labelObj = new GameObject(name + "TargetLabel", plot);
+        labelObj.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(260, 44), new Vector2(1, 0));
+        graph.targetLabel = labelObj.AddComponent(new Text { FontSize = Look.Small, Color = TargetIdle, Align = TextAlign.Right, Shadow = true });
+        labelObj.SetActive(false);
+
+        var arrow = Element(plot, name + "TargetArrow", Look.Icon(GlyphKind.ArrowUp), TargetIdle);
+        arrow.Rect.AnchoredPosition = new Vector2(plotSize.X - 290, plotSize.Y - 30);
+        arrow.Rect.SizeDelta = new Vector2(36, 36);
+        graph.targetArrow = arrow;
+        arrow.GameObject.SetActive(false);
+        return graph;
+    }
+
+    private static Image Element(GameObject plot, string name, Sprite sprite, Color color)
+    {
+        var obj = new GameObject(name, plot);
+        obj.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(10, 10), new Vector2(0.5f, 0.5f));
+        obj.SetActive(false);
+        return obj.AddComponent(new Image { Sprite = sprite, Color = color, RaycastTarget = false });
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Crash;
+
+// The betting controls: the target card with its hold-to-repeat buttons, the stake and win row,
+// the stake buttons, Play and crash-now, and the panels that cover the controls during a game.
+public static partial class CrashScene
+{
+    private const float HoldButtonW = 270, HoldButtonH = 124;
+
+    private static void BuildTargetCard(GameObject canvas, CrashUIManager ui)
+    {
+        ui.PredictionArea = Ui.Picture(canvas, "PredictionArea", Look.Card, Look.CardTint, Anchor.BottomLeft, At(M, TargetY), Size(Width, TargetH));
+        ui.PredictionArea.RaycastTarget = false;
+        var card = ui.PredictionArea.GameObject;
+        Ui.Label(card, "TargetCaption", "TARGET MULTIPLIER", Look.Tiny, Look.InkDim, Anchor.Top, At(0, -14), Size(600, 40));
+
+        var lower = Ui.Button(card, "LowerMultiplierButton", Look.ButtonTint, Anchor.Left, At(G, -16), Size(HoldButtonW, HoldButtonH));
+        ui.LowerMultiplierButton = lower;
+        ui.LowerMultiplierArrow = Ui.Picture(lower.GameObject, "LowerMultiplierArrow", Look.Icon(GlyphKind.ArrowDown), Look.Ink,
+            Anchor.Left, At(30, 0), Size(52, 52));
+        ui.LowerMultiplierArrow.RaycastTarget = false;
+        ui.LowerMultiplierText = Ui.Label(lower.GameObject, "LowerMultiplierText", "LOWER", Look.Small, Look.Ink, Anchor.Right,
+            At(-24, 0), Size(HoldButtonW - 110, 60));
+        lower.PointerDown += ui.DecreaseCrashMultiplierPressed;
+        lower.PointerDown += ui.PlayUITapSoundLowerMultiplier;
+        lower.PointerUp += ui.DecreaseCrashMultiplierReleased;
+
+        var raise = Ui.Button(card, "RaiseMultiplierButton", Look.ButtonTint, Anchor.Right, At(-G, -16), Size(HoldButtonW, HoldButtonH));
+        ui.RaiseMultiplierButton = raise;
+        var raiseArrow = Ui.Picture(raise.GameObject, "RaiseMultiplierArrow", Look.Icon(GlyphKind.ArrowUp), Look.Ink,
+            Anchor.Right, At(-30, 0), Size(52, 52));
+        raiseArrow.RaycastTarget = false;
+        ui.RaiseMultiplierText = Ui.Label(raise.GameObject, "RaiseMultiplierText", "RAISE", Look.Small, Look.Ink, Anchor.Left,
+            At(24, 0), Size(HoldButtonW - 110, 60));
+        raise.PointerDown += ui.IncreaseCrashMultiplierPressed;
+        raise.PointerDown += ui.PlayUITapSound;
+        raise.PointerUp += ui.IncreaseCrashMultiplierReleased;
+
+        ui.PlayerMultiplierValueText = Ui.Label(card, "PlayerMultiplierValueText", "x1.00", Look.Title, Look.Ink, Anchor.Center,
+            At(0, -16), Size(Width - 2 * (HoldButtonW + 2 * G), 110));
+
+        var info = new GameObject("StakeRow", canvas);
+        info.Rect.Place(Anchor.BottomLeft, At(M, InfoY), Size(Width, InfoH));
+        var half = (Width - G) / 2;
+        ui.PlayerBetText = InfoCell(info, "StakeCell", "STAKE", "PlayerBetText", 0, half);
+        ui.PotentialWinningsText = InfoCell(info, "WinCell", "POTENTIAL WIN", "PotentialWinningsText", half + G, half);
+        ui.PotentialWinningsText.Color = Look.Gold;
+        ui.text_player_bet = ui.PlayerBetText;
+        ui.text_potential_winnings = ui.PotentialWinningsText;
+    }
+
+    private static Text InfoCell(GameObject row, string name, string caption, string valueName, float x, float w)
+    {
+        var cell = Ui.Picture(row, name, Look.Card, Look.CardTint, Anchor.BottomLeft, At(x, 0), Size(w, InfoH));
+        cell.RaycastTarget = false;
+        Ui.Label(cell.GameObject, name + "Caption", caption, Look.Tiny, Look.InkDim, Anchor.Left, At(32, 0), Size(200, 50), TextAlign.Left);
+        return Ui.Label(cell.GameObject, valueName, "0", Look.Heading, Look.Ink, Anchor.Right, At(-32, 0), Size(w - 250, 80), TextAlign.Right);
+    }
+
+    /// <summary>Two rows of stake buttons. The first lines up the fixed amounts the balance can
+    /// cover (the others are hidden), or the out-of-credits button at 0.</summary>
+    private static void BuildStakeButtons(GameObject canvas, CrashUIManager ui)
+    {
+        var row1 = new GameObject("StakeButtonsFixed", canvas);
+        row1.Rect.Place(Anchor.Bottom, At(0, Row1Y), Size(Width, RowH), new Vector2(0.5f, 0));
+        row1.AddComponent(new HorizontalLayout { Spacing = G, FitWidth = true });
+        var fixedW = (Width - 4 * G) / 5;
+        ui.bet_10_button = StakeButton(row1, "bet_10", "+10", fixedW, ui.Plus10Pressed);
+        ui.bet_100_button = StakeButton(row1, "bet_100", "+100", fixedW, ui.Plus100Pressed);
+        ui.bet_1000_button = StakeButton(row1, "bet_1000", "+1K", fixedW, ui.Plus1000Pressed);
+        ui.bet_10000_button = StakeButton(row1, "bet_10000", "+10K", fixedW, ui.Plus10000Pressed);
+        ui.bet_100000_button = StakeButton(row1, "bet_100000", "+100K", fixedW, ui.Plus100000Pressed);
+        ui.bet_outofcredits_button = StakeButton(row1, "bet_outofcredits", "OUT OF CREDITS", Width, ui.PauseGame);
+        ui.bet_outofcredits_button.GameObject.SetActive(false);
+
+        var row2 = new GameObject("StakeButtonsShare", canvas);
+        row2.Rect.Place(Anchor.Bottom, At(0, Row2Y), Size(Width, RowH), new Vector2(0.5f, 0));
+        row2.AddComponent(new HorizontalLayout { Spacing = G, FitWidth = true });
+        var shareW = (Width - 3 * G) / 4;
+        ui.bet_quarter_button = StakeButton(row2, "bet_quarter", "1/4", shareW, ui.QuarterBetPressed);
+        ui.bet_half_button = StakeButton(row2, "bet_half", "1/2", shareW, ui.HalfBetPressed);
+        ui.bet_max_button = StakeButton(row2, "bet_max", "MAX", shareW, ui.MaxBetPressed);
+        ui.bet_clear_button = StakeButton(row2, "bet_clear", "CLEAR", shareW, ui.ClearBetPressed);
+
+        ui.bet_10_text = Label(ui.bet_10_button);
+        ui.bet_100_text = Label(ui.bet_100_button);
+        ui.bet_1000_text = Label(ui.bet_1000_button);
+        ui.bet_10000_text = Label(ui.bet_10000_button);
+        ui.bet_100000_text = Label(ui.bet_100000_button);
+        ui.bet_outofcredits_text = Label(ui.bet_outofcredits_button);
+        ui.bet_quarter_text = Label(ui.bet_quarter_button);
+        ui.bet_half_text = Label(ui.bet_half_button);
+        ui.bet_max_text = Label(ui.bet_max_button);
+        ui.bet_clear_text = Label(ui.bet_clear_button);
+    }
+
+    private static Button StakeButton(GameObject row, string name, string label, float width, Action pressed)
+    {
+        var button = Ui.Button(row, name + "_button", Look.ButtonTint, Anchor.Left, Vector2.Zero, Size(width, RowH), label, Look.Body, name + "_text");
+        button.Click += pressed;
+        return button;
+    }
+
+    private static Text Label(Button button) => button.GameObject.GetComponentInChildren<Text>()!;
+
+    private static void BuildPlay(GameObject canvas, CrashUIManager ui)
+    {
+        ui.PlayButton = Ui.Button(canvas, "PlayButton", CrashPalette.For(0)!.Value.PlayButton, Anchor.BottomLeft, At(M, PlayY), Size(Width, PlayH),
+            "PLAY", Look.Title, "PlayButtonText");
+        ui.PlayButton.Click += ui.PlayCrash;
+        ui.PlayButtonText = Label(ui.PlayButton);
+        ui.PlayButtonText.Color = CrashColors.LabelDisabled;
+        ui.PlayButton.Interactable = false;
+
+        var colors = CrashPalette.For(0)!.Value;
+        SetFace(ui.RaiseMultiplierButton, colors.RaiseMultiplierButton);
+        SetFace(ui.LowerMultiplierButton, colors.LowerMultiplierButton);
+    }
+
+    private static void SetFace(Button? button, Color color)
+    {
+        var image = button?.GetComponent<Image>();
+        if (image != null) image.Color = color;
+    }
+
+    /// <summary>What covers the controls during a game: the block over the buttons, the locked-in
+    /// target over the target card, and the crash-now button over Play.</summary>
+    private static void BuildInGamePanels(GameObject canvas, CrashUIManager ui)
+    {
+        ui.InGameButtonBlock = Ui.Picture(canvas, "InGameButtonBlock", Look.Card, new Color(0, 0, 0, 130), Anchor.BottomLeft, At(M, PlayY),
+            Size(Width, Row1Y + RowH - PlayY));
+        Animate(ui.InGameButtonBlock, 0.25f, new AnimatorPose(Alpha: 0));
+        ui.InGameButtonBlock.Hidden();
+
+        ui.YourPredictionTextPanel = Ui.Picture(canvas, "YourPredictionTextPanel", Look.Card, Look.PanelTint, Anchor.BottomLeft, At(M, TargetY),
+            Size(Width, TargetH));
+        var panel = ui.YourPredictionTextPanel.GameObject;
+        Ui.Label(panel, "YourPredictionCaption", "YOUR TARGET", Look.Small, Look.InkDim, Anchor.Top, At(0, -22), Size(600, 50));
+        ui.FinalPredictionViewText = Ui.Label(panel, "FinalPredictionViewText", "x1.00", Look.Title, Look.Gold, Anchor.Center, At(0, -22), Size(700, 110));
+        Animate(ui.YourPredictionTextPanel, 0.5f, new AnimatorPose(Alpha: 0, Scale: 0.96f));
+        ui.YourPredictionTextPanel.Hidden();
+
+        ui.CrashNowButton = Ui.Button(canvas, "CrashNowButton", Look.PrimaryTint, Anchor.BottomLeft, At(M, PlayY), Size(Width, PlayH),
+            "CASH OUT", Look.Title, "CrashNowText");
+        ui.CrashNowButton.Click += ui.CrashNow;
+        ui.CrashNowText = Label(ui.CrashNowButton);
+        ui.CrashNowText.Shadow = true;
+        Animate(ui.CrashNowText, 0.3f, new AnimatorPose(Alpha: 0.35f));
+        ui.CrashNowButton.Hidden();
+    }
+}

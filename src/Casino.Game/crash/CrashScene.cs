@@ -1,0 +1,141 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Menu;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Crash;
+
+/// <summary>Builds the crash scene: the background, the top bar with the pause button, the last
+/// crash and the balance; the graph card with the live counter, the curve and the lamp; the target,
+/// the stake and its buttons, Play and crash-now; the in-game panels and the pause panel.
+/// Positions are lower-left corners in canvas units (y up), laid out top to bottom on the house
+/// margins.</summary>
+public static partial class CrashScene
+{
+    private const float M = Look.Margin;
+    private const float G = Look.Gap;
+    private const float Width = Canvas.Width - 2 * M;
+
+    // Rows from the bottom: Play, two rows of stake buttons, the stake and win row, the target
+    // card, the graph card, the top bar.
+    private const float PlayY = M, PlayH = 180;
+    private const float Row2Y = PlayY + PlayH + G, RowH = 128;
+    private const float Row1Y = Row2Y + RowH + G;
+    private const float InfoY = Row1Y + RowH + G, InfoH = 120;
+    private const float TargetY = InfoY + InfoH + G, TargetH = 196;
+    private const float GraphY = TargetY + TargetH + G;
+    private const float BarH = 112, BarY = Canvas.Height - M - BarH;
+    private const float GraphH = BarY - G - GraphY;
+
+    public static void Build(Scene scene)
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.Rect.Stretch();
+        scene.Add(canvas);
+
+        var ui = canvas.AddComponent<CrashUIManager>();
+        ui.AssignThemeBackgrounds();
+        ui.Background = Ui.Backdrop(canvas, "Background", ui.bg_menu_def, Color.White).GameObject;
+
+        BuildGraphCard(canvas, ui);
+        BuildTargetCard(canvas, ui);
+        BuildStakeButtons(canvas, ui);
+        BuildPlay(canvas, ui);
+        BuildInGamePanels(canvas, ui);
+        BuildTopBar(canvas, ui);
+        BuildFadeTexts(canvas, ui);
+
+        ui.GameFadeBG = Ui.Backdrop(canvas, "GameFadeBG", ui.bg_skin_def, Color.White).Shows(ShowKind.FadeOut, 0.6f);
+        ui.GameFadeBG.RaycastTarget = false;
+
+        var pause = PausePanel.Build(canvas, "PauseMenu", "LoadingPanel");
+        ui.PauseMenu = pause.PausePanel;
+        ui.LoadingPanel = pause.LoadingPanel;
+        ui.PauseMenu.Sprite = ui.bg_skin_def;
+        ui.LoadingPanel.Sprite = ui.bg_skin_def;
+
+        SFXManager.Build(canvas);
+    }
+
+    private static Vector2 At(float x, float y) => new(x, y);
+
+    private static Vector2 Size(float w, float h) => new(w, h);
+
+    private static void BuildTopBar(GameObject canvas, CrashUIManager ui)
+    {
+        ui.PauseButton = Ui.IconButton(canvas, "PauseButton", GlyphKind.Pause, Look.ButtonTint, Anchor.BottomLeft, At(M, BarY), BarH);
+        ui.PauseButton.Click += ui.PauseGame;
+
+        const float lastW = 330;
+        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card, Look.CardTint, Anchor.BottomLeft, At(M + BarH + G, BarY), Size(lastW, BarH));
+        last.RaycastTarget = false;
+        Ui.Label(last.GameObject, "LastCrashCaption", "LAST CRASH", Look.Tiny, Look.InkDim, Anchor.Top, At(0, -10), Size(lastW - 32, 36));
+        ui.PreviousCrashMultiplierText = Ui.Label(last.GameObject, "PreviousCrashMultiplierText", "x0.00", Look.Body, CrashColors.PreviousNone,
+            Anchor.Bottom, At(0, 10), Size(lastW - 32, 60));
+
+        const float balanceW = 400;
+        var pill = Ui.Picture(canvas, "BalancePill", Look.Card, Look.CardTint, Anchor.BottomLeft, At(Canvas.Width - M - balanceW, BarY), Size(balanceW, BarH));
+        pill.RaycastTarget = false;
+        var coin = Ui.Picture(pill.GameObject, "BalanceCoin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left, At(26, 0), Size(60, 60));
+        coin.RaycastTarget = false;
+        ui.PlayerBalanceText = Ui.Label(pill.GameObject, "PlayerBalanceText", "", Look.Heading, Look.Ink, Anchor.Right, At(-28, 0),
+            Size(balanceW - 130, 80), TextAlign.Right);
+    }
+
+    /// <summary>The amounts that rise and fade by the balance: the stake as it leaves, the prize,
+    /// the stake lost.</summary>
+    private static void BuildFadeTexts(GameObject canvas, CrashUIManager ui)
+    {
+        var x = Canvas.Width - M - 400;
+        var y = BarY - 110;
+        Text Fade(string name, Color color) =>
+            Ui.Label(canvas, name, "", Look.Heading, color, Anchor.BottomLeft, At(x, y), Size(400 - 28, 80), TextAlign.Right)
+                .Shows(ShowKind.RiseAndFade, 1.6f, 90).Hidden();
+        ui.BalanceMinusBetFadeText = Fade("BalanceMinusBetFadeText", Look.Lose);
+        ui.BalancePlusFadeText = Fade("BalancePlusFadeText", Look.Win);
+        ui.BalanceMinusFadeText = Fade("BalanceMinusFadeText", Look.Lose);
+        foreach (var t in new[] { ui.BalanceMinusBetFadeText, ui.BalancePlusFadeText, ui.BalanceMinusFadeText }) t.Shadow = true;
+        ui.balance_minus_bet_text = ui.BalanceMinusBetFadeText;
+        ui.balance_plus_text = ui.BalancePlusFadeText;
+        ui.balance_minus_text = ui.BalanceMinusFadeText;
+    }
+
+    private static void BuildGraphCard(GameObject canvas, CrashUIManager ui)
+    {
+        var card = Ui.Picture(canvas, "GraphCard", Look.Card, new Color(0, 0, 0, 90), Anchor.BottomLeft, At(M, GraphY), Size(Width, GraphH));
+        card.RaycastTarget = false;
+        var c = card.GameObject;
+
+        // The in-game glow behind the counter, faded away when the controls come back.
+        ui.WinLoseMultiplierFade = Ui.Picture(c, "WinLoseMultiplierFade", Look.Card, new Color(255, 206, 84, 40), Anchor.Center,
+            At(0, 40), Size(Width - 2 * G, 360));
+        ui.WinLoseMultiplierFade.RaycastTarget = false;
+        Animate(ui.WinLoseMultiplierFade, 0.4f, new AnimatorPose(Alpha: 0));
+        ui.WinLoseMultiplierFade.Hidden();
+
+        var graph = CrashGraph.Build(c, "CrashGraph", At(G, G), Size(Width - 2 * G, GraphH - G - 96));
+        graph.Manager = ui;
+
+        ui.PredictionColorIndicator = Ui.Picture(c, "PredictionColorIndicator", Look.Circle, CrashColors.LampIdle, Anchor.TopLeft,
+            At(36, -34), Size(40, 40));
+        ui.PredictionColorIndicator.RaycastTarget = false;
+        Ui.Label(c, "PredictionColorCaption", "TARGET", Look.Small, Look.InkSoft, Anchor.TopLeft, At(92, -26), Size(260, 56), TextAlign.Left);
+
+        ui.CrashCounterText = Ui.Label(c, "CrashCounterText", "x1.00", Look.Huge, CrashColors.CounterIdle, Anchor.Center, At(0, 70), Size(720, 190));
+        ui.CrashCounterText.Shadow = true;
+        ui.WinLoseText = Ui.Label(c, "WinLoseText", "", Look.Title, CrashColors.Crashed, Anchor.Center, At(0, -90), Size(720, 110))
+            .Shows(ShowKind.PopIn, 0.4f).Hidden();
+        ui.WinLoseText.Shadow = true;
+    }
+
+    /// <summary>Gives a panel an animator whose state 0 shows it and state 1 takes it to
+    /// <paramref name="state1"/>; each showing starts over from state 0.</summary>
+    private static void Animate(Component widget, float seconds, AnimatorPose state1)
+    {
+        var animator = widget.GameObject.AddComponent(new Animator { TransitionSeconds = seconds });
+        animator.Poses[0] = new AnimatorPose();
+        animator.Poses[1] = state1;
+        widget.GameObject.AddComponent<RestartAnimatorOnShow>();
+    }
+}

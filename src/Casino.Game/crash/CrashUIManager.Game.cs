@@ -1,0 +1,151 @@
+using Casino.Game.Achievements;
+using Casino.Game.Core;
+
+namespace Casino.Game.Crash;
+
+// The game itself: starting it, the climb, the sounds of the marks, the crash draw, passing the
+// target and stopping early.
+public sealed partial class CrashUIManager
+{
+    private static readonly string[] CounterMarks =
+        ["x2.00", "x3.00", "x4.00", "x5.00", "x6.00", "x7.00", "x8.00", "x9.00", "x10.00", "x11.00"];
+
+    /// <summary>The Play button. It checks nothing itself: the button is usable only while the target
+    /// is above 1 and the stake above 0.</summary>
+    public void PlayCrash()
+    {
+        EndPreviousBetweenGames();
+        GamesStarted++;
+        ClimbSteps = 0;
+        LockedTargetHundredths = playerPredictedCrashHundredths;
+
+        EnableBettingOptions(false);
+        var d = Engine.Random.Range(0, 7);
+        RandomizeRandomChance();
+        if (d == 5)
+        {
+            InstantCrash();
+            return;
+        }
+
+        SFXManager.Play(SFXManager.Instance(Engine).ui_tick);
+        if (CrashCounterText != null) CrashCounterText.Color = CrashColors.CounterLive;
+        if (CrashNowButton != null) CrashNowButton.Interactable = true;
+        Show(PauseButton, false);
+        RevealAnimations();
+        if (PlayButton != null) PlayButton.Interactable = false;
+        if (PlayButtonText != null) PlayButtonText.Color = CrashColors.LabelDisabled;
+        GameData.crash_on_going = true;
+        if (FinalPredictionViewText != null) FinalPredictionViewText.Content = MultiplierText.For(playerPredictedCrashMultiplier);
+        TakeStake();
+        AchievementsManager.Instance(Engine).CheckAchievement4(GameData.total_bet);
+    }
+
+    /// <summary>One game in seven crashes at x1.00 before it climbs: a loss at any target Play allows.</summary>
+    private void InstantCrash()
+    {
+        TakeStake();
+        CrashNow();
+        if (InGameButtonBlock != null) Ui.Replay(InGameButtonBlock.GameObject);
+        if (WinLoseMultiplierFade != null) Ui.Replay(WinLoseMultiplierFade.GameObject);
+    }
+
+    private void TakeStake()
+    {
+        GameData.total_balance -= GameData.total_bet;
+        GameData.SaveBalance(Engine.Prefs);
+        if (BalanceMinusBetFadeText == null) return;
+        BalanceMinusBetFadeText.Content = Credits.Whole(GameData.total_bet);
+        Ui.Replay(BalanceMinusBetFadeText.GameObject);
+    }
+
+    private void RandomizeRandomChance()
+    {
+        var r = Engine.Random.Range(0, 100);
+        chanceRange = r <= 60 ? 6500 : r <= 85 ? 8500 : 9500;
+    }
+
+    private void RevealAnimations()
+    {
+        if (PlayerBetText != null) PlayerBetText.Color = CrashColors.StakeAccepted;
+        SetState(InGameButtonBlock, 0);
+        SetState(WinLoseMultiplierFade, 0);
+        SetState(YourPredictionTextPanel, 0);
+        if (CrashCounterText != null) CrashCounterText.Color = CrashColors.CounterLive;
+        Show(YourPredictionTextPanel, true);
+        Show(InGameButtonBlock, true);
+        Show(WinLoseMultiplierFade, true);
+    }
+
+    /// <summary>The climb, every fixed step of a game: the speed for the value before the step, the
+    /// growth, the sound of a mark the counter stood on, then the counter.</summary>
+    private void Crash()
+    {
+        if (!GameData.crash_on_going) return;
+        CheckCrashMultiplierSpeed();
+        GameData.crash_multiplier_value += currentCrashMultiplierSpeed * Engine.Time.DeltaTime / CrashSpeed.Divisor;
+        ClimbSteps++;
+        PlayMultiplierProgressionSound();
+        SetCounter(GameData.crash_multiplier_value);
+    }
+
+    private void CheckCrashMultiplierSpeed() =>
+        currentCrashMultiplierSpeed = CrashSpeed.For(GameData.crash_multiplier_value, currentCrashMultiplierSpeed);
+
+    /// <summary>Plays the mark's sound when the counter, as the last step left it, reads a mark.</summary>
+    private void PlayMultiplierProgressionSound()
+    {
+        if (CrashCounterText == null) return;
+        var shown = CrashCounterText.Content;
+        for (var i = 0; i < CounterMarks.Length; i++)
+        {
+            if (!string.Equals(shown, CounterMarks[i], StringComparison.Ordinal)) continue;
+            SFXManager.Play(SFXManager.Instance(Engine).CrashMulti(i + 1));
+            return;
+        }
+    }
+
+    private void SetCounter(double value)
+    {
+        CounterValue = value;
+        if (CrashCounterText != null) CrashCounterText.Content = MultiplierText.For(value);
+    }
+
+    /// <summary>The crash draw, once a fixed step while the game climbs: 11 draws out of the game's
+    /// range crash it.</summary>
+    private void StopCrashing()
+    {
+        if (!GameData.crash_on_going) return;
+        crashChance = Engine.Random.Range(0, chanceRange);
+        if (crashChance > CRASH_CHANCE) return;
+        Show(PauseButton, true);
+        GameData.crash_on_going = false;
+        StartBetweenGames();
+        DeployCrashConditions();
+    }
+
+    private void CheckIfPlayerExceededMultiplier()
+    {
+        if (!GameData.crash_on_going) return;
+        if (playerPredictedCrashMultiplier < GameData.crash_multiplier_value)
+        {
+            if (PredictionColorIndicator != null) PredictionColorIndicator.Color = CrashColors.LampAbove;
+            Show(CrashNowButton, true);
+        }
+        else if (PredictionColorIndicator != null)
+        {
+            PredictionColorIndicator.Color = CrashColors.LampBelow;
+        }
+    }
+
+    /// <summary>The crash-now button, shown only once the multiplier has passed the target, so
+    /// stopping early always wins; it records the multiplier of the press as the crash value.</summary>
+    public void CrashNow()
+    {
+        Show(CrashNowButton, false);
+        Show(PauseButton, true);
+        GameData.crash_on_going = false;
+        StartBetweenGames();
+        DeployCrashConditions();
+    }
+}

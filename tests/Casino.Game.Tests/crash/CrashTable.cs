@@ -1,0 +1,97 @@
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Crash;
+
+namespace Casino.Game.Tests.Crash;
+
+/// <summary>The crash scene on the headless engine: one fixed step per <see cref="Steps"/> frame,
+/// forced draws, buttons pressed by name and the store and sounds to read.</summary>
+internal sealed class CrashTable
+{
+    /// <summary>A crash draw that never crashes, in every range the game draws from.</summary>
+    public const int NoCrash = 6499;
+
+    public CrashTable(int balance = 6000, Action<IPreferences>? save = null)
+    {
+        GameData.Reset();
+        Services = EngineServices.ForTests();
+        Services.Preferences.Set(Keys.player_total_balance, balance);
+        save?.Invoke(Services.Preferences);
+        Engine = new GameEngine(Services, GameScenes.Create());
+        GameStart.Prepare(Engine, GameData.SCENE_GAME_CRASH);
+        Engine.Scenes.LoadNow(GameData.SCENE_GAME_CRASH);
+        Ui = Engine.FindComponent<CrashUIManager>()!;
+        Engine.Frame(1 / 120f);
+    }
+
+    public EngineServices Services { get; }
+    public GameEngine Engine { get; }
+    public CrashUIManager Ui { get; }
+    public IPreferences Prefs => Services.Preferences;
+    public GameRandom Random => (GameRandom)Services.Random;
+    public List<string> Sounds => ((SilentAudio)Services.Audio).Started;
+    public HeadlessApp App => (HeadlessApp)Services.App;
+
+    public GameObject Object(string name) => Engine.Find(name, includeHidden: true) ?? throw new Xunit.Sdk.XunitException($"no object '{name}'");
+    public Button Button(string name) => Object(name).GetComponent<Button>()!;
+    public Text Text(string name) => Object(name).GetComponent<Text>()!;
+    public bool Shown(string name) => Object(name).ActiveInHierarchy;
+
+    public void Click(string name) => Assert.Null(Engine.Input.Click(Button(name)));
+
+    /// <summary>Runs this many frames of one fixed step each.</summary>
+    public void Steps(int n)
+    {
+        for (var i = 0; i < n; i++) Engine.Frame(GameTime.FixedStep);
+    }
+
+    /// <summary>Runs frames of 1/120 s until this much game time has passed.</summary>
+    public void Wait(double seconds)
+    {
+        var end = Engine.Time.Now + seconds - 1e-9;
+        while (Engine.Time.Now < end) Engine.Frame(1 / 120f);
+    }
+
+    public void HoldRaise(int steps) => Hold("RaiseMultiplierButton", steps);
+    public void HoldLower(int steps) => Hold("LowerMultiplierButton", steps);
+
+    private void Hold(string name, int steps)
+    {
+        Assert.Null(Engine.Input.Down(Button(name)));
+        Steps(steps);
+        Assert.Null(Engine.Input.Up(Button(name)));
+    }
+
+    /// <summary>Stakes with the fixed-amount buttons, sets the target in hundredths and presses Play
+    /// with the start draws forced: <paramref name="d"/> 5 is the instant crash.</summary>
+    public void Start(int targetHundredths, int d = 0, int r = 0, params string[] stakeButtons)
+    {
+        foreach (var b in stakeButtons) Click(b);
+        if (targetHundredths > 100) HoldRaise(targetHundredths - 100);
+        Steps(1);
+        Random.Force(d);
+        Random.Force(r);
+        Click("PlayButton");
+    }
+
+    /// <summary>Climbs fixed steps with draws that never crash, until the predicate holds.</summary>
+    public int ClimbUntil(Func<bool> done, int limit = 100_000)
+    {
+        var n = 0;
+        while (!done())
+        {
+            Assert.True(GameData.crash_on_going, "the game ended before the condition held");
+            Assert.True(++n < limit, "the condition never held");
+            Random.Force(NoCrash);
+            Steps(1);
+        }
+        return n;
+    }
+
+    /// <summary>The next fixed step's crash draw crashes the game.</summary>
+    public void CrashNextStep()
+    {
+        Random.Force(0);
+        Steps(1);
+    }
+}

@@ -1,6 +1,9 @@
+using Casino.Desktop.Cli;
+using Casino.Desktop.Hosting;
+
 namespace Casino.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => CasinoCommandLine.Run(args, GameDefinition.Casino, Console.Out, Console.Error);
 }

@@ -69,11 +69,14 @@ public sealed class GameEngine
     /// <summary>An object by name in the loaded scenes; hidden ones only when asked.</summary>
     public GameObject? Find(string name, bool includeHidden = false)
     {
-        foreach (var scene in Scenes.LoadedScenes)
+        var scenes = Scenes.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var o in scene.AllObjects())
+            var roots = scenes[s].Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                if (o.Name == name && (includeHidden || o.ActiveInHierarchy)) return o;
+                var hit = FindIn(roots[i], name, includeHidden);
+                if (hit != null) return hit;
             }
         }
         return null;
@@ -82,14 +85,44 @@ public sealed class GameEngine
     /// <summary>The first component of a type in the loaded scenes; on hidden objects only when asked.</summary>
     public T? FindComponent<T>(bool includeHidden = false) where T : class
     {
-        foreach (var scene in Scenes.LoadedScenes)
+        var scenes = Scenes.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var o in scene.AllObjects())
+            var roots = scenes[s].Roots;
+            for (var i = 0; i < roots.Count; i++)
             {
-                if (!includeHidden && !o.ActiveInHierarchy) continue;
-                var c = o.GetComponent<T>();
-                if (c != null) return c;
+                var hit = FindComponentIn<T>(roots[i], includeHidden);
+                if (hit != null) return hit;
             }
+        }
+        return null;
+    }
+
+    // Depth first, parents before children; a hidden object hides its whole subtree. These walk
+    // the tree without allocating, so a controller may look things up every frame.
+    private static GameObject? FindIn(GameObject obj, string name, bool includeHidden)
+    {
+        if (!includeHidden && !obj.ActiveSelf) return null;
+        if (obj.Name == name) return obj;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var hit = FindIn(children[i], name, includeHidden);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static T? FindComponentIn<T>(GameObject obj, bool includeHidden) where T : class
+    {
+        if (!includeHidden && !obj.ActiveSelf) return null;
+        var own = obj.GetComponent<T>();
+        if (own != null) return own;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var hit = FindComponentIn<T>(children[i], includeHidden);
+            if (hit != null) return hit;
         }
         return null;
     }

@@ -113,6 +113,8 @@ public sealed class GameObject
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot go under its own child '{parent!.Name}'");
         }
         var engine = Engine ?? parent?.Engine;
+        // At the top level an object stays in the scene it was in (a kept object stays kept).
+        var home = (Engine != null ? Scene : null) ?? engine?.Scenes.ActiveScene;
         Detach();
         if (parent != null)
         {
@@ -122,7 +124,7 @@ public sealed class GameObject
         }
         else
         {
-            engine?.Scenes.ActiveScene.AddRoot(this, last);
+            home?.AddRoot(this, last);
         }
         engine?.Lifecycle.AfterMove(this);
     }

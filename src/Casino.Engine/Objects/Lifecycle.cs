@@ -124,9 +124,10 @@ public sealed class Lifecycle
 
     internal void AppPause(bool paused)
     {
-        foreach (var scene in engine.Scenes.LoadedScenes)
+        var scenes = engine.Scenes.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.Snapshot()) AppPause(root, paused);
+            foreach (var root in scenes[s].Snapshot()) AppPause(root, paused);
         }
     }
 

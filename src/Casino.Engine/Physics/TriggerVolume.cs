@@ -11,7 +11,7 @@ public interface ITriggerHandler
 /// come to overlap it since the last step.</summary>
 public sealed class TriggerVolume : Component
 {
-    internal readonly HashSet<ArcCollider> Inside = [];
+    internal HashSet<ArcCollider> Inside { get; private set; } = [];
 
     /// <summary>Radius in canvas units; 0 makes it a point.</summary>
     public float Radius { get; set; }
@@ -23,6 +23,8 @@ public sealed class TriggerVolume : Component
         Engine.Physics.Remove(this);
         Inside.Clear();
     }
+
+    protected override void AfterCopy() => Inside = [];
 }
 
 /// <summary>A collider shaped as a sector of a ring about its object's centre, turning with the

@@ -15,7 +15,7 @@ public sealed class Routine
     internal IEnumerator Body { get; }
     internal double ResumeAt;
     internal Routine? WaitingFor;
-    internal long StartedFrame;
+    internal long LastStepFrame;
 
     public bool IsRunning { get; internal set; } = true;
 

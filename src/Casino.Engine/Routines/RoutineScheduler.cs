@@ -4,8 +4,9 @@ namespace Casino.Engine;
 
 /// <summary>Resumes routines once a frame, after every component's frame callback. A routine
 /// resumes on the first frame whose game time has reached the end of its wait; yielding null or
-/// <see cref="WaitFrame"/> resumes it on the next frame; yielding a <see cref="Routine"/> waits
-/// for that routine to end.</summary>
+/// <see cref="WaitFrame"/> resumes it on the next frame; yielding a <see cref="Routine"/> (or
+/// another routine's body, which then starts at once) waits for that routine to end and goes on
+/// in the same frame, right after it.</summary>
 public sealed class RoutineScheduler
 {
     private readonly GameTime time;
@@ -17,7 +18,7 @@ public sealed class RoutineScheduler
 
     internal Routine Start(Component owner, IEnumerator body)
     {
-        var routine = new Routine(owner, body) { StartedFrame = time.FrameCount };
+        var routine = new Routine(owner, body) { LastStepFrame = time.FrameCount };
         if (Step(routine)) running.Add(routine);
         return routine;
     }
@@ -37,45 +38,68 @@ public sealed class RoutineScheduler
         {
             var r = running[i];
             if (!r.IsRunning) continue;
-            if (r.StartedFrame == time.FrameCount) continue; // started this frame: it already ran
+            if (r.LastStepFrame == time.FrameCount) continue; // started or already resumed this frame
             if (r.WaitingFor != null)
             {
                 if (r.WaitingFor.IsRunning) continue;
                 r.WaitingFor = null;
             }
-            else if (time.Now + 1e-9 < r.ResumeAt)
+            else if (time.Now < r.ResumeAt)
             {
                 continue;
             }
-            Step(r);
+            Resume(r);
         }
         running.RemoveAll(static r => !r.IsRunning);
     }
 
-    /// <summary>Runs the routine to its next yield; false once it has ended.</summary>
+    private void Resume(Routine r)
+    {
+        r.LastStepFrame = time.FrameCount;
+        if (!Step(r)) ResumeCallers(r);
+    }
+
+    /// <summary>Routines that waited for one that has just ended go on now, in the same frame.</summary>
+    private void ResumeCallers(Routine ended)
+    {
+        for (var i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (r.WaitingFor != ended || !r.IsRunning) continue;
+            r.WaitingFor = null;
+            Resume(r);
+        }
+    }
+
+    /// <summary>Runs the routine to its next wait; false once it has ended.</summary>
     private bool Step(Routine r)
     {
-        if (!r.IsRunning) return false;
-        if (r.Owner.GameObject.IsDestroyed || !r.Body.MoveNext())
+        while (r.IsRunning)
         {
-            r.IsRunning = false;
-            return false;
+            if (r.Owner.GameObject.IsDestroyed || !r.Body.MoveNext())
+            {
+                r.IsRunning = false;
+                break;
+            }
+            switch (r.Body.Current)
+            {
+                case WaitSeconds w:
+                    r.ResumeAt = time.Now + w.Seconds - TimeSlack.For(w.Seconds);
+                    return r.IsRunning;
+                case Routine other:
+                    if (!other.IsRunning) continue; // already over: go on at once
+                    r.WaitingFor = other;
+                    return r.IsRunning;
+                case IEnumerator nested:
+                    var inner = Start(r.Owner, nested);
+                    if (!inner.IsRunning) continue;
+                    r.WaitingFor = inner;
+                    return r.IsRunning;
+                default:
+                    r.ResumeAt = 0;
+                    return r.IsRunning;
+            }
         }
-        switch (r.Body.Current)
-        {
-            case WaitSeconds w:
-                r.ResumeAt = time.Now + w.Seconds;
-                break;
-            case Routine other:
-                r.WaitingFor = other;
-                break;
-            case IEnumerator nested:
-                r.WaitingFor = Start(r.Owner, nested);
-                break;
-            default:
-                r.ResumeAt = 0;
-                break;
-        }
-        return r.IsRunning;
+        return false;
     }
 }

@@ -2,7 +2,7 @@ namespace Casino.Engine;
 
 /// <summary>A scene loading in the background. Its progress climbs to exactly 0.9 and holds there
 /// until <see cref="AllowSceneActivation"/> is set; the scene then replaces the current one at
-/// the end of a frame, and the load is done.</summary>
+/// the end of the frame after the one in which activation was first allowed, and the load is done.</summary>
 public sealed class SceneLoad
 {
     /// <summary>Progress added each frame while loading.</summary>
@@ -15,4 +15,5 @@ public sealed class SceneLoad
     public bool IsDone { get; internal set; }
     public bool AllowSceneActivation { get; set; } = true;
     internal Scene? Built { get; set; }
+    internal bool ActivationSeen { get; set; }
 }

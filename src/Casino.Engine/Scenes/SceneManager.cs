@@ -77,6 +77,13 @@ public sealed class SceneManager
         load.Progress = backgroundFrames >= 3 ? 0.9f : backgroundFrames * SceneLoad.StepPerFrame;
         if (load.Progress >= 0.9f && load.AllowSceneActivation)
         {
+            // The frame in which activation was allowed is still drawn with the old scene (a loading
+            // bar shows it full); the new scene comes in at the end of the next one.
+            if (!load.ActivationSeen)
+            {
+                load.ActivationSeen = true;
+                return;
+            }
             backgroundLoad = null;
             Replace(load.Built);
             load.Progress = 1f;

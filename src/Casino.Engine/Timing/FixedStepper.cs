@@ -13,7 +13,9 @@ public sealed class FixedStepper(float step, float maxFrame)
     /// <summary>How many steps to run for a frame of this many seconds.</summary>
     public int Advance(float seconds)
     {
-        var s = Math.Max(0.0, seconds);
+        // Written so that NaN, like a negative time, counts as no time (Math.Max would keep NaN and
+        // poison the accumulator for good).
+        var s = seconds > 0 ? (double)seconds : 0.0;
         RunningSlowly = s > maxFrame;
         accumulated += Math.Min(s, maxFrame);
         var steps = (int)Math.Floor((accumulated + Slack) / step);

@@ -3,7 +3,15 @@ using System.Numerics;
 namespace Casino.Engine;
 
 /// <summary>A pose an animator state brings its object to.</summary>
-public readonly record struct AnimatorPose(float Alpha = 1, float OffsetX = 0, float OffsetY = 0, float Scale = 1);
+public readonly record struct AnimatorPose(float Alpha = 1, float OffsetX = 0, float OffsetY = 0, float Scale = 1)
+{
+    /// <summary>The object as laid out: without this, <c>new AnimatorPose()</c> would be invisible and
+    /// of no size.</summary>
+    public AnimatorPose()
+        : this(1, 0, 0, 1)
+    {
+    }
+}
 
 /// <summary>Integer parameters (the game uses "State") and, per value of "State", a pose the
 /// object moves to over <see cref="TransitionSeconds"/>.</summary>
@@ -11,9 +19,9 @@ public sealed class Animator : Component
 {
     public const string StateParameter = "State";
 
-    private readonly Dictionary<string, int> parameters = new(StringComparer.Ordinal);
+    private Dictionary<string, int> parameters = new(StringComparer.Ordinal);
     private VisualEffect from;
-    private float elapsed;
+    private double elapsed;
 
     public Dictionary<int, AnimatorPose> Poses { get; private set; } = [];
     public float TransitionSeconds { get; set; } = 0.3f;
@@ -39,11 +47,16 @@ public sealed class Animator : Component
 
     protected override void OnFrame()
     {
-        if (elapsed >= TransitionSeconds || !Poses.TryGetValue(State, out var pose)) return;
+        if (TimeSlack.Reached(elapsed, TransitionSeconds) || !Poses.TryGetValue(State, out var pose)) return;
         elapsed += Engine.Time.DeltaTime;
-        var t = TransitionSeconds <= 0 ? 1 : Math.Clamp(elapsed / TransitionSeconds, 0, 1);
-        t = Ease.OutCubic(t);
+        var t = TimeSlack.Progress(elapsed, TransitionSeconds);
         var to = ToEffect(pose);
+        if (t >= 1)
+        {
+            GameObject.Effect = to; // land on the pose itself, not on a rounding of it
+            return;
+        }
+        t = Ease.OutCubic(t);
         GameObject.Effect = new VisualEffect
         {
             Alpha = from.Alpha + (to.Alpha - from.Alpha) * t,
@@ -55,6 +68,7 @@ public sealed class Animator : Component
     protected override void AfterCopy()
     {
         Poses = new Dictionary<int, AnimatorPose>(Poses);
+        parameters = new Dictionary<string, int>(parameters, StringComparer.Ordinal);
     }
 
     private static VisualEffect ToEffect(AnimatorPose p) =>

@@ -39,6 +39,10 @@ public sealed class Button : Component
         PointerUp = null;
     }
 
+    /// <summary>A press does not outlive the button being hidden (or disabled), even if it is
+    /// shown again before the release.</summary>
+    protected override void OnDisable() => IsPressed = false;
+
     internal void RaiseDown()
     {
         IsPressed = true;

@@ -89,9 +89,10 @@ public sealed class PointerInput
         var hit = TopmostAt(canvasPoint);
         for (var o = hit; o != null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is Button or InputField or ScrollView or Slider) return c;
+                if (components[i] is Button or InputField or ScrollView or Slider) return components[i];
             }
         }
         return null;
@@ -191,8 +192,9 @@ public sealed class PointerInput
         }
         dragCandidate = null;
         if (b == null) return;
+        var held = b.IsPressed;
         b.RaiseUp();
-        if (b.Interactable && b.GameObject.ActiveInHierarchy && ControlAt(p) == b) b.RaiseClick();
+        if (held && b.Interactable && b.GameObject.ActiveInHierarchy && ControlAt(p) == b) b.RaiseClick();
     }
 
     private void Unfocus()

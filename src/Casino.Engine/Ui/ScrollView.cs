@@ -56,9 +56,10 @@ public sealed class ScrollView : Component
         {
             var n = 0;
             if (Content == null) return 0;
-            foreach (var c in Content.Children)
+            var children = Content.Children;
+            for (var i = 0; i < children.Count; i++)
             {
-                if (c.ActiveSelf) n++;
+                if (children[i].ActiveSelf) n++;
             }
             return n;
         }
@@ -118,11 +119,13 @@ public sealed class ScrollView : Component
         var range = ScrollRange();
         if (range <= 0) return 0;
         var view = UiLayout.LocalRect(GameObject);
-        var i = 0;
-        foreach (var c in Content.Children)
+        var shown = 0;
+        var children = Content.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             if (!c.ActiveSelf) continue;
-            if (i++ != index) continue;
+            if (shown++ != index) continue;
             var item = c.Rect.Resolve(new RectF(0, 0, ContentWidth(), view.Height));
             return Math.Clamp((item.Center.X - view.Width / 2) / range, 0, 1);
         }

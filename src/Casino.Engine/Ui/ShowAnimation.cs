@@ -27,7 +27,7 @@ public enum ShowKind
 /// restarts it.</summary>
 public sealed class ShowAnimation : Component
 {
-    private float elapsed;
+    private double elapsed;
 
     public ShowKind Kind { get; set; } = ShowKind.FadeIn;
     public float Seconds { get; set; } = 0.35f;
@@ -49,14 +49,15 @@ public sealed class ShowAnimation : Component
 
     protected override void OnFrame()
     {
-        if (elapsed >= Total) return;
+        if (!Playing) return;
         elapsed += Engine.Time.DeltaTime;
+        if (TimeSlack.Reached(elapsed, Total)) elapsed = Total;
         Apply();
     }
 
     private void Apply()
     {
-        var t = Seconds <= 0 ? 1 : Math.Clamp(elapsed / Seconds, 0, 1);
+        var t = TimeSlack.Progress(elapsed, Seconds);
         GameObject.Effect = Kind switch
         {
             ShowKind.FadeIn => Pose(Ease.OutCubic(t), Vector2.Zero, 1),
@@ -70,8 +71,8 @@ public sealed class ShowAnimation : Component
 
     private VisualEffect ShowThenFade()
     {
-        var fadeIn = Seconds <= 0 ? 1 : Math.Clamp(elapsed / Seconds, 0, 1);
-        var fadeOut = Seconds <= 0 ? 1 : Math.Clamp((elapsed - Seconds - HoldSeconds) / Seconds, 0, 1);
+        var fadeIn = TimeSlack.Progress(elapsed, Seconds);
+        var fadeOut = elapsed < Seconds + HoldSeconds ? 0 : TimeSlack.Progress(elapsed - Seconds - HoldSeconds, Seconds);
         return Pose(Ease.OutCubic(fadeIn) * (1 - Ease.InCubic(fadeOut)), Vector2.Zero, 0.9f + 0.1f * Ease.OutBack(fadeIn));
     }
 

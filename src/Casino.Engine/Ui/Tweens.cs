@@ -25,7 +25,7 @@ public sealed class Tweens
 
 public sealed class ScaleTween(GameObject target, Vector3 from, Vector3 to, float seconds, Func<float, float> ease)
 {
-    private float elapsed;
+    private double elapsed;
 
     public bool Done { get; private set; }
 
@@ -40,7 +40,7 @@ public sealed class ScaleTween(GameObject target, Vector3 from, Vector3 to, floa
             return;
         }
         elapsed += dt;
-        var t = seconds <= 0 ? 1 : Math.Clamp(elapsed / seconds, 0, 1);
+        var t = TimeSlack.Progress(elapsed, seconds);
         var k = ease(t);
         target.Rect.LocalScale = from + (to - from) * k;
         if (t >= 1)

@@ -76,9 +76,10 @@ public static class UiWalker
 {
     public static void Walk<TVisitor>(GameEngine engine, ref TVisitor visitor) where TVisitor : struct, IUiVisitor
     {
-        foreach (var scene in engine.Scenes.LoadedScenes)
+        var scenes = engine.Scenes.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            var roots = scene.Roots;
+            var roots = scenes[s].Roots;
             for (var i = 0; i < roots.Count; i++)
             {
                 Visit(roots[i], Canvas.Rect, Matrix3x2.Identity, new RectF(-1e6f, -1e6f, 2e6f, 2e6f), 1f, ref visitor);

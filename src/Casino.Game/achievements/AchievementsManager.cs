@@ -3,30 +3,77 @@ using Casino.Game.Core;
 
 namespace Casino.Game.Achievements;
 
-/// <summary>The fifteen achievement rules. Placeholder signatures: the rules themselves are being
-/// written; callers can already report their events.</summary>
-public sealed class AchievementsManager : Component
+/// <summary>The fifteen achievement rules. Every check reads and writes the save directly, so
+/// progress survives restarts and is shared by every scene; at the moment a counter reaches its
+/// target the achievement becomes ready to claim and the notification box shows its picture.</summary>
+public sealed partial class AchievementsManager : Component
 {
     private static AchievementsManager? _instance;
 
     public Image? AchieveNotifBox;
     public Image? NotifBoxImage;
 
+    public Sprite? Achievement1Image, Achievement2Image, Achievement3Image, Achievement4Image, Achievement5Image,
+        Achievement6Image, Achievement7Image, Achievement8Image, Achievement9Image, Achievement10Image;
+    public Sprite? AchievementP11Image, AchievementP12Image, AchievementP13Image, AchievementP14Image, AchievementP15Image;
+
     public static AchievementsManager Instance(GameEngine engine) => SceneManagers.Instance(engine, ref _instance);
 
-    public void CheckAchievement1() { }
-    public void CheckAchievement2() { }
-    public void CheckAchievement3() { }
-    public void CheckAchievement4(double totalBet) { }
-    public void CheckAchievement5() { }
-    public void CheckAchievement6(double crashMultiplier) { }
-    public void CheckAchievement7(double crashMultiplier) { }
-    public void CheckAchievement8() { }
-    public void CheckAchievement9() { }
-    public void CheckAchievement10() { }
-    public void CheckAchievementP11() { }
-    public void CheckAchievementP12() { }
-    public void CheckAchievementP13(double totalRewardEarnings) { }
-    public void CheckAchievementP14() { }
-    public void CheckAchievementP15() { }
+    public void CheckAchievement1() => Check(1);
+    public void CheckAchievement2() => Check(2);
+    public void CheckAchievement3() => Check(3);
+    public void CheckAchievement4(double totalBet) => Check(4, totalBet);
+    public void CheckAchievement5() => Check(5);
+    public void CheckAchievement6(double crashMultiplier) => Check(6, crashMultiplier);
+    public void CheckAchievement7(double crashMultiplier) => Check(7, crashMultiplier);
+    public void CheckAchievement8() => Check(8);
+    public void CheckAchievement9() => Check(9);
+    public void CheckAchievement10() => Check(10);
+    public void CheckAchievementP11() => Check(AchievementRule.P11);
+    public void CheckAchievementP12() => Check(AchievementRule.P12);
+    public void CheckAchievementP13(double totalRewardEarnings) => Check(AchievementRule.P13, totalRewardEarnings);
+    public void CheckAchievementP14() => Check(AchievementRule.P14);
+    public void CheckAchievementP15() => Check(AchievementRule.P15);
+
+    /// <summary>The picture of achievement 1 to 10, or 11 to 15 for P11 to P15.</summary>
+    public Sprite? Picture(int number) => number switch
+    {
+        1 => Achievement1Image, 2 => Achievement2Image, 3 => Achievement3Image, 4 => Achievement4Image,
+        5 => Achievement5Image, 6 => Achievement6Image, 7 => Achievement7Image, 8 => Achievement8Image,
+        9 => Achievement9Image, 10 => Achievement10Image, 11 => AchievementP11Image, 12 => AchievementP12Image,
+        13 => AchievementP13Image, 14 => AchievementP14Image, 15 => AchievementP15Image, _ => null,
+    };
+
+    private void Check(int number, double amount = 0)
+    {
+        var rule = AchievementRule.Of(number);
+        var prefs = Engine.Prefs;
+        if (rule.Gate is IntKey gate && prefs.Get(gate, 0) != 1) return;
+        var whole = Credits.ToWholeCredits(amount);
+
+        var counter = rule.Keys.Progress;
+        var old = prefs.Get(counter, 0);
+        if (old >= rule.Threshold) return;
+        var next = rule.Kind switch
+        {
+            AchievementKind.Count => old + 1,
+            AchievementKind.Sum => Counters.Sum(old, whole),
+            _ => whole,
+        };
+        prefs.Set(counter, next);
+        if (number == 1) Engine.Log.Line(next.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (prefs.Get(counter, 0) < rule.Threshold) return;
+
+        Unlock(rule);
+        if (number != 1) prefs.Set(counter, Counters.Sum(prefs.Get(counter, 0), 1));
+        if (number != AchievementRule.P12) CheckAchievementP12();
+    }
+
+    private void Unlock(AchievementRule rule)
+    {
+        Engine.Prefs.Set(rule.Keys.Ready, 1);
+        SFXManager.Play(SFXManager.Instance(Engine).achievement_unlocked);
+        if (NotifBoxImage != null) NotifBoxImage.Sprite = Picture(rule.Number);
+        if (AchieveNotifBox != null) Ui.Replay(AchieveNotifBox.GameObject);
+    }
 }

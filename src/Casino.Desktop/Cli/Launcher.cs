@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+using Casino.Desktop.Hosting;
+using Casino.Desktop.Scripting;
+using Casino.Engine;
+
+namespace Casino.Desktop.Cli;
+
+/// <summary>Carries out a checked command line: reads the script, prepares the data directory,
+/// builds the game and runs it headless or in the window. Everything that can be refused is
+/// refused before the data directory is touched.</summary>
+public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter error)
+{
+    public int Run(LaunchOptions options)
+    {
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (options.ScriptPath != null)
+        {
+            script = ReadScript(options.ScriptPath);
+            if (script == null) return ExitCode.Usage;
+        }
+        var dataDir = PrepareDataDirectory(options.DataDir);
+        if (dataDir == null) return ExitCode.Failed;
+        return options.Headless ? RunHeadless(options, dataDir, script) : RunWindowed(options);
+    }
+
+    private IReadOnlyList<ScriptCommand>? ReadScript(string path)
+    {
+        string text;
+        try
+        {
+            if (Directory.Exists(path)) throw new IOException("it is a folder, not a file");
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"casino: cannot read the script {path}: {e.Message}");
+            return null;
+        }
+        var parsed = new ScriptParser(game.KeyHoldsText).Parse(text);
+        foreach (var e in parsed.Errors) error.WriteLine(e);
+        return parsed.Ok ? parsed.Commands : null;
+    }
+
+    private string? PrepareDataDirectory(string? asked)
+    {
+        var path = asked ?? DataDirectory.Default();
+        if (path == null)
+        {
+            error.WriteLine("casino: cannot tell where to keep the save (no home folder is set); choose a folder with --data-dir DIR");
+            return null;
+        }
+        var full = DataDirectory.Prepare(path, out var why);
+        if (full == null) error.WriteLine($"casino: {why}; choose another folder with --data-dir DIR");
+        return full;
+    }
+
+    private int RunHeadless(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script)
+    {
+        var app = CompositionRoot.HeadlessApp(options);
+        GameSession built;
+        try
+        {
+            built = CompositionRoot.Build(options, dataDir, game, app, _ => new SilentAudio());
+        }
+        catch (SaveUnavailableException e)
+        {
+            error.WriteLine($"casino: {e.Message}");
+            return ExitCode.Failed;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error.WriteLine($"casino: cannot start the game: {e.GetType().Name}: {e.Message}");
+            return ExitCode.Failed;
+        }
+        using var session = built;
+        using var driver = new HeadlessDriver(session.Engine, app);
+        try
+        {
+            if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");
+            if (script != null) session.EchoLog(new PrefixedWriter(output, "log: "));
+            session.Start(options.Scene);
+            if (script == null)
+            {
+                RunUntilStopped(driver);
+                session.Close(commit: true);
+                return ExitCode.Ok;
+            }
+            var runner = new ScriptRunner(driver, output);
+            var failure = runner.Run(script);
+            if (failure?.Crash is { } crash) session.Crashed(crash);
+            session.Close(commit: failure?.Crash == null);
+            if (failure != null)
+            {
+                error.WriteLine(failure);
+                return ExitCode.Failed;
+            }
+            foreach (var unused in runner.UnusedDraws)
+            {
+                error.WriteLine($"note: line {unused.Line}: {unused.Source}: the game never made that draw");
+            }
+            return ExitCode.Ok;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            session.Crashed(e);
+            error.WriteLine($"casino: the game stopped on an error: {e.GetType().Name}: {e.Message} (details in {session.LogPath})");
+            return ExitCode.Failed;
+        }
+    }
+
+    /// <summary>A headless game without a script plays in real time until it quits or the process
+    /// is interrupted (Ctrl+C or a termination signal), and then ends cleanly.</summary>
+    private static void RunUntilStopped(HeadlessDriver driver)
+    {
+        using var stop = new CancellationTokenSource();
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop.Cancel();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        driver.RunRealTime(stop.Token);
+    }
+
+    private int RunWindowed(LaunchOptions options)
+    {
+        if (NoDisplay())
+        {
+            error.WriteLine("casino: cannot open a window: there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set). Run with --headless to play without a window.");
+            return ExitCode.Failed;
+        }
+        // The window host plugs in here; until it does, only headless runs can play.
+        error.WriteLine("casino: cannot open a window: this build has no window host yet. Run with --headless to play without a window.");
+        return ExitCode.Failed;
+    }
+
+    private static bool NoDisplay() =>
+        OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}

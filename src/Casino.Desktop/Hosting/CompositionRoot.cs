@@ -1,0 +1,46 @@
+using Casino.Desktop.Cli;
+using Casino.Engine;
+
+namespace Casino.Desktop.Hosting;
+
+/// <summary>The one place that builds the services and hands them to the engine. The host side
+/// (app and audio output) differs between the window and a headless run; the rest is the same.</summary>
+public static class CompositionRoot
+{
+    public const string LogFileName = "casino.log";
+
+    public static GameSession Build(LaunchOptions options, string dataDir, GameDefinition game, IApp app, Func<ILog, IAudioOutput> audio)
+    {
+        var log = new FileLog(Path.Combine(dataDir, LogFileName));
+        var seed = options.Seed ?? System.Random.Shared.Next();
+        log.Line($"casino {AppVersion.Text} starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss}, data in {dataDir}, seed {seed}");
+        try
+        {
+            var (prefs, notice) = PreferencesFile.Open(dataDir, log);
+            var services = new EngineServices
+            {
+                Preferences = prefs,
+                Clock = options.VirtualClock ? new VirtualClock(options.Clock ?? DateTime.Now) : new SystemClock(),
+                Random = new GameRandom(seed),
+                Ads = new HouseAdService(options.Ads),
+                App = app,
+                Audio = audio(log),
+                Log = log,
+            };
+            var engine = new GameEngine(services, game.CreateScenes());
+            return new GameSession(engine, game, log, dataDir, notice);
+        }
+        catch
+        {
+            log.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The app of a headless run: the screen is the canvas, inset by --safe-area if given.</summary>
+    public static HeadlessApp HeadlessApp(LaunchOptions options) => new()
+    {
+        Version = AppVersion.Text,
+        SafeArea = options.SafeArea?.On(Canvas.Width, Canvas.Height) ?? Canvas.Rect,
+    };
+}

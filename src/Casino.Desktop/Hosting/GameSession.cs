@@ -1,0 +1,69 @@
+using Casino.Engine;
+
+namespace Casino.Desktop.Hosting;
+
+/// <summary>A built game, ready to start: the engine with its services, the log and the data folder.</summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly GameDefinition game;
+    private readonly FileLog log;
+    private bool closed;
+
+    internal GameSession(GameEngine engine, GameDefinition game, FileLog log, string dataDir, string? notice)
+    {
+        Engine = engine;
+        this.game = game;
+        this.log = log;
+        DataDirectory = dataDir;
+        Notice = notice;
+    }
+
+    public GameEngine Engine { get; }
+    public string DataDirectory { get; }
+    public string LogPath => log.Path;
+
+    /// <summary>Something the player must be told at start (a damaged save moved aside), or null.</summary>
+    public string? Notice { get; }
+
+    /// <summary>Sends log lines to this writer as well (the console, in scripted runs).</summary>
+    public void EchoLog(TextWriter? echo) => log.Echo = echo;
+
+    /// <summary>Runs the game's launch step and loads the first scene: the one asked for, else the
+    /// first the game registers. Returns the scene's name, or null when the game has none.</summary>
+    public string? Start(string? scene)
+    {
+        var first = scene ?? Engine.Scenes.Registry.Names.FirstOrDefault();
+        game.Prepare(Engine, first ?? "");
+        if (first == null)
+        {
+            log.Line("the game has no scenes: the engine runs empty");
+            return null;
+        }
+        Engine.Scenes.LoadNow(first);
+        return first;
+    }
+
+    /// <summary>Ends the run. Writes made between frames are committed only when the run ended
+    /// cleanly: after a crash inside a frame, half an operation must not reach the save.</summary>
+    public void Close(bool commit)
+    {
+        if (closed) return;
+        closed = true;
+        try
+        {
+            if (commit) Engine.Prefs.Commit();
+        }
+        finally
+        {
+            (Engine.Prefs as IDisposable)?.Dispose();
+            (Engine.Audio as IDisposable)?.Dispose();
+            log.Echo = null;
+            log.Line($"casino stopped at {DateTime.Now:yyyy-MM-dd HH:mm:ss}");
+            log.Dispose();
+        }
+    }
+
+    public void Crashed(Exception e) => log.Line($"the game stopped on an error: {e}");
+
+    public void Dispose() => Close(commit: false);
+}

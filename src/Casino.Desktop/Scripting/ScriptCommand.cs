@@ -1,0 +1,50 @@
+namespace Casino.Desktop.Scripting;
+
+/// <summary>One parsed line of a script: where it stood and what it says.</summary>
+public abstract record ScriptCommand
+{
+    public int Line { get; init; }
+
+    /// <summary>The line as written, without its surrounding blanks, for messages.</summary>
+    public string Source { get; init; } = "";
+}
+
+public sealed record RunFrames(int Count) : ScriptCommand;
+
+public sealed record WaitSeconds(double Seconds) : ScriptCommand;
+
+public enum PressKind
+{
+    Click,
+    Down,
+    Up,
+}
+
+public sealed record Press(PressKind Kind, string Widget) : ScriptCommand;
+
+public sealed record TypeInto(string Widget, string Text) : ScriptCommand;
+
+public sealed record ReleaseBack : ScriptCommand;
+
+public sealed record MoveClock(double Seconds) : ScriptCommand;
+
+public sealed record ForceDraw(int Value) : ScriptCommand;
+
+/// <summary>A preference write; exactly one of the two values is set, by the key's type.</summary>
+public sealed record SetPref(string Key, int? Number, string? Text) : ScriptCommand;
+
+public sealed record ExpectScene(string Scene) : ScriptCommand;
+
+public sealed record ExpectText(string Widget, string Text) : ScriptCommand;
+
+public sealed record ExpectShown(string Widget, bool Shown) : ScriptCommand;
+
+public sealed record ExpectInteractable(string Widget, bool Interactable) : ScriptCommand;
+
+public sealed record ExpectPref(string Key, string Value) : ScriptCommand;
+
+public sealed record PrintText(string Widget) : ScriptCommand;
+
+public sealed record PrintPrefs : ScriptCommand;
+
+public sealed record TakeScreenshot(string Path) : ScriptCommand;

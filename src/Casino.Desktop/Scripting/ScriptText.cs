@@ -1,0 +1,52 @@
+using System.Text;
+
+namespace Casino.Desktop.Scripting;
+
+/// <summary>The quoting of a script's last argument: as written, or in double quotes to keep
+/// leading or trailing blanks or to write an empty text, with \" and \\ inside the quotes.</summary>
+public static class ScriptText
+{
+    /// <summary>Reads a last argument (already cut from the line); null with a reason when it is malformed.</summary>
+    public static string? Read(string written, out string? error)
+    {
+        error = null;
+        var raw = written.Trim(' ', '\t');
+        if (raw.Length == 0 || raw[0] != '"') return raw;
+        var text = new StringBuilder(raw.Length);
+        for (var i = 1; i < raw.Length; i++)
+        {
+            var c = raw[i];
+            if (c == '"')
+            {
+                var after = raw[(i + 1)..].Trim(' ', '\t');
+                if (after.Length == 0) return text.ToString();
+                error = $"unexpected '{after}' after the closing quote";
+                return null;
+            }
+            if (c == '\\')
+            {
+                if (i + 1 < raw.Length && raw[i + 1] is '"' or '\\')
+                {
+                    text.Append(raw[++i]);
+                    continue;
+                }
+                error = "inside quotes a backslash must be followed by \" or \\ (write \\\\ for a backslash)";
+                return null;
+            }
+            text.Append(c);
+        }
+        error = "the quoted text has no closing quote";
+        return null;
+    }
+
+    /// <summary>Writes a text the way a script would, quoted only where it has to be, so messages
+    /// and printed values can be pasted back into a script.</summary>
+    public static string Show(string text)
+    {
+        var needsQuotes = text.Length == 0 || text[0] is '"' or ' ' or '\t' || text[^1] is ' ' or '\t';
+        return needsQuotes ? Quote(text) : text;
+    }
+
+    /// <summary>A text in double quotes with \" and \\ escaped, for messages that compare texts.</summary>
+    public static string Quote(string text) => "\"" + text.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
+}

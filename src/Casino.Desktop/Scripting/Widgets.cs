@@ -1,0 +1,35 @@
+using Casino.Engine;
+
+namespace Casino.Desktop.Scripting;
+
+/// <summary>Finds the widgets a script names in the loaded scenes. A shown object wins over a hidden
+/// one of the same name; hidden ones are still found, so a command can say why it cannot use them.</summary>
+internal static class Widgets
+{
+    public static GameObject Find(GameEngine engine, string name) =>
+        engine.Find(name) ?? engine.Find(name, includeHidden: true)
+        ?? throw new ScriptCheckFailed($"there is no widget '{name}' in the scene '{engine.Scenes.ActiveScene.Name}'");
+
+    public static T Get<T>(GameEngine engine, string name, string what) where T : class =>
+        Find(engine, name).GetComponent<T>() ?? throw new ScriptCheckFailed($"'{name}' is not {what}");
+
+    /// <summary>What the widget shows: its text, an input field's text, or the first text among its children.</summary>
+    public static string ReadText(GameEngine engine, string name)
+    {
+        var obj = Find(engine, name);
+        if (obj.GetComponent<Text>() is { } own) return own.Content;
+        if (obj.GetComponent<InputField>() is { } field) return field.Text;
+        return obj.GetComponentInChildren<Text>()?.Content
+            ?? throw new ScriptCheckFailed($"'{name}' shows no text");
+    }
+
+    /// <summary>The interactable flag of a button, input field or slider.</summary>
+    public static bool IsInteractable(GameEngine engine, string name)
+    {
+        var obj = Find(engine, name);
+        if (obj.GetComponent<Button>() is { } button) return button.Interactable;
+        if (obj.GetComponent<InputField>() is { } field) return field.Interactable;
+        if (obj.GetComponent<Slider>() is { } slider) return slider.Interactable;
+        throw new ScriptCheckFailed($"'{name}' is not a control (a button, input field or slider)");
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Casino.Engine;
+
+namespace Casino.Game.Achievements;
+
+/// <summary>The fifteen achievement pictures: a ribboned gold medal for the base achievements and a
+/// violet badge for the achievement pack, each with its own face colour and symbol.</summary>
+public static class AchievementArt
+{
+    private static readonly Sprite[] Pictures =
+    [
+        Medal(1, GlyphKind.Trophy, new(214, 60, 64), new(255, 120, 110)),
+        Medal(2, GlyphKind.Cart, new(40, 120, 200), new(110, 190, 255)),
+        Medal(3, GlyphKind.Gift, new(200, 70, 150), new(255, 140, 210)),
+        Medal(4, GlyphKind.Coin, new(200, 140, 20), new(255, 210, 90)),
+        Medal(5, GlyphKind.Video, new(110, 70, 200), new(180, 140, 255)),
+        Medal(6, GlyphKind.ArrowUp, new(20, 150, 120), new(90, 230, 190)),
+        Medal(7, GlyphKind.Star, new(220, 110, 30), new(255, 180, 90)),
+        Medal(8, GlyphKind.Rocket, new(190, 50, 50), new(250, 120, 90)),
+        Medal(9, GlyphKind.Music, new(60, 90, 200), new(130, 160, 255)),
+        Medal(10, GlyphKind.Chart, new(40, 150, 70), new(110, 220, 130)),
+        Badge(11, GlyphKind.Pointer, new(20, 140, 60), new(80, 220, 110)),
+        Badge(12, GlyphKind.Check, new(120, 40, 170), new(190, 110, 240)),
+        Badge(13, GlyphKind.Gift, new(170, 40, 120), new(240, 110, 190)),
+        Badge(14, GlyphKind.Ticket, new(40, 90, 170), new(110, 160, 240)),
+        Badge(15, GlyphKind.Charm, new(160, 100, 20), new(240, 180, 70)),
+    ];
+
+    /// <summary>Achievement 1 to 10, or 11 to 15 for P11 to P15.</summary>
+    public static Sprite Picture(int number) => Pictures[number - 1];
+
+    private static readonly Color GoldDark = new(170, 110, 20);
+    private static readonly Color GoldLight = new(255, 226, 120);
+
+    private static Sprite Medal(int number, GlyphKind glyph, Color faceBottom, Color faceTop) => new($"achievement_{number}",
+        new Polygon([new(0.3f, 0.0f), new(0.42f, 0.08f), new(0.5f, 0.35f), new(0.34f, 0.35f)], faceBottom),
+        new Polygon([new(0.58f, 0.08f), new(0.7f, 0.0f), new(0.66f, 0.35f), new(0.5f, 0.35f)], faceBottom),
+        new Ellipse(new RectF(0.1f, 0.18f, 0.8f, 0.8f), new Paint(GoldDark, GoldLight)),
+        new Ellipse(new RectF(0.17f, 0.25f, 0.66f, 0.66f), new Paint(faceBottom, faceTop), new Color(255, 255, 255, 150), 3),
+        new Glyph(glyph, new RectF(0.31f, 0.39f, 0.38f, 0.38f), Color.White));
+
+    private static Sprite Badge(int number, GlyphKind glyph, Color faceBottom, Color faceTop) => new($"achievement_p{number}",
+        new Polygon(Octagon(0.5f, 0.5f, 0.48f), new Color(150, 110, 230)),
+        new Polygon(Octagon(0.5f, 0.5f, 0.42f), new Color(70, 40, 130)),
+        new Ellipse(new RectF(0.16f, 0.16f, 0.68f, 0.68f), new Paint(faceBottom, faceTop), GoldLight, 3),
+        new Glyph(glyph, new RectF(0.31f, 0.31f, 0.38f, 0.38f), GoldLight));
+
+    private static Vector2[] Octagon(float cx, float cy, float r)
+    {
+        var points = new Vector2[8];
+        for (var i = 0; i < 8; i++)
+        {
+            var a = (22.5f + i * 45f) * MathF.PI / 180f;
+            points[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
+        }
+        return points;
+    }
+}

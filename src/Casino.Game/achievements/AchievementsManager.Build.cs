@@ -1,0 +1,50 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Achievements;
+
+// The rules object as every scene holds it: with its pictures and the unlock notification.
+public sealed partial class AchievementsManager
+{
+    /// <summary>Builds the manager with its notification box near the top of the canvas (hidden until an
+    /// unlock; it shows, holds and fades by itself) and the fifteen pictures. Build it after the rest of
+    /// the scene so the box is drawn over everything.</summary>
+    public static AchievementsManager Build(GameObject canvas)
+    {
+        var root = Ui.Group(canvas, nameof(AchievementsManager));
+        var manager = root.AddComponent<AchievementsManager>();
+        manager.AssignPictures();
+
+        var box = Ui.Picture(root, nameof(AchieveNotifBox), Look.Card, Look.PanelTint, Anchor.Top,
+            new Vector2(0, -230), new Vector2(920, 190));
+        box.RaycastTarget = false;
+        box.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.35f, HoldSeconds = 2.6f });
+        box.Hidden();
+
+        var picture = Ui.Picture(box.GameObject, nameof(NotifBoxImage), manager.Achievement1Image, Color.White, Anchor.Left,
+            new Vector2(Look.Gap + 6, 0), new Vector2(150, 150));
+        picture.RaycastTarget = false;
+        Ui.Label(box.GameObject, "AchieveNotifTitle", "ACHIEVEMENT UNLOCKED!", Look.Body, Look.Gold, Anchor.Left,
+            new Vector2(200, 30), new Vector2(690, 64), TextAlign.Left);
+        Ui.Label(box.GameObject, "AchieveNotifHint", "Claim your reward in the menu", Look.Small, Look.InkSoft, Anchor.Left,
+            new Vector2(200, -34), new Vector2(690, 52), TextAlign.Left);
+
+        manager.AchieveNotifBox = box;
+        manager.NotifBoxImage = picture;
+        return manager;
+    }
+
+    public void AssignPictures()
+    {
+        Achievement1Image = AchievementArt.Picture(1); Achievement2Image = AchievementArt.Picture(2);
+        Achievement3Image = AchievementArt.Picture(3); Achievement4Image = AchievementArt.Picture(4);
+        Achievement5Image = AchievementArt.Picture(5); Achievement6Image = AchievementArt.Picture(6);
+        Achievement7Image = AchievementArt.Picture(7); Achievement8Image = AchievementArt.Picture(8);
+        Achievement9Image = AchievementArt.Picture(9); Achievement10Image = AchievementArt.Picture(10);
+        AchievementP11Image = AchievementArt.Picture(11); AchievementP12Image = AchievementArt.Picture(12);
+        AchievementP13Image = AchievementArt.Picture(13); AchievementP14Image = AchievementArt.Picture(14);
+        AchievementP15Image = AchievementArt.Picture(15);
+    }
+}

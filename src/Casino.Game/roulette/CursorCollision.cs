@@ -1,0 +1,46 @@
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.RouletteGame;
+
+/// <summary>The fixed pointer above the wheel: records the colour of every segment that enters it,
+/// ticks, and takes the theme's colour for the colour under it.</summary>
+public sealed class CursorCollision : Component, ITriggerHandler
+{
+    private Image? image;
+
+    protected override void OnCreate() => image = GetComponent<Image>();
+
+    public void OnTriggerEnter(GameObject other)
+    {
+        var tag = other.Tag;
+        if (tag == "G0") Mark(red: false, black: false, green: true);
+        else if (IsBlack(tag)) Mark(red: false, black: true, green: false);
+        else if (IsRed(tag)) Mark(red: true, black: false, green: false);
+    }
+
+    protected override void OnFrame() => ChangeCursorColor();
+
+    public void ChangeCursorColor()
+    {
+        if (image == null) return;
+        var palette = CursorPalette.For(Engine.Prefs.Get(Keys.skin_in_use, 0));
+        if (palette == null) return;
+        if (GameData.isCursorBlack) image.Color = palette.Black;
+        else if (GameData.isCursorRed) image.Color = palette.Red;
+        else if (GameData.isCursorGreen) image.Color = palette.Green;
+    }
+
+    private void Mark(bool red, bool black, bool green)
+    {
+        SFXManager.Play(SFXManager.Instance(Engine).roulette_tick);
+        GameData.isCursorRed = red;
+        GameData.isCursorBlack = black;
+        GameData.isCursorGreen = green;
+    }
+
+    private static bool IsRed(string tag) => tag is "R1" or "R2" or "R3" or "R4" or "R5" or "R6" or "R7";
+
+    private static bool IsBlack(string tag) => tag is "B8" or "B9" or "B10" or "B11" or "B12" or "B13" or "B14";
+}

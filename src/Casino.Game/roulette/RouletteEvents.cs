@@ -1,0 +1,13 @@
+namespace Casino.Game.RouletteGame;
+
+public delegate void RouletteGameEvent();
+
+/// <summary>The wheel's process-wide events: the roulette screen listens here for the stop.</summary>
+public static class RouletteEvents
+{
+    public static event RouletteGameEvent? Spin;
+    public static event RouletteGameEvent? StopSpin;
+
+    public static void TriggerSpin() => Spin?.Invoke();
+    public static void EndSpin() => StopSpin?.Invoke();
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.RouletteGame;
+
+// The colour buttons with the prediction panel over them, the bet buttons and the spin button.
+public static partial class RouletteScene
+{
+    private static void BuildColorButtons(GameObject canvas, RouletteUIManager ui)
+    {
+        var colors = RoulettePalette.For((int)SkinId.Default)!;
+        var width = (Width - 2 * Look.Gap) / 3;
+        Button ColorButton(int column, string name, Color tint, string label, string labelName, string payout)
+        {
+            var x = -Width / 2 + width / 2 + column * (width + Look.Gap);
+            var button = Ui.Button(canvas, name, tint, Anchor.Bottom, new Vector2(x, ColorsBottom), new Vector2(width, ColorsHeight),
+                face: Look.ButtonFace);
+            var text = Ui.Label(button.GameObject, labelName, label, Look.Heading, Look.Ink, Anchor.Center,
+                new Vector2(0, 20), new Vector2(width - 24, 70));
+            text.Shadow = true;
+            Ui.Label(text.GameObject, labelName.Replace("_text", "_payout"), payout, Look.Small, Look.InkSoft, Anchor.Center,
+                new Vector2(0, -58), new Vector2(width - 24, 46));
+            return button;
+        }
+
+        ui.red_multiplier = ColorButton(0, "red_multiplier", colors.Red, "RED", "red_button_text", "x2");
+        ui.black_multiplier = ColorButton(1, "black_multiplier", colors.Black, "BLACK", "black_button_text", "x2");
+        ui.green_multiplier = ColorButton(2, "green_multiplier", colors.Green, "GREEN", "green_button_text", "x10");
+        ui.red_button_text = ui.red_multiplier.GameObject.FindChild("red_button_text")!.GetComponent<Text>();
+        ui.black_button_text = ui.black_multiplier.GameObject.FindChild("black_button_text")!.GetComponent<Text>();
+        ui.green_button_text = ui.green_multiplier.GameObject.FindChild("green_button_text")!.GetComponent<Text>();
+        ui.red_multiplier.Click += ui.RedPressed;
+        ui.black_multiplier.Click += ui.BlackPressed;
+        ui.green_multiplier.Click += ui.GreenPressed;
+
+        BuildPredictionPanel(canvas, ui);
+    }
+
+    /// <summary>Shown over the colour buttons while the wheel turns: state 0 brings it in, 1 fades it.</summary>
+    private static void BuildPredictionPanel(GameObject canvas, RouletteUIManager ui)
+    {
+        var panel = Ui.Picture(canvas, "YourPredictionPanel", Look.Card, Look.PanelTint, Anchor.Bottom,
+            new Vector2(0, ColorsBottom), new Vector2(Width, ColorsHeight));
+        panel.RaycastTarget = false;
+        var animator = panel.GameObject.AddComponent(new Animator { TransitionSeconds = 0.35f });
+        animator.Poses[0] = new AnimatorPose(Alpha: 1, Scale: 1);
+        animator.Poses[1] = new AnimatorPose(Alpha: 0, Scale: 0.92f);
+        animator.SetInteger(Animator.StateParameter, 1);
+        panel.Hidden();
+
+        Ui.Label(panel.GameObject, "prediction_caption", "YOUR PREDICTION", Look.Body, Look.InkSoft, Anchor.Left,
+            new Vector2(40, 0), new Vector2(480, 70), TextAlign.Left);
+        ui.PredictedColorImage = Ui.Picture(panel.GameObject, "PredictedColorImage", Look.Circle, Color.White, Anchor.Right,
+            new Vector2(-250, 0), new Vector2(96, 96));
+        ui.PredictedColorImage.RaycastTarget = false;
+        ui.PredictionMultiplierText = Ui.Label(panel.GameObject, "PredictionMultiplierText", "x2", Look.Title, Look.Gold, Anchor.Right,
+            new Vector2(-40, 0), new Vector2(190, 100), TextAlign.Right);
+        ui.YourPredictionPanel = panel;
+    }
+
+    private static void BuildBetButtons(GameObject canvas, RouletteUIManager ui)
+    {
+        var fixedWidth = (Width - 4 * Look.Gap) / 5;
+        Button Fixed(int column, string name, string label, Action pressed) =>
+            BetButton(canvas, column, fixedWidth, BetRow1Bottom, name, label, pressed);
+        ui.bet_10_button = Fixed(0, "bet_10_button", "+10", ui.Plus10Pressed);
+        ui.bet_100_button = Fixed(1, "bet_100_button", "+100", ui.Plus100Pressed);
+        ui.bet_1000_button = Fixed(2, "bet_1000_button", "+1000", ui.Plus1000Pressed);
+        ui.bet_10000_button = Fixed(3, "bet_10000_button", "+10K", ui.Plus10000Pressed);
+        ui.bet_100000_button = Fixed(4, "bet_100000_button", "+100K", ui.Plus100000Pressed);
+
+        var shareWidth = (Width - 3 * Look.Gap) / 4;
+        Button Share(int column, string name, string label, Action pressed) =>
+            BetButton(canvas, column, shareWidth, BetRow2Bottom, name, label, pressed);
+        ui.bet_quarter_button = Share(0, "bet_quarter_button", "1/4", ui.QuarterBetPressed);
+        ui.bet_half_button = Share(1, "bet_half_button", "1/2", ui.HalfBetPressed);
+        ui.bet_max_button = Share(2, "bet_max_button", "MAX", ui.MaxBetPressed);
+        ui.bet_clear_button = Share(3, "bet_clear_button", "CLEAR", ui.ClearBetPressed);
+
+        // In the place of the fixed amounts, which all hide when the balance is empty.
+        var empty = Ui.Button(canvas, "bet_outofcredits_button", Look.DangerTint, Anchor.Bottom, new Vector2(0, BetRow1Bottom),
+            new Vector2(Width, BetRowHeight), "OUT OF CREDITS - GET MORE IN THE MENU", Look.Small, "bet_outofcredits_text");
+        empty.Click += ui.PauseGame;
+        empty.GameObject.SetActive(false);
+        ui.bet_outofcredits_button = empty;
+
+        ui.bet_10_text = Label(ui.bet_10_button); ui.bet_100_text = Label(ui.bet_100_button);
+        ui.bet_1000_text = Label(ui.bet_1000_button); ui.bet_10000_text = Label(ui.bet_10000_button);
+        ui.bet_100000_text = Label(ui.bet_100000_button); ui.bet_quarter_text = Label(ui.bet_quarter_button);
+        ui.bet_half_text = Label(ui.bet_half_button); ui.bet_max_text = Label(ui.bet_max_button);
+        ui.bet_clear_text = Label(ui.bet_clear_button); ui.bet_outofcredits_text = Label(empty);
+    }
+
+    private static Button BetButton(GameObject canvas, int column, float width, float bottom, string name, string label, Action pressed)
+    {
+        var x = -Width / 2 + width / 2 + column * (width + Look.Gap);
+        var button = Ui.Button(canvas, name, Look.ButtonTint, Anchor.Bottom, new Vector2(x, bottom), new Vector2(width, BetRowHeight),
+            label, Look.Body, name.Replace("_button", "_text"));
+        button.Click += pressed;
+        return button;
+    }
+
+    private static Text Label(Button button) => button.GameObject.Children[0].GetComponent<Text>()!;
+
+    private static void BuildSpinButton(GameObject canvas, RouletteUIManager ui)
+    {
+        var colors = RoulettePalette.For((int)SkinId.Default)!;
+        var spin = Ui.Button(canvas, "spin_button", colors.Spin, Anchor.Bottom, new Vector2(0, SpinBottom),
+            new Vector2(Width, SpinHeight), "SPIN", Look.Title, "spin_button_text");
+        spin.Interactable = false;
+        spin.Click += ui.SpinRoulette;
+        ui.spin_button = spin;
+        ui.spin_button_text = Label(spin).Shows(ShowKind.PopIn, 0.3f);
+    }
+}

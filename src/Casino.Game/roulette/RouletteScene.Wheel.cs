@@ -1,0 +1,96 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.RouletteGame;
+
+// The wheel and its pointer, and the row of history boxes under it.
+public static partial class RouletteScene
+{
+    private static void BuildWheel(GameObject canvas, RouletteUIManager ui)
+    {
+        var area = new GameObject("wheel_area", canvas);
+        area.Rect.Place(Anchor.Bottom, new Vector2(0, WheelBottom), new Vector2(WheelSize, WheelSize));
+
+        var shadow = new GameObject("wheel_shadow", area);
+        shadow.Rect.Stretch(-10, -24, -10, 0);
+        shadow.AddComponent(new Image { Sprite = WheelArt.Shadow, Color = Color.White, RaycastTarget = false });
+
+        var wheel = new GameObject("Roulette", area);
+        wheel.Rect.Stretch();
+        wheel.AddComponent<Roulette>();
+        var renderer = wheel.AddComponent<WheelRenderer>();
+        ui.Roulette = wheel;
+
+        renderer.RimParts.Add(Layer(wheel, "wheel_rim", WheelArt.Rim));
+        for (var i = 0; i < WheelLayout.SegmentCount; i++) BuildSegment(wheel, renderer, i);
+        renderer.RimParts.Add(Layer(wheel, "wheel_dividers", WheelArt.Dividers));
+        Layer(wheel, "wheel_pins", WheelArt.Pins).Color = new Color(255, 255, 255, 235);
+        renderer.HubParts.Add(Layer(wheel, "wheel_inner", WheelArt.Inner));
+        renderer.RimParts.Add(Layer(wheel, "wheel_spokes", WheelArt.Spokes));
+
+        Layer(area, "wheel_gloss", WheelArt.Gloss);
+        renderer.RimParts.Add(Layer(area, "wheel_hub", WheelArt.Hub));
+        renderer.Material = ThemeArt.Wheels[(int)SkinId.Default];
+
+        // The pointer's tip dips into the rim; the trigger at its centre reads the segment below.
+        var cursor = new GameObject("Cursor", area);
+        var pointerSize = new Vector2(84, 112);
+        cursor.Rect.Place(Anchor.Center, new Vector2(0, WheelSize / 2 + pointerSize.Y / 2 - 40), pointerSize);
+        ui.Cursor = cursor.AddComponent(new Image { Sprite = ThemeArt.Cursor_Default, Color = Color.White, RaycastTarget = false });
+        cursor.AddComponent(new TriggerVolume { Radius = 0 });
+        cursor.AddComponent<CursorCollision>();
+    }
+
+    private static void BuildSegment(GameObject wheel, WheelRenderer renderer, int index)
+    {
+        var tag = WheelLayout.Tags[index];
+        var segment = new GameObject("Segment_" + tag, wheel) { Tag = tag };
+        segment.Rect.Stretch();
+        segment.Rect.Rotation = WheelLayout.StartDegrees(index);
+        var image = segment.AddComponent(new Image { Sprite = WheelArt.Segment, RaycastTarget = false });
+        (tag[0] == 'G' ? renderer.GreenSegments : tag[0] == 'R' ? renderer.RedSegments : renderer.BlackSegments).Add(image);
+        // Reaches past the rim, so the pointer above the wheel reads the segment by angle alone.
+        segment.AddComponent(new ArcCollider { InnerRadius = 0, OuterRadius = WheelSize, StartDegrees = 0, SweepDegrees = WheelLayout.Sweep });
+
+        var middle = WheelLayout.Sweep / 2;
+        var radius = WheelArt.NumberRadius * WheelSize / 2;
+        var a = middle * MathF.PI / 180f;
+        var number = new GameObject("Number_" + tag, segment);
+        number.Rect.Place(Anchor.Center, new Vector2(radius * MathF.Cos(a), radius * MathF.Sin(a)), new Vector2(96, 60));
+        number.Rect.Rotation = middle - 90;
+        number.AddComponent(new Text { Content = WheelLayout.Number(tag), FontSize = 44, Color = Color.White, Shadow = true });
+    }
+
+    private static Image Layer(GameObject parent, string name, Sprite sprite)
+    {
+        var obj = new GameObject(name, parent);
+        obj.Rect.Stretch();
+        return obj.AddComponent(new Image { Sprite = sprite, Color = Color.White, RaycastTarget = false });
+    }
+
+    private static void BuildHistory(GameObject canvas, RouletteUIManager ui)
+    {
+        var track = Ui.Picture(canvas, "history_panel", Look.Card, Look.CardTint, Anchor.Bottom,
+            new Vector2(0, HistoryBottom), new Vector2(Width, HistoryHeight));
+        track.RaycastTarget = false;
+
+        var row = Ui.Group(track.GameObject, "history_layout");
+        var layout = row.AddComponent(new HorizontalLayout { Spacing = 8, PaddingLeft = 11 });
+        ui.history_layout = layout;
+        ui.history_box_win = WheelArt.HistoryWin;
+        ui.history_box_lost = WheelArt.HistoryLost;
+
+        // The first box is copied from this hidden one; each later box from the one before it.
+        var box = new GameObject("history_box", row);
+        box.Rect.Place(Anchor.Left, Vector2.Zero, new Vector2(60, 60));
+        box.AddComponent(new Image { Sprite = WheelArt.HistoryBox, Color = Look.CardTint, RaycastTarget = false });
+        box.AddComponent<HistoryBoxColor>();
+        var mark = new GameObject("history_box_mark", box);
+        mark.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(40, 40));
+        mark.AddComponent(new Image { Sprite = WheelArt.HistoryWin, RaycastTarget = false });
+        box.SetActive(false);
+        ui.history_box = box;
+    }
+}

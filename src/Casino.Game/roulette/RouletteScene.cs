@@ -1,0 +1,118 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Achievements;
+using Casino.Game.Core;
+using Casino.Game.Menu;
+using Casino.Game.Themes;
+
+namespace Casino.Game.RouletteGame;
+
+/// <summary>Builds the "game_roulette" scene on the 1080 x 1920 canvas, top to bottom: the balance,
+/// the wheel with its pointer, the spin history, the colour buttons, the stake, the bet buttons
+/// and the spin button; over them the pause panel and the achievement notification.</summary>
+public static partial class RouletteScene
+{
+    // Rows, as distances of their lower edges from the bottom of the canvas.
+    private const float SpinBottom = Look.Margin;
+    private const float SpinHeight = 150;
+    private const float BetRowHeight = 110;
+    private const float BetRow2Bottom = SpinBottom + SpinHeight + Look.Gap;
+    private const float BetRow1Bottom = BetRow2Bottom + BetRowHeight + 18;
+    private const float StakeBottom = BetRow1Bottom + BetRowHeight + Look.Gap;
+    private const float StakeHeight = 110;
+    private const float ColorsBottom = StakeBottom + StakeHeight + Look.Gap;
+    private const float ColorsHeight = 140;
+    private const float HistoryBottom = ColorsBottom + ColorsHeight + Look.Gap;
+    private const float HistoryHeight = 76;
+    private const float WheelBottom = HistoryBottom + HistoryHeight + 26;
+    private const float WheelSize = 780;
+    private const float TopBarHeight = 110;
+
+    private const float Width = Canvas.Width - 2 * Look.Margin;
+
+    public static void Build(Scene scene)
+    {
+        var canvas = scene.Add(new GameObject("Canvas"));
+        canvas.Rect.Stretch();
+
+        var ui = Ui.Group(canvas, nameof(RouletteUIManager)).AddComponent<RouletteUIManager>();
+        ui.AssignThemeAssets();
+
+        var background = Ui.Backdrop(canvas, "Background", ThemeArt.BgSkin(0), Color.White);
+        background.RaycastTarget = false;
+        ui.Background = background.GameObject;
+
+        var wash = Ui.Backdrop(canvas, "color_fade_effect", WheelArt.Wash, Color.White).Shows(ShowKind.FadeIn, 0.3f).Hidden();
+        wash.RaycastTarget = false;
+        ui.color_fade_effect = wash;
+
+        BuildTopBar(canvas, ui);
+        BuildWheel(canvas, ui);
+        BuildHistory(canvas, ui);
+        BuildColorButtons(canvas, ui);
+        BuildStake(canvas, ui);
+        BuildBetButtons(canvas, ui);
+        BuildSpinButton(canvas, ui);
+        BuildAmountTexts(canvas, ui);
+
+        var pause = PausePanel.Build(canvas, "bg_game_pause", "bg_game_loading");
+        ui.bg_game_pause = pause.PausePanel;
+        ui.bg_game_loading = pause.LoadingPanel;
+        ui.bg_game_fade = pause.SceneFadeEffect;
+
+        SFXManager.Build(canvas);
+        AchievementsManager.Build(canvas);
+    }
+
+    private static void BuildTopBar(GameObject canvas, RouletteUIManager ui)
+    {
+        ui.pause_button = Ui.IconButton(canvas, "pause_button", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft,
+            new Vector2(Look.Margin, -Look.Margin), TopBarHeight);
+        ui.pause_button.Click += ui.PauseGame;
+
+        var left = Look.Margin + TopBarHeight + Look.Gap;
+        var pill = Ui.Picture(canvas, "balance_panel", Look.Card, Look.PanelTint, Anchor.TopRight,
+            new Vector2(-Look.Margin, -Look.Margin), new Vector2(Canvas.Width - Look.Margin - left, TopBarHeight));
+        pill.RaycastTarget = false;
+        var coin = Ui.Picture(pill.GameObject, "balance_coin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left,
+            new Vector2(28, 0), new Vector2(64, 64));
+        coin.RaycastTarget = false;
+        Ui.Label(pill.GameObject, "balance_caption", "BALANCE", Look.Tiny, Look.InkDim, Anchor.Left,
+            new Vector2(110, 0), new Vector2(180, 50), TextAlign.Left);
+        ui.player_current_balance_text = Ui.Label(pill.GameObject, "player_current_balance_text", "", Look.Heading, Look.Ink,
+            Anchor.Right, new Vector2(-32, 0), new Vector2(560, 90), TextAlign.Right);
+    }
+
+    /// <summary>The stake text and the potential winnings, side by side on one card.</summary>
+    private static void BuildStake(GameObject canvas, RouletteUIManager ui)
+    {
+        var card = Ui.Picture(canvas, "stake_panel", Look.Card, Look.PanelTint, Anchor.Bottom,
+            new Vector2(0, StakeBottom), new Vector2(Width, StakeHeight));
+        card.RaycastTarget = false;
+        var half = Width / 2;
+        Ui.Label(card.GameObject, "stake_caption", "BET", Look.Tiny, Look.InkDim, Anchor.Left,
+            new Vector2(36, 0), new Vector2(110, 50), TextAlign.Left);
+        ui.text_player_bet = Ui.Label(card.GameObject, "text_player_bet", "0", Look.Heading, Look.Ink, Anchor.Left,
+            new Vector2(130, 0), new Vector2(half - 150, 90), TextAlign.Left);
+        Ui.Label(card.GameObject, "winnings_caption", "WIN", Look.Tiny, Look.InkDim, Anchor.Left,
+            new Vector2(half + 20, 0), new Vector2(110, 50), TextAlign.Left);
+        ui.text_potential_winnings = Ui.Label(card.GameObject, "text_potential_winnings", "0", Look.Heading, Look.Gold,
+            Anchor.Left, new Vector2(half + 110, 0), new Vector2(half - 140, 90), TextAlign.Left);
+        var divider = Ui.Picture(card.GameObject, "stake_divider", Look.Fill, new Color(255, 255, 255, 40), Anchor.Center,
+            Vector2.Zero, new Vector2(3, StakeHeight - 36));
+        divider.RaycastTarget = false;
+    }
+
+    /// <summary>The amounts just taken or paid, rising and fading under the balance.</summary>
+    private static void BuildAmountTexts(GameObject canvas, RouletteUIManager ui)
+    {
+        var position = new Vector2(-Look.Margin - 32, -(Look.Margin + TopBarHeight + 70));
+        var size = new Vector2(480, 70);
+        Text Amount(string name, Color color) => Ui.Label(canvas, name, "", Look.Heading, color, Anchor.TopRight, position, size,
+            TextAlign.Right).Shows(ShowKind.RiseAndFade, 1.4f, 60).Hidden();
+        ui.balance_minus_bet_text = Amount("balance_minus_bet_text", Look.Lose);
+        ui.balance_minus_text = Amount("balance_minus_text", Look.Lose);
+        ui.balance_plus_text = Amount("balance_plus_text", Look.Win);
+        ui.balance_minus_bet_text.Shadow = ui.balance_minus_text.Shadow = ui.balance_plus_text.Shadow = true;
+    }
+}

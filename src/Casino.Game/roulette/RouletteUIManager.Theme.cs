@@ -1,0 +1,66 @@
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.RouletteGame;
+
+// The theme, applied once when the screen first runs: a theme chosen in the store shows the next
+// time the roulette opens.
+public sealed partial class RouletteUIManager
+{
+    public void CheckCurrentTheme()
+    {
+        var skin = Engine.Prefs.Get(Keys.skin_in_use, 0);
+        var buttons = RoulettePalette.For(skin);
+        if (buttons == null) return;
+
+        if (GameBackground != null) GameBackground.Sprite = BgSkin(skin);
+        var menu = BgMenu(skin);
+        if (bg_game_fade != null) bg_game_fade.Sprite = menu;
+        if (bg_game_pause != null) bg_game_pause.Sprite = menu;
+        if (bg_game_loading != null) bg_game_loading.Sprite = menu;
+
+        var renderer = Roulette?.GetComponent<WheelRenderer>();
+        if (renderer != null) renderer.Material = WheelMaterial(skin);
+
+        if (Cursor != null)
+        {
+            Cursor.Sprite = skin switch
+            {
+                (int)SkinId.Emerald => Cursor_Emerald,
+                (int)SkinId.Summer => Cursor_Summer,
+                _ => Cursor_Default,
+            };
+        }
+
+        SetColor(black_multiplier, buttons.Black);
+        SetColor(red_multiplier, buttons.Red);
+        SetColor(green_multiplier, buttons.Green);
+        SetColor(spin_button, buttons.Spin);
+    }
+
+    /// <summary>The wheel material by <c>SkinId</c>, or null outside 0 to 8.</summary>
+    public WheelMaterial? WheelMaterial(int skin) => skin switch
+    {
+        0 => Roullete_Def_Mat, 1 => Roullete_Dark_Mat, 2 => Roullete_Dawn_Mat, 3 => Roullete_Sky_Mat, 4 => Roullete_Teal_Mat,
+        5 => Roullete_Fusion_Mat, 6 => Roullete_Smoothie_Mat, 7 => Roullete_Emerald_Mat, 8 => Roullete_Summer_Mat, _ => null,
+    };
+
+    /// <summary>Fills the nine wheel materials and the three pointer sprites from the theme art.</summary>
+    public void AssignThemeAssets()
+    {
+        AssignThemeBackgrounds();
+        Roullete_Def_Mat = ThemeArt.Wheels[0]; Roullete_Dark_Mat = ThemeArt.Wheels[1]; Roullete_Dawn_Mat = ThemeArt.Wheels[2];
+        Roullete_Sky_Mat = ThemeArt.Wheels[3]; Roullete_Teal_Mat = ThemeArt.Wheels[4]; Roullete_Fusion_Mat = ThemeArt.Wheels[5];
+        Roullete_Smoothie_Mat = ThemeArt.Wheels[6]; Roullete_Emerald_Mat = ThemeArt.Wheels[7]; Roullete_Summer_Mat = ThemeArt.Wheels[8];
+        Cursor_Default = ThemeArt.Cursor_Default;
+        Cursor_Emerald = ThemeArt.Cursor_Emerald;
+        Cursor_Summer = ThemeArt.Cursor_Summer;
+    }
+
+    private static void SetColor(Button? button, Color color)
+    {
+        var image = button?.GetComponent<Image>();
+        if (image != null) image.Color = color;
+    }
+}

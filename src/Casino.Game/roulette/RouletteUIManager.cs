@@ -1,0 +1,138 @@
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.RouletteGame;
+
+/// <summary>The roulette screen: choosing a colour and building a stake (Betting), the spin press
+/// and the settlement when the wheel stops (Spin), the history, and the theme (Theme).</summary>
+public sealed partial class RouletteUIManager : GameUIManager
+{
+    public const double RedBlackMultiplier = 2;
+    public const double GreenMultiplier = 10;
+
+    private static readonly Color SpinTextDisabled = new(107, 107, 107, 255);
+
+    // Colour choice and prediction.
+    public Button? red_multiplier, black_multiplier, green_multiplier;
+    public Text? red_button_text, black_button_text, green_button_text;
+    public Image? color_fade_effect;
+    public Image? YourPredictionPanel;
+    public Image? PredictedColorImage;
+    public Text? PredictionMultiplierText;
+
+    // Spin and pause.
+    public Button? spin_button;
+    public Text? spin_button_text;
+    public Button? pause_button;
+
+    // The scene.
+    public GameObject? Roulette;
+    public GameObject? Background;
+    public Image? GameBackground;
+    public Image? Cursor;
+    public Text? player_current_balance_text;
+    public Image? bg_game_fade, bg_game_pause, bg_game_loading;
+
+    // History.
+    public HorizontalLayout? history_layout;
+    public GameObject? history_box;
+    public List<GameObject> HistoryBoxesList = [];
+    public Sprite? history_box_win, history_box_lost;
+
+    // Theme assets.
+    public WheelMaterial? Roullete_Def_Mat, Roullete_Dark_Mat, Roullete_Dawn_Mat, Roullete_Sky_Mat, Roullete_Teal_Mat,
+        Roullete_Fusion_Mat, Roullete_Smoothie_Mat, Roullete_Emerald_Mat, Roullete_Summer_Mat;
+    public Sprite? Cursor_Default, Cursor_Emerald, Cursor_Summer;
+
+    private Animator? predictionAnimator;
+    private readonly WholeText betText = new();
+    private readonly WholeText winningsText = new();
+
+    protected override void OnCreate()
+    {
+        HistoryBoxesList = [];
+        predictionAnimator = YourPredictionPanel?.GetComponent<Animator>();
+        InitGameElements();
+    }
+
+    protected override void OnEnable()
+    {
+        RouletteEvents.Spin += SpinRoulette;
+        RouletteEvents.Spin += ReactivateButtons;
+        RouletteEvents.StopSpin += CheckRewards;
+        RouletteEvents.StopSpin += ReactivateButtons;
+    }
+
+    protected override void OnDisable()
+    {
+        RouletteEvents.Spin -= SpinRoulette;
+        RouletteEvents.Spin -= ReactivateButtons;
+        RouletteEvents.StopSpin -= CheckRewards;
+        RouletteEvents.StopSpin -= ReactivateButtons;
+    }
+
+    protected override void OnStart()
+    {
+        CheckCurrentTheme();
+        HideUnnecessaryBettingButtons(GameData.total_balance);
+        if (player_current_balance_text != null) StartRoutine(BalanceCounter.UpdateBalanceSlowly(player_current_balance_text));
+    }
+
+    protected override void OnFrame()
+    {
+        CheckBackButton();
+        CheckSpinButton();
+        ChangeSpinButtonText();
+        CheckSpinKey();
+        UpdateTextData();
+    }
+
+    public void InitGameElements()
+    {
+        GameBackground = Background?.GetComponent<Image>();
+        Roulette?.GetComponent<Roulette>()?.Turn(Engine.Random.Range(0, 360));
+    }
+
+    /// <summary>Space presses the spin button whenever a tap could.</summary>
+    private void CheckSpinKey()
+    {
+        if (spin_button == null || !Engine.Input.WasPressed(Key.Space)) return;
+        if (bg_game_pause != null && bg_game_pause.GameObject.ActiveInHierarchy) return;
+        if (spin_button.Interactable && spin_button.GameObject.ActiveInHierarchy) Engine.Input.Click(spin_button);
+    }
+
+    public void UpdateTextData()
+    {
+        if (text_player_bet != null) text_player_bet.Content = betText.Of(GameData.total_bet);
+        if (text_potential_winnings != null) text_potential_winnings.Content = winningsText.Of(GameData.total_potential_winnings);
+    }
+
+    public void CheckBackButton()
+    {
+        var paused = bg_game_pause != null && bg_game_pause.GameObject.ActiveInHierarchy;
+        if (!paused && !GameData.isRouletteGameStarted && Engine.App.BackKeyReleased) PauseGame();
+    }
+
+    public void PauseGame()
+    {
+        SFXManager.Play(SFXManager.Instance(Engine).ui_tap);
+        bg_game_pause?.GameObject.SetActive(true);
+    }
+
+    /// <summary>A credit amount as a whole-number text, formatted again only when it changed, so the
+    /// per-frame refresh makes no garbage.</summary>
+    private sealed class WholeText
+    {
+        private double last = double.NaN;
+        private string text = "";
+
+        public string Of(double amount)
+        {
+            if (amount.Equals(last)) return text;
+            last = amount;
+            text = Credits.Whole(amount);
+            return text;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Casino.Engine;
+using Casino.StoreCrashWriter;
+
+// Writes frames into the save in the data folder given as argument until it is killed. Frame n sets
+// every frame key to n; the line "n" on standard output means that frame's commit has returned.
+// The engine tests kill it at random moments and check that each frame landed whole or not at all.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: Casino.StoreCrashWriter DATA-DIR");
+    return 2;
+}
+
+using var store = PreferencesFile.Open(args[0], new MemoryLog()).Store;
+var frame = store.GetInt(CrashFrame.IntKeys[0], 0);
+var output = Console.Out;
+while (true)
+{
+    frame++;
+    CrashFrame.Write(store, frame);
+    store.Commit();
+    output.WriteLine(frame);
+    output.Flush();
+}

@@ -9,6 +9,8 @@ namespace Casino.Desktop.Cli;
 /// refused before the data directory is touched.</summary>
 public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter error)
 {
+    private const int MaxErrorsShown = 20;
+
     public int Run(LaunchOptions options)
     {
         IReadOnlyList<ScriptCommand>? script = null;
@@ -36,7 +38,9 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             return null;
         }
         var parsed = new ScriptParser(game.KeyHoldsText).Parse(text);
-        foreach (var e in parsed.Errors) error.WriteLine(e);
+        // A file that is not a script at all would otherwise fill the terminal.
+        foreach (var e in parsed.Errors.Take(MaxErrorsShown)) error.WriteLine(e);
+        if (parsed.Errors.Count > MaxErrorsShown) error.WriteLine($"and {parsed.Errors.Count - MaxErrorsShown} more lines that cannot be read");
         return parsed.Ok ? parsed.Commands : null;
     }
 

@@ -91,6 +91,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         try
         {
             connection.Open();
+            // SQLite quietly opens a file it may not write read-only; that would fail at every commit.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1) throw new SaveUnavailableException(path, "the file is read-only");
             CheckpointOnClose(connection, false);
             // The file may come from anywhere: never run functions its schema names.
             Execute(connection, "PRAGMA trusted_schema = OFF");

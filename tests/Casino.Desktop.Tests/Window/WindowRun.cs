@@ -56,7 +56,8 @@ internal sealed class WindowRun : IDisposable
         prepare?.Invoke(engine);
         engine.Scenes.LoadNow(first);
         var input = new FakeInput();
-        var driver = new WindowDriver(engine, new WindowOptions { DataDirectory = dataDir, Paced = false, Width = width, Height = height, Input = input });
+        var options = new WindowOptions { DataDirectory = dataDir, Paced = false, Width = width, Height = height, Input = input };
+        var driver = new WindowDriver(engine, options, WindowThread.Window(options));
         return new WindowRun(engine, app, driver, input, dataDir);
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Casino.Desktop.Hosting;
 using Casino.Desktop.Scripting;
 using Casino.Engine;
@@ -20,7 +19,7 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
         var dataDir = PrepareDataDirectory(options.DataDir);
         if (dataDir == null) return ExitCode.Failed;
-        return options.Headless ? RunHeadless(options, dataDir, script) : RunWindowed(options);
+        return options.Headless ? Play(options, dataDir, script, Host.Headless(options)) : RunWindowed(options);
     }
 
     private IReadOnlyList<ScriptCommand>? ReadScript(string path)
@@ -54,36 +53,37 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         return full;
     }
 
-    private int RunHeadless(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script)
+    private int Play(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script, Host host)
     {
-        var app = CompositionRoot.HeadlessApp(options);
-        using var session = CompositionRoot.Build(options, dataDir, game, app, _ => new SilentAudio());
-        using var driver = new HeadlessDriver(session.Engine, app);
+        GameSession built;
+        try
+        {
+            built = CompositionRoot.Build(options, dataDir, game, host.App, host.Audio);
+        }
+        catch (SaveUnavailableException e)
+        {
+            error.WriteLine($"casino: {e.Message}");
+            return ExitCode.Failed;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error.WriteLine($"casino: cannot start the game: {e.GetType().Name}: {e.Message}");
+            return ExitCode.Failed;
+        }
+        using var session = built;
         try
         {
             if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");
+            if (script != null) session.EchoLog(new PrefixedWriter(output, "log: "));
             session.Start(options.Scene);
             if (script == null)
             {
-                RunUntilStopped(driver);
+                host.RunRealTime(session.Engine);
                 session.Close(commit: true);
                 return ExitCode.Ok;
             }
-            session.EchoLog(new PrefixedWriter(output, "log: "));
-            var runner = new ScriptRunner(driver, output);
-            var failure = runner.Run(script);
-            if (failure?.Crash is { } crash) session.Crashed(crash);
-            session.Close(commit: failure?.Crash == null);
-            if (failure != null)
-            {
-                error.WriteLine(failure);
-                return ExitCode.Failed;
-            }
-            foreach (var unused in runner.UnusedDraws)
-            {
-                error.WriteLine($"note: line {unused.Line}: {unused.Source}: the game never made that draw");
-            }
-            return ExitCode.Ok;
+            using var driver = host.OpenDriver(session.Engine);
+            return RunScript(session, driver, script);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -93,25 +93,38 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
     }
 
-    /// <summary>A headless game without a script plays in real time until it quits or the process
-    /// is interrupted (Ctrl+C or a termination signal), and then ends cleanly.</summary>
-    private static void RunUntilStopped(HeadlessDriver driver)
+    private int RunScript(GameSession session, IFrameDriver driver, IReadOnlyList<ScriptCommand> script)
     {
-        using var stop = new CancellationTokenSource();
-        void Stop(PosixSignalContext context)
+        var runner = new ScriptRunner(driver, output);
+        var failure = runner.Run(script);
+        if (failure?.Crash is { } crash) session.Crashed(crash);
+        session.Close(commit: failure?.Crash == null);
+        if (failure != null)
         {
-            context.Cancel = true;
-            stop.Cancel();
+            error.WriteLine(failure);
+            return ExitCode.Failed;
         }
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        driver.RunRealTime(stop.Token);
+        foreach (var unused in runner.UnusedDraws)
+        {
+            error.WriteLine($"note: line {unused.Line}: {unused.Source}: the game never made that draw");
+        }
+        return ExitCode.Ok;
     }
 
     private int RunWindowed(LaunchOptions options)
     {
+        if (NoDisplay())
+        {
+            error.WriteLine("casino: cannot open a window: there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set). Run with --headless to play without a window.");
+            return ExitCode.Failed;
+        }
         // The window host plugs in here; until it does, only headless runs can play.
         error.WriteLine("casino: cannot open a window: this build has no window host yet. Run with --headless to play without a window.");
         return ExitCode.Failed;
     }
+
+    private static bool NoDisplay() =>
+        OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

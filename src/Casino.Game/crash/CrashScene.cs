@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casino.Engine;
+using Casino.Game.Achievements;
 using Casino.Game.Core;
 using Casino.Game.Menu;
 using Casino.Game.Themes;
@@ -55,6 +56,7 @@ public static partial class CrashScene
         ui.PauseMenu.Sprite = ui.bg_skin_def;
         ui.LoadingPanel.Sprite = ui.bg_skin_def;
 
+        AchievementsManager.Build(canvas);
         SFXManager.Build(canvas);
     }
 

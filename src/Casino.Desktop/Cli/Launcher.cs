@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Casino.Desktop.Hosting;
 using Casino.Desktop.Scripting;
 using Casino.Engine;
@@ -20,7 +19,7 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
         var dataDir = PrepareDataDirectory(options.DataDir);
         if (dataDir == null) return ExitCode.Failed;
-        return options.Headless ? RunHeadless(options, dataDir, script) : RunWindowed(options);
+        return options.Headless ? Play(options, dataDir, script, Host.Headless(options)) : RunWindowed(options);
     }
 
     private IReadOnlyList<ScriptCommand>? ReadScript(string path)
@@ -54,13 +53,12 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         return full;
     }
 
-    private int RunHeadless(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script)
+    private int Play(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script, Host host)
     {
-        var app = CompositionRoot.HeadlessApp(options);
         GameSession built;
         try
         {
-            built = CompositionRoot.Build(options, dataDir, game, app, _ => new SilentAudio());
+            built = CompositionRoot.Build(options, dataDir, game, host.App, host.Audio);
         }
         catch (SaveUnavailableException e)
         {
@@ -73,7 +71,6 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             return ExitCode.Failed;
         }
         using var session = built;
-        using var driver = new HeadlessDriver(session.Engine, app);
         try
         {
             if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");
@@ -81,24 +78,12 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             session.Start(options.Scene);
             if (script == null)
             {
-                RunUntilStopped(driver);
+                host.RunRealTime(session.Engine);
                 session.Close(commit: true);
                 return ExitCode.Ok;
             }
-            var runner = new ScriptRunner(driver, output);
-            var failure = runner.Run(script);
-            if (failure?.Crash is { } crash) session.Crashed(crash);
-            session.Close(commit: failure?.Crash == null);
-            if (failure != null)
-            {
-                error.WriteLine(failure);
-                return ExitCode.Failed;
-            }
-            foreach (var unused in runner.UnusedDraws)
-            {
-                error.WriteLine($"note: line {unused.Line}: {unused.Source}: the game never made that draw");
-            }
-            return ExitCode.Ok;
+            using var driver = host.OpenDriver(session.Engine);
+            return RunScript(session, driver, script);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -108,19 +93,22 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
     }
 
-    /// <summary>A headless game without a script plays in real time until it quits or the process
-    /// is interrupted (Ctrl+C or a termination signal), and then ends cleanly.</summary>
-    private static void RunUntilStopped(HeadlessDriver driver)
+    private int RunScript(GameSession session, IFrameDriver driver, IReadOnlyList<ScriptCommand> script)
     {
-        using var stop = new CancellationTokenSource();
-        void Stop(PosixSignalContext context)
+        var runner = new ScriptRunner(driver, output);
+        var failure = runner.Run(script);
+        if (failure?.Crash is { } crash) session.Crashed(crash);
+        session.Close(commit: failure?.Crash == null);
+        if (failure != null)
         {
-            context.Cancel = true;
-            stop.Cancel();
+            error.WriteLine(failure);
+            return ExitCode.Failed;
         }
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        driver.RunRealTime(stop.Token);
+        foreach (var unused in runner.UnusedDraws)
+        {
+            error.WriteLine($"note: line {unused.Line}: {unused.Source}: the game never made that draw");
+        }
+        return ExitCode.Ok;
     }
 
     private int RunWindowed(LaunchOptions options)

@@ -38,6 +38,7 @@ public sealed class WindowDriver : IFrameDriver
         app = engine.App as DesktopApp
             ?? throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}", nameof(engine));
         this.options = options;
+        app.Log ??= engine.Log;
         screenshots = new Screenshots(options.DataDirectory);
         window = GameWindow.Open(options);
         try

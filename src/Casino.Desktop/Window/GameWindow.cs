@@ -75,7 +75,8 @@ internal sealed class GameWindow : IDisposable
         var dpi = Raylib.GetWindowScaleDPI();
         var scale = MathF.Max(1, MathF.Min(dpi.X, dpi.Y));
         var monitor = Raylib.GetCurrentMonitor();
-        var room = Raylib.GetMonitorHeight(monitor) * 0.9f;
+        // Leave room for a title bar and a task bar.
+        var room = Raylib.GetMonitorHeight(monitor) - 64f;
         if (room > 0 && height * scale > room) scale = room / height;
         if (MathF.Abs(scale - 1) < 0.01f) return;
         var w = (int)MathF.Round(width * scale);
@@ -83,6 +84,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowSize(w, h);
         var at = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)at.X + (Raylib.GetMonitorWidth(monitor) - w) / 2, (int)at.Y + (Raylib.GetMonitorHeight(monitor) - h) / 2);
+        Raylib.PollInputEvents(); // so the first frame already has the new size
     }
 
     private static unsafe void SetIcon()

@@ -36,9 +36,9 @@ public static class CoinflipScene
             "BACK TO MENU", Look.Heading);
         leave.GameObject.FindChild("LeaveComingSoonButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
         leave.Click += exit.LeaveComingSoon;
-        var pauseButton = Ui.IconButton(c, "ShowPausePanelButton", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft,
+        exit.pause_button = Ui.IconButton(c, "pause_button", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft,
             new Vector2(Look.Margin, -Look.Margin), 112);
-        pauseButton.Click += exit.ShowPausePanel;
+        exit.pause_button.Click += exit.ShowPausePanel;
         // The pause panel and its loading panel draw over the card and the pause button.
         pause.Manager.GameObject.SetAsLastSibling();
     }

@@ -8,6 +8,7 @@ namespace Casino.Game.Menu;
 public sealed class ComingSoonScreen : Component
 {
     public PauseUIManager? Pause;
+    public Button? pause_button;
 
     protected override void OnFrame()
     {

@@ -49,6 +49,7 @@ public static class MenuScene
         var loading = LoadingPanel.Build(canvas, "bg_loading_ui", "SceneLoadingBar");
         menu.bg_loading_ui = loading.Panel;
         menu.SceneLoadingBar = loading.Bar;
+        menu.Achievement = AchievementsManager.Build(canvas);
         return new MenuPanels(menu, stats.Content, store.Content, rewards.Content, achievements.Content);
     }
 
@@ -56,7 +57,6 @@ public static class MenuScene
     {
         var managers = new GameObject("Managers", canvas);
         menu.sfx = SFXManager.Build(managers);
-        menu.Achievement = new GameObject(nameof(AchievementsManager), managers).AddComponent<AchievementsManager>();
         menu.LPInstance = new GameObject(nameof(LoadingProgressManager), managers).AddComponent<LoadingProgressManager>();
         AdOverlay.Watch(managers);
         return new GameObject(nameof(AdManager), managers).AddComponent<AdManager>();

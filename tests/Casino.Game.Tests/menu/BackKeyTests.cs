@@ -1,6 +1,6 @@
 namespace Casino.Game.Tests.Menu;
 
-[Collection("GameData")]
+[Collection(Casino.Game.Tests.Core.GameDataCollection.Name)]
 public class BackKeyTests
 {
     private static readonly string[] Panels = ["stats_ui", "store_ui", "reward_ui", "achievement_ui", "game_modes_panel", "quit_ui"];

@@ -4,7 +4,7 @@ using Casino.Game.Menu;
 
 namespace Casino.Game.Tests.Menu;
 
-[Collection("GameData")]
+[Collection(Casino.Game.Tests.Core.GameDataCollection.Name)]
 public class HourlyRewardTests
 {
     private static MemoryPreferences ClaimedAgo(TimeSpan elapsed, TimeZoneInfo? zone = null)

@@ -5,7 +5,7 @@ using Casino.Game.Themes;
 
 namespace Casino.Game.Tests.Menu;
 
-[Collection("GameData")]
+[Collection(Casino.Game.Tests.Core.GameDataCollection.Name)]
 public class MenuStartTests
 {
     [Fact]
@@ -293,5 +293,25 @@ public class MenuStartTests
         world.Frames(1);
         Assert.Same(ThemeArt.BgMenu(3), world.Get<Image>("menu_ui").Sprite);
         Assert.Same(ThemeArt.BgSubmenu(3), world.Get<Image>("stats_ui").Sprite);
+    }
+
+    [Theory]
+    [InlineData("skin_dark_purchased", 0, 0, 2, 0)]
+    [InlineData("skin_emerald_purchased", 0, 0, 0, 0)]
+    [InlineData("charm_c_active", 0, 0, 0, 0)]
+    [InlineData("charm_r_active", 0, 0, 2, 0)]
+    [InlineData("skin_dark_purchased", 1, 0, 0, 0)]
+    [InlineData("music_active", 0, 0, 2, 2)]
+    [InlineData("music_active", 0, 1, 2, 0)]
+    public void The_menu_rechecks_the_purchase_achievements_from_the_save(string bought, int claimed2, int claimed9, int counter2, int counter9)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(bought, 1);
+        prefs.Set(Keys.AchievementNumber(2).Claimed, claimed2);
+        prefs.Set(Keys.AchievementNumber(9).Claimed, claimed9);
+        var world = new MenuWorld(prefs: prefs);
+        world.Frames(1);
+        Assert.Equal(counter2, prefs.Get(Keys.AchievementNumber(2).Progress, 0));
+        Assert.Equal(counter9, prefs.Get(Keys.AchievementNumber(9).Progress, 0));
     }
 }

@@ -5,7 +5,7 @@ using Casino.Game.Menu;
 
 namespace Casino.Game.Tests.Menu;
 
-[Collection("GameData")]
+[Collection(Casino.Game.Tests.Core.GameDataCollection.Name)]
 public class SceneFlowTests
 {
     [Fact]
@@ -147,7 +147,7 @@ public class SceneFlowTests
         Assert.True(world.Shown("bg_game_pause"));
         world.Back();
         Assert.False(world.Obj("bg_game_pause").ActiveSelf);
-        world.Click("ShowPausePanelButton");
+        world.Click("pause_button");
         Assert.True(world.Shown("ShowSkippableAdButton"));
         world.Click("ResumeSessionButton");
 

@@ -136,7 +136,7 @@ public static partial class CrashScene
         Animate(ui.InGameButtonBlock, 0.25f, new AnimatorPose(Alpha: 0));
         ui.InGameButtonBlock.Hidden();
 
-        ui.YourPredictionTextPanel = Ui.Picture(canvas, "YourPredictionTextPanel", Look.Card, Look.PanelTint, Anchor.BottomLeft, At(M, TargetY),
+        ui.YourPredictionTextPanel = Ui.Picture(canvas, "YourPredictionTextPanel", Look.Card, Look.PanelTint with { A = 255 }, Anchor.BottomLeft, At(M, TargetY),
             Size(Width, TargetH));
         var panel = ui.YourPredictionTextPanel.GameObject;
         Ui.Label(panel, "YourPredictionCaption", "YOUR TARGET", Look.Small, Look.InkDim, Anchor.Top, At(0, -22), Size(600, 50));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casino.Engine;
+using Casino.Game.Achievements;
 using Casino.Game.Core;
 using Casino.Game.Menu;
 using Casino.Game.Themes;
@@ -55,7 +56,22 @@ public static partial class CrashScene
         ui.PauseMenu.Sprite = ui.bg_skin_def;
         ui.LoadingPanel.Sprite = ui.bg_skin_def;
 
+        AchievementsManager.Build(canvas);
         SFXManager.Build(canvas);
+    }
+
+    /// <summary>A soft glow: faint rings of light that add up towards the middle.</summary>
+    private static readonly Sprite CounterGlow = new("crash_counter_glow", GlowRings(12));
+
+    private static Shape[] GlowRings(int count)
+    {
+        var rings = new Shape[count];
+        for (var i = 0; i < count; i++)
+        {
+            var inset = 0.45f * i / count;
+            rings[i] = new Ellipse(new RectF(inset, inset, 1 - 2 * inset, 1 - 2 * inset), new Color(255, 255, 255, 6));
+        }
+        return rings;
     }
 
     private static Vector2 At(float x, float y) => new(x, y);
@@ -108,8 +124,8 @@ public static partial class CrashScene
         var c = card.GameObject;
 
         // The in-game glow behind the counter, faded away when the controls come back.
-        ui.WinLoseMultiplierFade = Ui.Picture(c, "WinLoseMultiplierFade", Look.Card, new Color(255, 206, 84, 40), Anchor.Center,
-            At(0, 40), Size(Width - 2 * G, 360));
+        ui.WinLoseMultiplierFade = Ui.Picture(c, "WinLoseMultiplierFade", CounterGlow, new Color(255, 206, 84, 255), Anchor.Center,
+            At(0, 20), Size(Width - 2 * G, 440));
         ui.WinLoseMultiplierFade.RaycastTarget = false;
         Animate(ui.WinLoseMultiplierFade, 0.4f, new AnimatorPose(Alpha: 0));
         ui.WinLoseMultiplierFade.Hidden();

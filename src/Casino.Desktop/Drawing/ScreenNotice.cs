@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Numerics;
+using Casino.Desktop.Drawing.Text;
+using Casino.Desktop.Window;
+using Casino.Engine;
+
+namespace Casino.Desktop.Drawing;
+
+/// <summary>A short message the host shows over the game at the top of the window (where a
+/// screenshot went), fading out after a few seconds.</summary>
+internal sealed class ScreenNotice
+{
+    private const double ShowSeconds = 4;
+    private const double FadeSeconds = 0.6;
+    private const float FontSize = 14;
+    private const float Margin = 12;
+
+    private static readonly Sprite Panel = new("host.notice",
+        new RoundRect(new RectF(0, 0, 1, 1), 12, new Color(16, 16, 24, 235), new Color(255, 255, 255, 48), 1.5f));
+
+    private readonly TextLayout layout = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private string message = "";
+    private double shownAt = double.NegativeInfinity;
+
+    public string Message => message;
+    public bool Visible => clock.Elapsed.TotalSeconds - shownAt < ShowSeconds;
+
+    public void Show(string text)
+    {
+        message = text;
+        shownAt = clock.Elapsed.TotalSeconds;
+    }
+
+    public void Draw(UiRenderer renderer, in CanvasView view, long frame)
+    {
+        var age = clock.Elapsed.TotalSeconds - shownAt;
+        if (age >= ShowSeconds) return;
+        var alpha = (float)Math.Clamp((ShowSeconds - age) / FadeSeconds, 0, 1);
+        var pr = view.PixelRatio;
+        // Window units with y up, so boxes read the same way as the game's.
+        var toWindow = new Matrix3x2(1, 0, 0, -1, 0, view.WindowHeight);
+        var width = MathF.Min(view.WindowWidth - 2 * Margin, 520);
+        layout.Update(renderer.Face, message, FontSize, 0, true, width - 2 * Margin, 0);
+        var height = ((layout.LineCount - 1) * layout.LineHeight + 1) * FontSize + 2 * Margin;
+        var box = new RectF((view.WindowWidth - width) / 2, view.WindowHeight - Margin - height, width, height);
+        renderer.Gpu.NoClip();
+        var w = Math.Max(1, (int)MathF.Round(box.Width * pr));
+        var h = Math.Max(1, (int)MathF.Round(box.Height * pr));
+        var panel = renderer.Sprites.Get(Panel, w, h, pr, false, frame);
+        var m = panel.Margin / pr;
+        var dest = new RectF(box.X - m, box.Y - m, box.Width + 2 * m, box.Height + 2 * m);
+        var source = new Raylib_cs.Rectangle(0, 0, panel.Width + 2 * panel.Margin, panel.Height + 2 * panel.Margin);
+        renderer.Gpu.Texture(panel.Texture, source, Placement.Of(dest, toWindow, pr, true), GpuDraw.Premultiplied(Color.White, alpha));
+        var inner = new RectF(box.X + Margin, box.Y + Margin, box.Width - 2 * Margin, box.Height - 2 * Margin);
+        renderer.Text.Draw(layout, inner, TextAlign.Center, toWindow, GpuDraw.Premultiplied(new Color(245, 240, 225), alpha), false, 1, false, frame, pr);
+    }
+}

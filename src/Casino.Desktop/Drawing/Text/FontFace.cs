@@ -1,0 +1,185 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Casino.Desktop.Drawing.Text;
+
+/// <summary>
+/// The game's font: its metrics, which lay text out in em units (one em is the font size), and
+/// its atlases, loaded on demand at the pixel sizes texts are shown at so glyphs map one texel
+/// to one pixel. Without a TrueType font it falls back to raylib's built-in font.
+/// </summary>
+internal sealed unsafe class FontFace : IDisposable
+{
+    /// <summary>Above this size atlases hold only <see cref="GlyphSet.Large"/>.</summary>
+    public const int FullAtlasLimit = 96;
+    public const int MaxAtlas = 160;
+    public const int MinAtlas = 6;
+    private const int MetricsSize = 128;
+
+    private readonly byte[]? ttf;
+    private readonly GCHandle pin;
+    private readonly byte* ttfPointer;
+    private readonly float[] advance = new float[GlyphSet.TableSize];
+    private readonly Dictionary<int, FontAtlas> atlases = [];
+    private readonly FontAtlas? builtIn;
+
+    private FontFace(string path, byte[] bytes)
+    {
+        Path = path;
+        ttf = bytes;
+        ttfPointer = AtlasBuilder.Pin(bytes, out pin);
+        Array.Fill(advance, float.NaN);
+        GlyphInfo* infos;
+        fixed (int* cps = GlyphSet.All) infos = Raylib.LoadFontData(ttfPointer, bytes.Length, MetricsSize, cps, GlyphSet.All.Length, FontType.Default);
+        if (infos == null)
+        {
+            pin.Free();
+            throw new InvalidDataException($"{path} is not a font that can be read");
+        }
+        try
+        {
+            for (var i = 0; i < GlyphSet.All.Length; i++)
+            {
+                var g = infos[i];
+                var missing = g.Image.Data == null && g.AdvanceX == 0 && g.Value != ' ';
+                if (!missing && (uint)g.Value < GlyphSet.TableSize) advance[g.Value] = g.AdvanceX / (float)MetricsSize;
+                if (g.Value == 'H')
+                {
+                    CapTop = g.OffsetY / (float)MetricsSize;
+                    Baseline = (g.OffsetY + g.Image.Height) / (float)MetricsSize;
+                }
+            }
+        }
+        finally
+        {
+            Raylib.UnloadFontData(infos, GlyphSet.All.Length);
+        }
+        if (float.IsNaN(advance['?'])) throw new InvalidDataException($"{path} lacks basic Latin letters");
+    }
+
+    private FontFace(FontAtlas atlas)
+    {
+        builtIn = atlas;
+        Array.Fill(advance, float.NaN);
+        var size = (float)atlas.PixelSize;
+        for (var c = 0; c < GlyphSet.TableSize; c++)
+        {
+            var i = atlas.IndexOf(c);
+            if (i < 0) continue;
+            ref readonly var g = ref atlas.Glyph(i);
+            advance[c] = g.Advance / size;
+            if (c == 'H')
+            {
+                CapTop = g.OffsetY / size;
+                Baseline = (g.OffsetY + g.Source.Height) / size;
+            }
+        }
+    }
+
+    /// <summary>The font file, or null for the built-in font.</summary>
+    public string? Path { get; }
+
+    /// <summary>Line spacing, in em.</summary>
+    public float LineHeight => builtIn != null ? 1.25f : 1.15f;
+
+    /// <summary>From a line's top to the top of its capitals, and to its baseline, in em.</summary>
+    public float CapTop { get; }
+    public float Baseline { get; }
+
+    /// <summary>How many atlases were loaded, for tests and benchmarks.</summary>
+    public int LoadCount { get; private set; }
+
+    /// <summary>The font on the system, or raylib's own when none is found or it cannot be read.
+    /// Needs the window.</summary>
+    public static FontFace Open(string? path, Action<string>? log = null)
+    {
+        if (path != null)
+        {
+            try
+            {
+                return new FontFace(path, File.ReadAllBytes(path));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                log?.Invoke($"font {path} could not be used ({e.Message}); using the built-in font");
+            }
+        }
+        else
+        {
+            log?.Invoke("no TrueType font found on this system; using the built-in font");
+        }
+        return new FontFace(AtlasBuilder.FromBuiltIn());
+    }
+
+    /// <summary>The codepoint that is drawn for this one: itself, or '?' when the font lacks it.</summary>
+    public int Resolve(int codepoint) =>
+        (uint)codepoint < GlyphSet.TableSize && !float.IsNaN(advance[codepoint]) ? codepoint : '?';
+
+    /// <summary>Pen advance in em of a codepoint already passed through <see cref="Resolve"/>.</summary>
+    public float Advance(int resolved) => advance[resolved];
+
+    /// <summary>The atlas size for text shown at this many pixels.</summary>
+    public int AtlasSize(float pixels) =>
+        builtIn?.PixelSize ?? Math.Clamp((int)MathF.Round(pixels), MinAtlas, MaxAtlas);
+
+    public FontAtlas? Loaded(int atlasSize)
+    {
+        if (builtIn != null) return builtIn;
+        return atlases.TryGetValue(atlasSize, out var a) ? a : null;
+    }
+
+    /// <summary>The loaded atlas closest in size, preferring larger ones (they scale down better).</summary>
+    public FontAtlas? Nearest(int atlasSize)
+    {
+        if (builtIn != null) return builtIn;
+        FontAtlas? best = null;
+        var bestCost = float.MaxValue;
+        foreach (var a in atlases.Values)
+        {
+            var cost = a.PixelSize >= atlasSize ? a.PixelSize - atlasSize : (atlasSize - a.PixelSize) * 3f;
+            if (cost < bestCost) (best, bestCost) = (a, cost);
+        }
+        return best;
+    }
+
+    public FontAtlas Load(int atlasSize)
+    {
+        if (builtIn != null) return builtIn;
+        if (atlases.TryGetValue(atlasSize, out var loaded)) return loaded;
+        var set = atlasSize > FullAtlasLimit ? GlyphSet.Large : GlyphSet.All;
+        var atlas = AtlasBuilder.Build(ttfPointer, ttf!.Length, atlasSize, set);
+        atlases[atlasSize] = atlas;
+        LoadCount++;
+        return atlas;
+    }
+
+    /// <summary>For glyphs a large atlas lacks: the full atlas they are drawn from instead.</summary>
+    public FontAtlas FullAtlasFor(FontAtlas atlas) =>
+        atlas.PixelSize <= FullAtlasLimit ? atlas : Load(FullAtlasLimit);
+
+    /// <summary>Unloads atlases not used since a frame, keeping at least one.</summary>
+    public void Evict(long unusedSince)
+    {
+        if (atlases.Count <= 1) return;
+        List<int>? gone = null;
+        foreach (var (size, atlas) in atlases)
+        {
+            if (atlas.LastUsedFrame < unusedSince) (gone ??= []).Add(size);
+        }
+        if (gone == null) return;
+        if (gone.Count == atlases.Count) gone.RemoveAt(0);
+        foreach (var size in gone)
+        {
+            atlases[size].Dispose();
+            atlases.Remove(size);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var a in atlases.Values) a.Dispose();
+        atlases.Clear();
+        builtIn?.Dispose();
+        if (pin.IsAllocated) pin.Free();
+    }
+}

@@ -1,0 +1,192 @@
+namespace Casino.Desktop.Drawing.Text;
+
+/// <summary>
+/// A text broken into lines and placed glyph by glyph, in em units from each line's start, at the
+/// font size that fits its box. Built again only when the text, its size, its box or its options
+/// change, into arrays it keeps, so a text that does not change costs nothing per frame.
+/// </summary>
+internal sealed class TextLayout
+{
+    private const float Slack = 0.01f;
+
+    private string? content;
+    private float fontSize;
+    private float minFontSize;
+    private bool wrap;
+    private float boxWidth;
+    private float boxHeight;
+    private FontFace? face;
+
+    private int[] codepoints = new int[16];
+    private float[] penX = new float[16];
+    private float[] lineWidth = new float[4];
+    private int[] lineStart = new int[4];
+    private int[] lineEnd = new int[4];
+
+    /// <summary>The font size the text is shown at, in canvas units (smaller than asked when it
+    /// was shrunk to fit).</summary>
+    public float Size { get; private set; }
+    public int GlyphCount { get; private set; }
+    public int LineCount { get; private set; }
+    public float LineHeight => face?.LineHeight ?? 1.15f;
+    public FontFace? Face => face;
+
+    public int Codepoint(int glyph) => codepoints[glyph];
+    public float PenX(int glyph) => penX[glyph];
+    public float LineWidth(int line) => lineWidth[line];
+    public int LineStart(int line) => lineStart[line];
+    public int LineEnd(int line) => lineEnd[line];
+
+    /// <summary>Lays the text out unless nothing that matters changed since last time.</summary>
+    public void Update(FontFace font, string text, float size, float minSize, bool wrapLines, float width, float height)
+    {
+        var fits = minSize > 0 && minSize < size;
+        var widthMatters = wrapLines || fits;
+        if (ReferenceEquals(text, content) && font == face && size == fontSize && minSize == minFontSize && wrapLines == wrap
+            && (!widthMatters || width == boxWidth) && (!fits || height == boxHeight))
+        {
+            return;
+        }
+        content = text;
+        face = font;
+        fontSize = size;
+        minFontSize = minSize;
+        wrap = wrapLines;
+        boxWidth = width;
+        boxHeight = height;
+        Build();
+    }
+
+    private void Build()
+    {
+        var size = MathF.Max(0.01f, fontSize);
+        Place(size);
+        if (minFontSize > 0 && minFontSize < fontSize && !Fits(size))
+        {
+            if (!wrap)
+            {
+                var widest = WidestLine();
+                size = widest > 0 ? Math.Clamp(boxWidth * (1 - Slack) / widest, minFontSize, fontSize) : fontSize;
+            }
+            else
+            {
+                while (size > minFontSize)
+                {
+                    size = MathF.Max(minFontSize, size * 0.94f);
+                    Place(size);
+                    if (Fits(size)) break;
+                }
+            }
+            Place(size);
+        }
+        Size = size;
+    }
+
+    private bool Fits(float size)
+    {
+        if (WidestLine() * size > boxWidth * (1 + Slack)) return false;
+        return !wrap && LineCount == 1 || ((LineCount - 1) * LineHeight + 1) * size <= boxHeight * (1 + Slack);
+    }
+
+    private float WidestLine()
+    {
+        var w = 0f;
+        for (var i = 0; i < LineCount; i++) w = MathF.Max(w, lineWidth[i]);
+        return w;
+    }
+
+    /// <summary>Breaks lines at newlines and, when wrapping, at spaces (inside a word only when
+    /// the word alone is wider than the box).</summary>
+    private void Place(float size)
+    {
+        var font = face!;
+        var text = content!;
+        var maxWidth = wrap && size > 0 ? boxWidth / size : float.PositiveInfinity;
+        GlyphCount = 0;
+        LineCount = 0;
+        Ensure(ref codepoints, text.Length);
+        Ensure(ref penX, text.Length);
+        var x = 0f;
+        var lineFirst = 0;
+        var lastSpace = -1; // glyph index of the last space on this line
+        var wrapped = false; // this line began at a wrap, not a newline
+        for (var i = 0; i < text.Length; i++)
+        {
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                cp = char.ConvertToUtf32(text[i], text[i + 1]);
+                i++;
+            }
+            if (cp == '\r') continue;
+            if (cp == '\n')
+            {
+                EndLine(lineFirst, GlyphCount, x);
+                lineFirst = GlyphCount;
+                x = 0;
+                lastSpace = -1;
+                wrapped = false;
+                continue;
+            }
+            if (cp == '\t') cp = ' ';
+            var resolved = font.Resolve(cp);
+            var advance = font.Advance(resolved);
+            if (x + advance > maxWidth && resolved != ' ' && GlyphCount > lineFirst)
+            {
+                if (lastSpace > lineFirst)
+                {
+                    // Move the last word down to a new line.
+                    EndLine(lineFirst, lastSpace, penX[lastSpace]);
+                    var from = lastSpace + 1;
+                    var shift = from < GlyphCount ? penX[from] : x;
+                    for (var g = from; g < GlyphCount; g++)
+                    {
+                        codepoints[g - 1] = codepoints[g];
+                        penX[g - 1] = penX[g] - shift;
+                    }
+                    GlyphCount--;
+                    lineFirst = lastSpace;
+                    x -= shift;
+                }
+                else
+                {
+                    EndLine(lineFirst, GlyphCount, x);
+                    lineFirst = GlyphCount;
+                    x = 0;
+                }
+                lastSpace = -1;
+                wrapped = true;
+            }
+            if (resolved == ' ')
+            {
+                if (wrapped && GlyphCount == lineFirst) continue; // a wrapped line does not start with a space
+                lastSpace = GlyphCount;
+            }
+            codepoints[GlyphCount] = resolved;
+            penX[GlyphCount] = x;
+            GlyphCount++;
+            x += advance;
+        }
+        EndLine(lineFirst, GlyphCount, x);
+    }
+
+    private void EndLine(int first, int end, float width)
+    {
+        // Trailing spaces take no room when lines are aligned.
+        var trimmed = end;
+        while (trimmed > first && codepoints[trimmed - 1] == ' ') trimmed--;
+        if (trimmed < end) width = trimmed > first ? penX[trimmed - 1] + face!.Advance(codepoints[trimmed - 1]) : 0;
+        Ensure(ref lineWidth, LineCount + 1);
+        Ensure(ref lineStart, LineCount + 1);
+        Ensure(ref lineEnd, LineCount + 1);
+        lineWidth[LineCount] = width;
+        lineStart[LineCount] = first;
+        lineEnd[LineCount] = trimmed;
+        LineCount++;
+    }
+
+    private static void Ensure<T>(ref T[] array, int length)
+    {
+        if (array.Length < length) Array.Resize(ref array, Math.Max(length, array.Length * 2));
+    }
+}

@@ -1,0 +1,207 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Casino.Desktop.Drawing.Text;
+using Casino.Desktop.Window;
+using Casino.Engine;
+using Raylib_cs;
+using EngineImage = Casino.Engine.Image;
+using EngineText = Casino.Engine.Text;
+
+namespace Casino.Desktop.Drawing;
+
+/// <summary>
+/// Draws the loaded scenes' widgets with the same walk and geometry the pointer hits use: each
+/// object's rectangle through its world matrix, then the canvas-to-window mapping. Images show
+/// their sprite (tinted by a button's state on the same object), texts their glyphs, focused
+/// input fields a blinking caret; clips become scissor rectangles.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private const int EvictEvery = 240;
+    private const float CaretPeriod = 1.06f;
+
+    private readonly GpuDraw gpu = new();
+    private readonly SpriteTextures sprites = new();
+    private readonly TextPainter text;
+    private readonly ConditionalWeakTable<EngineText, TextLayout> layouts = [];
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private float[] effectScale = new float[64];
+    private bool[] scaleChanging = new bool[64];
+    private int depth;
+    private CanvasView view;
+    private Matrix3x2 canvasToWindow;
+    private long frame;
+    private long viewChangedFrame = long.MinValue / 2;
+    private EngineText? caretText;
+    private InputField? caretField;
+    private int caretLength = -1;
+    private double caretSince;
+
+    public UiRenderer(FontFace face)
+    {
+        text = new TextPainter(face, gpu);
+    }
+
+    public GpuDraw Gpu => gpu;
+    public SpriteTextures Sprites => sprites;
+    public FontFace Face => text.Face;
+    public TextPainter Text => text;
+    public long Frame => frame;
+
+    /// <summary>Draws one frame of the scenes into the current raylib frame.</summary>
+    public void Draw(GameEngine engine, in CanvasView canvasView)
+    {
+        frame++;
+        if (canvasView != view) viewChangedFrame = frame;
+        view = canvasView;
+        canvasToWindow = view.Matrix;
+        depth = 0;
+        effectScale[0] = 1;
+        scaleChanging[0] = frame - viewChangedFrame < SpriteTextures.RepaintInterval;
+        caretText = null;
+        var visitor = new Visitor(this);
+        UiWalker.Walk(engine, ref visitor);
+        gpu.NoClip();
+        if (frame % EvictEvery == 0)
+        {
+            sprites.Evict(frame - EvictEvery * 5);
+            text.Face.Evict(frame - EvictEvery * 15);
+        }
+    }
+
+    /// <summary>The layout of a text component as last drawn (for tests and the caret).</summary>
+    public TextLayout LayoutOf(EngineText t, in RectF rect)
+    {
+        var layout = layouts.GetOrCreateValue(t);
+        layout.Update(text.Face, t.Content, t.FontSize, t.MinFontSize, t.Wrap, rect.Width, rect.Height);
+        return layout;
+    }
+
+    public void Dispose()
+    {
+        sprites.Dispose();
+        text.Face.Dispose();
+    }
+
+    private bool Visit(GameObject obj, in RectF rect, in Matrix3x2 world, in RectF clip, float alpha)
+    {
+        if (alpha <= 0.002f) return false;
+        if (++depth >= effectScale.Length)
+        {
+            Array.Resize(ref effectScale, depth * 2);
+            Array.Resize(ref scaleChanging, depth * 2);
+        }
+        var localScale = obj.Rect.LocalScale;
+        effectScale[depth] = effectScale[depth - 1] * obj.Effect.Scale;
+        scaleChanging[depth] = scaleChanging[depth - 1] || localScale.X != 1 || localScale.Y != 1;
+        ApplyClip(clip);
+        var toWindow = world * canvasToWindow;
+        var components = obj.Components;
+        Button? button = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Button b when b.Enabled:
+                    button = b;
+                    break;
+                case InputField { IsFocused: true, Interactable: true, TextView: { } view } f when f.Enabled:
+                    caretText = view;
+                    caretField = f;
+                    break;
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Enabled) continue;
+            if (c is EngineImage image) DrawImage(image, rect, toWindow, alpha, button);
+            else if (c is EngineText t) DrawText(t, rect, toWindow, alpha);
+        }
+        return true;
+    }
+
+    private void Leave() => depth--;
+
+    private void ApplyClip(in RectF clip)
+    {
+        if (clip.X <= -1e5f && clip.Width >= 1e5f)
+        {
+            gpu.NoClip();
+            return;
+        }
+        var a = view.ToWindow(new Vector2(clip.X, clip.YMax));
+        var b = view.ToWindow(new Vector2(clip.XMax, clip.Y));
+        var x0 = (int)MathF.Floor(MathF.Max(0, a.X));
+        var y0 = (int)MathF.Floor(MathF.Max(0, a.Y));
+        var x1 = (int)MathF.Ceiling(MathF.Min(view.WindowWidth, b.X));
+        var y1 = (int)MathF.Ceiling(MathF.Min(view.WindowHeight, b.Y));
+        gpu.Clip(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private void DrawImage(EngineImage image, RectF rect, in Matrix3x2 toWindow, float alpha, Button? button)
+    {
+        var tint = button != null ? image.Color.Multiply(button.CurrentTint) : image.Color;
+        var color = GpuDraw.Premultiplied(tint, alpha);
+        if (color.A == 0) return;
+        var fill = Math.Clamp(image.FillAmount, 0, 1);
+        if (fill <= 0) return;
+        if (image.PreserveAspect && image.Sprite != null)
+        {
+            var side = MathF.Min(rect.Width, rect.Height);
+            rect = new RectF(rect.Center.X - side / 2, rect.Center.Y - side / 2, side, side);
+        }
+        var pr = view.PixelRatio;
+        if (image.Sprite == null)
+        {
+            gpu.Rect(Placement.Of(rect with { Width = rect.Width * fill }, toWindow, pr, false), color);
+            return;
+        }
+        var sx = new Vector2(toWindow.M11, toWindow.M12).Length() * pr;
+        var sy = new Vector2(toWindow.M21, toWindow.M22).Length() * pr;
+        var effect = MathF.Max(effectScale[depth], 1e-3f);
+        var restW = rect.Width * sx / effect;
+        var restH = rect.Height * sy / effect;
+        if (rect.Width * sx < 0.5f || rect.Height * sy < 0.5f || restW < 0.5f || restH < 0.5f) return;
+        var w = Math.Max(1, (int)MathF.Round(restW));
+        var h = Math.Max(1, (int)MathF.Round(restH));
+        var tex = sprites.Get(image.Sprite, w, h, w / rect.Width, scaleChanging[depth], frame);
+        var unitsPerPixel = rect.Width / tex.Width;
+        var margin = tex.Margin * unitsPerPixel;
+        var full = fill >= 1;
+        var dest = new RectF(rect.X - margin, rect.Y - margin, margin + rect.Width * fill + (full ? margin : 0), rect.Height + 2 * margin);
+        var source = new Rectangle(0, 0, tex.Margin + tex.Width * fill + (full ? tex.Margin : 0), tex.Height + 2 * tex.Margin);
+        var exact = full && effect == 1 && tex.Width == w && tex.Height == h && MathF.Abs(restW - w) < 0.01f && MathF.Abs(restH - h) < 0.01f;
+        gpu.Texture(tex.Texture, source, Placement.Of(dest, toWindow, pr, exact), color);
+    }
+
+    private void DrawText(EngineText t, in RectF rect, in Matrix3x2 toWindow, float alpha)
+    {
+        var layout = LayoutOf(t, rect);
+        var color = GpuDraw.Premultiplied(t.Color, alpha);
+        text.Draw(layout, rect, t.Align, toWindow, color, t.Shadow, effectScale[depth], scaleChanging[depth], frame, view.PixelRatio);
+        if (t == caretText && CaretShown()) gpu.Rect(Placement.Of(text.Caret(layout, rect, t.Align), toWindow, view.PixelRatio, false), color);
+    }
+
+    /// <summary>Blinks, but stays on for a moment after each change so typing is easy to follow.</summary>
+    private bool CaretShown()
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        var length = caretField?.Text.Length ?? 0;
+        if (length != caretLength)
+        {
+            caretLength = length;
+            caretSince = now;
+        }
+        return (now - caretSince) % CaretPeriod < CaretPeriod / 2;
+    }
+
+    private readonly struct Visitor(UiRenderer renderer) : IUiVisitor
+    {
+        public bool Visit(GameObject obj, in RectF rect, in Matrix3x2 world, in RectF clip, float alpha) =>
+            renderer.Visit(obj, rect, world, clip, alpha);
+
+        public void Leave(GameObject obj) => renderer.Leave();
+    }
+}

@@ -1,0 +1,229 @@
+using Casino.Desktop.Drawing;
+using Casino.Desktop.Drawing.Text;
+using Casino.Desktop.Input;
+using Casino.Desktop.Window;
+using Casino.Engine;
+using Raylib_cs;
+
+namespace Casino.Desktop.Hosting;
+
+/// <summary>
+/// Runs the engine in the game window one frame at a time: window state and input first, then
+/// the engine's frame, then the drawing of the scenes and the host's notices. Used by the
+/// interactive loop (<see cref="WindowHost"/>) and by windowed scripts.
+/// </summary>
+public sealed class WindowDriver : IFrameDriver
+{
+    private static readonly Raylib_cs.Color Bars = new(6, 6, 10, 255);
+
+    private readonly DesktopApp app;
+    private readonly WindowOptions options;
+    private readonly GameWindow window;
+    private readonly bool ownsWindow;
+    private readonly UiRenderer renderer;
+    private readonly InputMapper input;
+    private readonly AppPauseTracker pause;
+    private readonly Screenshots screenshots;
+    private readonly ScreenNotice notice = new();
+    private int appliedFrameRate = -1;
+    private bool closeRequested;
+    private bool screenshotRequested;
+    private readonly Action? audioUpdate;
+    private MouseCursor cursor = MouseCursor.Default;
+
+    /// <summary>Opens the window for an engine whose app service is a <see cref="DesktopApp"/>.</summary>
+    /// <exception cref="WindowUnavailableException">There is no display to open it on.</exception>
+    public WindowDriver(GameEngine engine, WindowOptions options)
+        : this(engine, options, null)
+    {
+    }
+
+    /// <summary>Drives a window that outlives this driver (tests play many games in one window,
+    /// as raylib cannot open a second one in the same process reliably).</summary>
+    internal WindowDriver(GameEngine engine, WindowOptions options, GameWindow? shared)
+    {
+        Engine = engine;
+        app = engine.App as DesktopApp
+            ?? throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}", nameof(engine));
+        this.options = options;
+        app.Log ??= engine.Log;
+        screenshots = new Screenshots(options.DataDirectory);
+        ownsWindow = shared == null;
+        window = shared ?? GameWindow.Open(options);
+        try
+        {
+            var fontPath = options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find();
+            renderer = new UiRenderer(FontFace.Open(fontPath, engine.Log.Line));
+        }
+        catch
+        {
+            if (ownsWindow) window.Dispose();
+            throw;
+        }
+        input = new InputMapper(options.Input ?? new RaylibInputSource());
+        pause = new AppPauseTracker(engine);
+        audioUpdate = FrameUpdate.Of(engine.Audio);
+    }
+
+    public GameEngine Engine { get; }
+    public bool CanScreenshot => true;
+    public bool QuitRequested => closeRequested || app.QuitRequested;
+
+    /// <summary>Minimised: the interactive loop waits instead of running frames.</summary>
+    public bool IsMinimized => window.IsMinimized;
+
+    internal CanvasView View => window.View;
+    internal UiRenderer Renderer => renderer;
+    internal ScreenNotice Notice => notice;
+    internal bool IsFullscreen => window.IsFullscreen;
+
+    /// <summary>Where the last screenshot the player asked for went (null until one was taken).</summary>
+    public string? LastScreenshot { get; private set; }
+
+    private bool backPending;
+
+    public void ReleaseBackKey() => backPending = true;
+
+    public void RunFrame(float seconds)
+    {
+        pause.Update(window.IsMinimized, window.IsFocused);
+        ApplyFrameRate();
+        var view = window.View;
+        var commands = input.Update(Engine.Input, view);
+        if (input.Moved) UpdateCursor();
+        if ((commands & HostCommand.ToggleFullscreen) != 0) window.ToggleFullscreen();
+        if ((commands & HostCommand.Screenshot) != 0) screenshotRequested = true;
+        app.SetBackKeyReleased(backPending || (commands & HostCommand.Back) != 0);
+        backPending = false;
+        Engine.Frame(seconds);
+        app.SetBackKeyReleased(false);
+        audioUpdate?.Invoke();
+        Present(null);
+    }
+
+    /// <summary>While minimised: keeps the window's events flowing without running the game.</summary>
+    public void Idle()
+    {
+        pause.Update(window.IsMinimized, window.IsFocused);
+        Raylib.WaitTime(1 / 30.0);
+        Raylib.PollInputEvents();
+        if (Raylib.WindowShouldClose()) closeRequested = true;
+    }
+
+    public void Screenshot(string path)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        string? error = null;
+        Present(() => error = GameWindow.SaveFrame(path) ? null : $"could not write {path}");
+        if (error != null) throw new IOException(error);
+    }
+
+    /// <summary>The window's pixels as they are drawn now (draws the current state again).</summary>
+    internal FramePixels Capture()
+    {
+        FramePixels? pixels = null;
+        Present(() => pixels = GameWindow.ReadFrame());
+        return pixels!;
+    }
+
+    /// <summary>Resizes the window (tests); the canvas follows on the next frame.</summary>
+    internal void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        Raylib.PollInputEvents();
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        if (ownsWindow) window.Dispose();
+    }
+
+    private void Present(Action? beforeShow)
+    {
+        var view = window.View;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Bars);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var (x, y, w, h) = view.CanvasRect;
+        Raylib.DrawRectangleRec(new Rectangle(x, y, w, h), Raylib_cs.Color.Black);
+        renderer.Draw(Engine, view);
+        if (screenshotRequested && beforeShow == null)
+        {
+            screenshotRequested = false;
+            TakePlayerScreenshot();
+        }
+        notice.Draw(renderer, view, renderer.Frame);
+        beforeShow?.Invoke();
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+        if (Raylib.WindowShouldClose()) closeRequested = true;
+    }
+
+    /// <summary>F9 or Print Screen: the game as it is now, without the notice, into the data directory.</summary>
+    private void TakePlayerScreenshot()
+    {
+        try
+        {
+            Directory.CreateDirectory(screenshots.Directory);
+            var path = screenshots.NextPath(DateTime.Now);
+            if (!GameWindow.SaveFrame(path)) throw new IOException($"could not write {path}");
+            LastScreenshot = path;
+            notice.Show($"Screenshot saved to {path}");
+            Engine.Log.Line($"screenshot saved to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            notice.Show($"Screenshot not saved: {e.Message}");
+            Engine.Log.Line($"screenshot not saved: {e.Message}");
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = options.Paced ? app.TargetFrameRate > 0 ? app.TargetFrameRate : MonitorRate() : 0;
+        if (rate == appliedFrameRate) return;
+        appliedFrameRate = rate;
+        Raylib.SetTargetFPS(rate);
+    }
+
+    private static int MonitorRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
+    }
+
+    private void UpdateCursor()
+    {
+        var want = input.Hovered switch
+        {
+            Button { Interactable: true } => MouseCursor.PointingHand,
+            InputField { Interactable: true } => MouseCursor.IBeam,
+            _ => MouseCursor.Default,
+        };
+        if (want == cursor) return;
+        cursor = want;
+        Raylib.SetMouseCursor(want);
+    }
+}
+
+/// <summary>A service that wants a call once a frame from the host (the audio output streams its
+/// music there).</summary>
+public interface IFrameUpdated
+{
+    void Update();
+}
+
+/// <summary>Finds a service's once-a-frame call: <see cref="IFrameUpdated"/>, or a public
+/// parameterless <c>Update()</c> (the audio output's), bound once so frames call it without
+/// allocating.</summary>
+internal static class FrameUpdate
+{
+    public static Action? Of(object service)
+    {
+        if (service is IFrameUpdated updated) return updated.Update;
+        var method = service.GetType().GetMethod("Update", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, Type.EmptyTypes);
+        return method != null && method.ReturnType == typeof(void) ? (Action)Delegate.CreateDelegate(typeof(Action), service, method) : null;
+    }
+}

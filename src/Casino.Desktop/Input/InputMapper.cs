@@ -1,0 +1,99 @@
+using System.Numerics;
+using System.Text;
+using Casino.Desktop.Window;
+using Casino.Engine;
+using Raylib_cs;
+
+namespace Casino.Desktop.Input;
+
+/// <summary>What the keyboard asked of the host itself this frame.</summary>
+[Flags]
+internal enum HostCommand
+{
+    None = 0,
+    ToggleFullscreen = 1,
+    Screenshot = 2,
+    Back = 4,
+}
+
+/// <summary>
+/// Turns the window's mouse and keyboard into the engine's input, in canvas units: the left
+/// button presses and releases, movement hovers and drags, the wheel scrolls; typed characters,
+/// Backspace (held, it repeats) and paste reach the focused input field. Escape is the back key;
+/// F11 and Alt+Enter toggle fullscreen (that Enter reaches nothing else); F9 and Print Screen take
+/// a screenshot.
+/// </summary>
+internal sealed class InputMapper(IInputSource source)
+{
+    private readonly StringBuilder typed = new();
+    private Vector2 lastPosition = new(float.NaN);
+    private bool wasDown;
+
+    public IInputSource Source => source;
+
+    /// <summary>Set when the pointer moved this frame, with the control under it.</summary>
+    public Component? Hovered { get; private set; }
+    public bool Moved { get; private set; }
+
+    public HostCommand Update(PointerInput input, in CanvasView view)
+    {
+        var position = source.MousePosition;
+        var at = view.ToCanvas(position);
+        var down = source.MouseDown;
+        Moved = position != lastPosition;
+        if (Moved)
+        {
+            lastPosition = position;
+            input.PointerMove(at);
+            Hovered = input.ControlAt(at);
+        }
+        if (down && !wasDown) input.PointerDown(at);
+        if (!down && wasDown) input.PointerUp(at);
+        wasDown = down;
+        var wheel = source.Wheel;
+        var notches = wheel.Y != 0 ? wheel.Y : -wheel.X;
+        if (notches != 0) input.Wheel(at, notches);
+        return Keys(input);
+    }
+
+    private HostCommand Keys(PointerInput input)
+    {
+        var commands = HostCommand.None;
+        var alt = source.KeyDown(KeyboardKey.LeftAlt) || source.KeyDown(KeyboardKey.RightAlt);
+        var control = source.KeyDown(KeyboardKey.LeftControl) || source.KeyDown(KeyboardKey.RightControl)
+            || source.KeyDown(KeyboardKey.LeftSuper) || source.KeyDown(KeyboardKey.RightSuper);
+        var shift = source.KeyDown(KeyboardKey.LeftShift) || source.KeyDown(KeyboardKey.RightShift);
+        var enter = source.KeyPressed(KeyboardKey.Enter) || source.KeyPressed(KeyboardKey.KpEnter);
+        if (source.KeyPressed(KeyboardKey.F11) || (enter && alt)) commands |= HostCommand.ToggleFullscreen;
+        else if (enter) input.KeyPressed(Key.Enter);
+        if (source.KeyPressed(KeyboardKey.F9) || source.KeyPressed(KeyboardKey.PrintScreen)) commands |= HostCommand.Screenshot;
+        if (source.KeyReleased(KeyboardKey.Escape)) commands |= HostCommand.Back;
+        if (source.KeyPressed(KeyboardKey.Up)) input.KeyPressed(Key.Up);
+        if (source.KeyPressed(KeyboardKey.Down)) input.KeyPressed(Key.Down);
+        if (source.KeyPressed(KeyboardKey.Left)) input.KeyPressed(Key.Left);
+        if (source.KeyPressed(KeyboardKey.Right)) input.KeyPressed(Key.Right);
+        // A space typed into a field is text, not the game's key.
+        if (source.KeyPressed(KeyboardKey.Space) && input.Focused == null) input.KeyPressed(Key.Space);
+        if (source.KeyPressed(KeyboardKey.Backspace) || source.KeyRepeated(KeyboardKey.Backspace)) input.Backspace();
+        Type(input, control && source.KeyPressed(KeyboardKey.V) || shift && source.KeyPressed(KeyboardKey.Insert));
+        return commands;
+    }
+
+    private void Type(PointerInput input, bool paste)
+    {
+        typed.Clear();
+        for (var c = source.NextChar(); c != 0; c = source.NextChar())
+        {
+            if (c >= 32 && c != 127 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) typed.Append(char.ConvertFromUtf32(c));
+        }
+        if (paste && source.Clipboard()?.TrimEnd('\r', '\n') is { Length: > 0 } clip)
+        {
+            foreach (var ch in clip)
+            {
+                if (ch == '\n' || ch == '\t') typed.Append(' ');
+                else if (!char.IsControl(ch)) typed.Append(ch);
+            }
+        }
+        if (typed.Length > 0) input.TypeText(typed.ToString());
+    }
+}

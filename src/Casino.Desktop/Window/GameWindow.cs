@@ -1,0 +1,156 @@
+using System.Numerics;
+using Casino.Desktop.Hosting;
+using Raylib_cs;
+
+namespace Casino.Desktop.Window;
+
+/// <summary>
+/// The one raylib window: opened resizable, sized for the screen's DPI, with its icon; Escape is
+/// left to the game. Fullscreen is a borderless window over the whole monitor, which keeps the
+/// desktop's resolution. raylib keeps global state, so only one is open at a time.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private static bool open;
+
+    private GameWindow()
+    {
+    }
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    /// <summary>The window's size in its own units, and pixels per unit.</summary>
+    public CanvasView View
+    {
+        get
+        {
+            var w = Raylib.GetScreenWidth();
+            var h = Raylib.GetScreenHeight();
+            var ratio = w > 0 ? Raylib.GetRenderWidth() / (float)w : 1;
+            return new CanvasView(w, h, ratio);
+        }
+    }
+
+    public static GameWindow Open(WindowOptions options)
+    {
+        if (open) throw new InvalidOperationException("A game window is already open; raylib allows one at a time");
+        var noDisplay = DisplayProblem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable);
+        if (noDisplay != null) throw new WindowUnavailableException(noDisplay);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        // On macOS the system scales the window and a Retina framebuffer keeps it sharp; elsewhere
+        // the window is simply made larger on a high-DPI screen (below).
+        if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no display or graphics driver)");
+        open = true;
+        var window = new GameWindow();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        window.FitToScreen(options.Width, options.Height);
+        SetIcon();
+        return window;
+    }
+
+    /// <summary>Why no window can open here, or null: on Linux a display server must be named.</summary>
+    public static string? DisplayProblem(bool linux, Func<string, string?> environment) =>
+        linux && string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+            ? "no display (neither DISPLAY nor WAYLAND_DISPLAY is set)"
+            : null;
+
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Back to a plain window of the given size, for a new game in the same window.</summary>
+    public void Restore(WindowOptions options)
+    {
+        if (IsFullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetWindowTitle(options.Title);
+        Raylib.SetWindowSize(options.Width, options.Height);
+        Raylib.PollInputEvents();
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        // raylib keeps its window flags after closing: leave fullscreen so the next window starts windowed.
+        if (IsFullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.CloseWindow();
+        open = false;
+    }
+
+    /// <summary>Scales the window by the screen's DPI and keeps it within the monitor's height,
+    /// keeping its shape.</summary>
+    private void FitToScreen(int width, int height)
+    {
+        if (OperatingSystem.IsMacOS()) return;
+        var dpi = Raylib.GetWindowScaleDPI();
+        var scale = MathF.Max(1, MathF.Min(dpi.X, dpi.Y));
+        var monitor = Raylib.GetCurrentMonitor();
+        // Leave room for a title bar and a task bar.
+        var room = Raylib.GetMonitorHeight(monitor) - 64f;
+        if (room > 0 && height * scale > room) scale = room / height;
+        if (MathF.Abs(scale - 1) < 0.01f) return;
+        var w = (int)MathF.Round(width * scale);
+        var h = (int)MathF.Round(height * scale);
+        Raylib.SetWindowSize(w, h);
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)at.X + (Raylib.GetMonitorWidth(monitor) - w) / 2, (int)at.Y + (Raylib.GetMonitorHeight(monitor) - h) / 2);
+        Raylib.PollInputEvents(); // so the first frame already has the new size
+    }
+
+    private static unsafe void SetIcon()
+    {
+        const int size = 64;
+        var pixels = WindowIcon.Pixels(size);
+        fixed (byte* p = pixels)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
+    /// <summary>Reads the frame being drawn (call before it is shown) as RGBA rows, top first.</summary>
+    public static unsafe FramePixels ReadFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            return new FramePixels(image.Width, image.Height, bytes);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Saves the frame being drawn as a PNG; false when the file could not be written.</summary>
+    public static unsafe bool SaveFrame(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var bytes = System.Text.Encoding.UTF8.GetBytes(path + "\0");
+            fixed (byte* p = bytes) return Raylib.ExportImage(image, (sbyte*)p);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}
+
+/// <summary>A frame's pixels, RGBA, rows from the top.</summary>
+internal sealed record FramePixels(int Width, int Height, byte[] Rgba)
+{
+    public Vector4 At(int x, int y)
+    {
+        var o = (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4;
+        return new Vector4(Rgba[o], Rgba[o + 1], Rgba[o + 2], Rgba[o + 3]);
+    }
+}

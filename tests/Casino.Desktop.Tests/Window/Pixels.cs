@@ -1,0 +1,35 @@
+using System.Numerics;
+using Casino.Desktop.Window;
+using Casino.Engine;
+
+namespace Casino.Desktop.Tests.Window;
+
+internal static class Pixels
+{
+    public static Color At(this FramePixels frame, Vector2 windowPoint, float pixelRatio = 1)
+    {
+        var p = frame.At((int)(windowPoint.X * pixelRatio), (int)(windowPoint.Y * pixelRatio));
+        return new Color((byte)p.X, (byte)p.Y, (byte)p.Z, (byte)p.W);
+    }
+
+    public static bool Near(Color a, Color b, int tolerance) =>
+        Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;
+
+    public static void AssertNear(Color expected, Color actual, int tolerance, string where) =>
+        Assert.True(Near(expected, actual, tolerance), $"{where}: expected about {expected}, found {actual}");
+
+    /// <summary>How many pixels in a window rectangle are close to a colour.</summary>
+    public static int Count(this FramePixels frame, float x0, float y0, float x1, float y1, Func<Color, bool> match)
+    {
+        var n = 0;
+        for (var y = (int)y0; y < (int)y1; y++)
+        {
+            for (var x = (int)x0; x < (int)x1; x++)
+            {
+                var p = frame.At(x, y);
+                if (match(new Color((byte)p.X, (byte)p.Y, (byte)p.Z, (byte)p.W))) n++;
+            }
+        }
+        return n;
+    }
+}

@@ -77,10 +77,14 @@ public sealed class AdOverlay : Component
         if (showcase_rocket != null)
         {
             var p = Math.Clamp(t / HouseAdService.AdLength, 0, 1);
-            showcase_rocket.Rect.AnchoredPosition = new Vector2(-380 + 700 * p, -330 + 560 * p * p);
+            var (point, degrees) = MenuArt.AlongCurve(p);
+            showcase_rocket.Rect.AnchoredPosition = (point - new Vector2(0.5f, 0.5f)) * CurveSize;
+            showcase_rocket.Rect.Rotation = degrees - 90;
             showcase_counter?.Content = Credits.Multiplier(1 + 4 * p * p);
         }
     }
+
+    private static readonly Vector2 CurveSize = new(860, 680);
 
     public void Skip() => (Engine.Ads as HouseAdService)?.Skip();
 
@@ -154,11 +158,11 @@ public sealed class AdOverlay : Component
         Ui.Label(root, "ad_subline", "Cash out before it crashes", Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -360), new Vector2(980, 70));
 
         var field = Ui.Picture(root, "ad_field", Look.Card, new Color(255, 255, 255, 18), Anchor.Center, new Vector2(0, -20), new Vector2(900, 720));
-        Ui.Picture(field.GameObject, "ad_curve", MenuArt.CrashCurve, new Color(255, 96, 110), Anchor.Center, Vector2.Zero, new Vector2(860, 680));
+        Ui.Picture(field.GameObject, "ad_curve", MenuArt.CrashCurve, new Color(255, 96, 110), Anchor.Center, Vector2.Zero, CurveSize);
         var counter = Ui.Label(field.GameObject, "showcase_counter", "x1.00", Look.Huge, Look.Ink, Anchor.Top, new Vector2(-150, -60), new Vector2(520, 170));
         counter.Shadow = true;
         var rocket = Ui.Picture(field.GameObject, "showcase_rocket", Look.Icon(GlyphKind.Rocket), Look.Gold, Anchor.Center,
-            new Vector2(-380, -330), new Vector2(110, 110));
+            (MenuArt.CurvePoints[0] - new Vector2(0.5f, 0.5f)) * CurveSize, new Vector2(110, 110));
 
         var cta = Ui.Picture(root, "ad_cta", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 120));
         Ui.Caption(cta.GameObject, "ad_cta_text", "UNLOCK IT IN THE STORE", Look.Body, MenuArt.Dark);

@@ -20,7 +20,7 @@ public static class CoinflipScene
         SFXManager.Build(c);
         c.AddComponent<SafeAreaDetection>();
 
-        var card = Ui.Picture(c, "coming_soon_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -40), new Vector2(900, 1060));
+        var card = Ui.Picture(c, "coming_soon_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -60), new Vector2(900, 900));
         card.Shows(ShowKind.PopIn, 0.35f);
         var k = card.GameObject;
         var coin = Ui.Picture(k, "coming_soon_coin", Look.Circle, Look.Gold, Anchor.Top, new Vector2(0, 130), new Vector2(300, 300));

@@ -22,10 +22,10 @@ public static class LoadingPanel
         Ui.Label(root, panelName + "_title", "LOADING", Look.Title, Look.Ink, Anchor.Center, new Vector2(0, 160), new Vector2(900, 110));
         var bar = Ui.Bar(root, barName, Anchor.Center, new Vector2(0, 50), new Vector2(760, 40));
 
-        var card = Ui.Picture(root, panelName + "_facts", Look.Card, Look.PanelTint, Anchor.Bottom, new Vector2(0, 150), new Vector2(984, 560));
+        var card = Ui.Picture(root, panelName + "_facts", Look.Card, Look.PanelTint, Anchor.Bottom, new Vector2(0, 140), new Vector2(984, 620));
         var facts = card.GameObject.AddComponent<LoadingFacts>();
         Ui.Label(card.GameObject, panelName + "_facts_title", "DID YOU KNOW?", Look.Body, Look.Gold, Anchor.Top, new Vector2(0, -40), new Vector2(900, 70));
-        var text = Ui.Label(card.GameObject, "FactText", "", Look.Small, Look.InkSoft, Anchor.Center, new Vector2(0, -40), new Vector2(880, 380));
+        var text = Ui.Label(card.GameObject, "FactText", "", 40, Look.InkSoft, Anchor.Center, new Vector2(0, -44), new Vector2(900, 460));
         text.Wrap = true;
         facts.FactText = text;
         return new LoadingPanelParts(panel, bar, facts);

@@ -30,12 +30,26 @@ public static class MenuArt
         new Ellipse(new RectF(0, 0, 1, 1), new Color(255, 255, 255, 40)),
         new Ellipse(new RectF(0.15f, 0.15f, 0.7f, 0.7f), new Color(255, 255, 255, 50)));
 
+    /// <summary>The points of the crash showcase's rising curve, as fractions of its picture.</summary>
+    public static readonly Vector2[] CurvePoints =
+        [new(0.02f, 0.05f), new(0.3f, 0.12f), new(0.55f, 0.28f), new(0.75f, 0.52f), new(0.9f, 0.8f)];
+
     /// <summary>The rising curve of the crash showcase.</summary>
     public static readonly Sprite CrashCurve = new("ad_crash_curve",
-        new Line(new Vector2(0.02f, 0.05f), new Vector2(0.3f, 0.12f), 14, Color.White),
-        new Line(new Vector2(0.3f, 0.12f), new Vector2(0.55f, 0.28f), 14, Color.White),
-        new Line(new Vector2(0.55f, 0.28f), new Vector2(0.75f, 0.52f), 14, Color.White),
-        new Line(new Vector2(0.75f, 0.52f), new Vector2(0.9f, 0.8f), 14, Color.White));
+        [.. CurvePoints.Zip(CurvePoints.Skip(1), (a, b) => (Shape)new Line(a, b, 14, Color.White))]);
+
+    /// <summary>The point a share <paramref name="t"/> of the way along the curve (by its points), and
+    /// the direction it climbs there, in degrees.</summary>
+    public static (Vector2 Point, float Degrees) AlongCurve(float t)
+    {
+        var legs = CurvePoints.Length - 1;
+        var x = Math.Clamp(t, 0, 1) * legs;
+        var i = Math.Min((int)x, legs - 1);
+        var a = CurvePoints[i];
+        var b = CurvePoints[i + 1];
+        var d = b - a;
+        return (Vector2.Lerp(a, b, x - i), MathF.Atan2(d.Y, d.X) * 180 / MathF.PI);
+    }
 
     private static Sprite BuildEmblem()
     {

@@ -15,6 +15,10 @@ public static class MenuDialogs
             new Vector2(Canvas.Width, 1180));
         sheet.Shows(ShowKind.SlideUp, 0.3f, 240);
         var s = sheet.GameObject;
+        Ui.Picture(s, "mode_sheet_edge", Look.Bar, new Color(255, 255, 255, 60), Anchor.Top, Vector2.Zero, new Vector2(Canvas.Width, 6))
+            .RaycastTarget = false;
+        Ui.Picture(s, "mode_sheet_handle", MenuArt.Pill, new Color(255, 255, 255, 90), Anchor.Top, new Vector2(0, -18), new Vector2(140, 14))
+            .RaycastTarget = false;
         Ui.Label(s, "mode_title", "CHOOSE A GAME", Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -64), new Vector2(760, 100)).Shadow = true;
         var close = Ui.IconButton(s, "CloseGameModesPanelButton", GlyphKind.Close, Look.ButtonTint, Anchor.TopRight, new Vector2(-40, -46), 104);
         close.Click += menu.CloseGameModesPanel;

@@ -16,7 +16,7 @@ public static class MenuMainPanel
         main.AddComponent<SafeAreaPanel>();
         BuildTopBar(main, menu);
         BuildTitle(main);
-        var play = Ui.Button(main, "play_button", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 820), new Vector2(760, 210), "PLAY", Look.Title);
+        var play = Ui.Button(main, "play_button", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 790), new Vector2(760, 200), "PLAY", Look.Title);
         play.Click += menu.PlayGame;
         menu.play_button = play;
         menu.play_button_text = LabelOf(play, "play_button_text", MenuArt.Dark);
@@ -62,8 +62,8 @@ public static class MenuMainPanel
             new Vector2(44, 0), new Vector2(470, 110));
         menu.player_current_balance_text = balance;
 
-        var plus = Ui.Label(main, "balance_plus_text", "", Look.Heading, Look.Gold, Anchor.Top, new Vector2(0, -176), new Vector2(620, 90))
-            .Shows(ShowKind.RiseAndFade, 1.3f, 90).Hidden();
+        var plus = Ui.Label(main, "balance_plus_text", "", Look.Heading, Look.Gold, Anchor.Top, new Vector2(0, -184), new Vector2(620, 84))
+            .Shows(ShowKind.RiseAndFade, 1.4f, 36).Hidden();
         plus.Shadow = true;
         menu.balance_plus_text = plus;
 
@@ -84,37 +84,47 @@ public static class MenuMainPanel
         return tag;
     }
 
+    /// <summary>The emblem, the name and the tagline fill the space between the charms and Play.</summary>
     private static void BuildTitle(GameObject main)
     {
-        Ui.Picture(main, "menu_emblem_glow", MenuArt.Glow, new Color(255, 196, 64, 90), Anchor.Top, new Vector2(0, -250), new Vector2(560, 560))
+        const float top = 326, bottom = 990, natural = Canvas.Height - bottom - top;
+        var hero = new GameObject("menu_hero", main);
+        hero.Rect.Stretch(0, bottom, 0, top);
+        hero.AddComponent(new FitHeight { NaturalHeight = natural });
+
+        var centre = new Vector2(0, 132);
+        Ui.Picture(hero, "menu_emblem_glow", MenuArt.Glow, new Color(255, 196, 64, 90), Anchor.Center, centre, new Vector2(520, 520))
             .RaycastTarget = false;
-        var emblem = Ui.Picture(main, "menu_emblem", MenuArt.Emblem, Color.White, Anchor.Top, new Vector2(0, -350), new Vector2(360, 360));
+        var emblem = Ui.Picture(hero, "menu_emblem", MenuArt.Emblem, Color.White, Anchor.Center, centre, new Vector2(320, 320));
         emblem.RaycastTarget = false;
         emblem.GameObject.AddComponent(new Spin { DegreesPerSecond = 10 });
-        var title = Ui.Label(main, "menu_title", "CASINO", Look.Huge, Look.Gold, Anchor.Top, new Vector2(0, -716), new Vector2(1000, 170));
+        var title = Ui.Label(hero, "menu_title", "CASINO", Look.Huge, Look.Gold, Anchor.Center, new Vector2(0, -107), new Vector2(1000, 160));
         title.Shadow = true;
-        Ui.Label(main, "menu_tagline", "SPIN  ·  CRASH  ·  WIN", Look.Small, Look.InkSoft, Anchor.Top, new Vector2(0, -878), new Vector2(900, 56));
+        Ui.Label(hero, "menu_tagline", "SPIN  ·  CRASH  ·  WIN", Look.Small, Look.InkSoft, Anchor.Center, new Vector2(0, -222), new Vector2(900, 56))
+            .Shadow = true;
     }
 
     private static void BuildGiftCard(GameObject main, MenuUIManager menu)
     {
-        var card = Ui.Picture(main, "hourly_reward_card", Look.Card, MenuArt.Felt, Anchor.Bottom, new Vector2(0, 478), new Vector2(984, 300));
+        // One row (picture, title, button) over the bar, which shows only while the hour runs.
+        const float row = 24;
+        var card = Ui.Picture(main, "hourly_reward_card", Look.Card, MenuArt.Felt, Anchor.Bottom, new Vector2(0, 474), new Vector2(984, 266));
         var c = card.GameObject;
-        var icon = Ui.Picture(c, "hourly_reward_icon", Look.Circle, Look.Gold, Anchor.Left, new Vector2(36, 30), new Vector2(150, 150));
+        var icon = Ui.Picture(c, "hourly_reward_icon", Look.Circle, Look.Gold, Anchor.Left, new Vector2(36, row), new Vector2(140, 140));
         icon.RaycastTarget = false;
         Ui.Picture(icon.GameObject, "hourly_reward_icon_glyph", Look.Icon(GlyphKind.Gift), MenuArt.Dark, Anchor.Center, Vector2.Zero,
-            new Vector2(86, 86)).RaycastTarget = false;
-        Ui.Label(c, "hourly_reward_title", "HOURLY GIFT", 50, Look.Ink, Anchor.TopLeft, new Vector2(214, -52), new Vector2(340, 64), TextAlign.Left);
-        Ui.Label(c, "hourly_reward_subtitle", "Free credits every hour", Look.Small - 2, Look.InkSoft, Anchor.TopLeft, new Vector2(214, -122),
-            new Vector2(340, 50), TextAlign.Left);
+            new Vector2(80, 80)).RaycastTarget = false;
+        Ui.Label(c, "hourly_reward_title", "HOURLY GIFT", 50, Look.Ink, Anchor.Left, new Vector2(204, row + 28), new Vector2(360, 62), TextAlign.Left);
+        Ui.Label(c, "hourly_reward_subtitle", "Free credits every hour", Look.Small - 2, Look.InkSoft, Anchor.Left, new Vector2(204, row - 30),
+            new Vector2(360, 48), TextAlign.Left);
 
-        var button = Ui.Button(c, "hourly_reward_button", Look.PrimaryTint, Anchor.Right, new Vector2(-36, 30), new Vector2(380, 124),
+        var button = Ui.Button(c, "hourly_reward_button", Look.PrimaryTint, Anchor.Right, new Vector2(-36, row), new Vector2(370, 120),
             MenuUIManager.ClaimNowText, Look.Body, "hreward_button_text");
         button.Click += menu.ClaimDailyReward;
         menu.hourly_reward_button = button;
         menu.hreward_button_text = LabelOf(button, "hreward_button_text", MenuArt.Dark);
 
-        var bar = Ui.Bar(c, "hourly_reward_progress_bar", Anchor.Bottom, new Vector2(0, 36), new Vector2(912, 26));
+        var bar = Ui.Bar(c, "hourly_reward_progress_bar", Anchor.Bottom, new Vector2(0, 30), new Vector2(912, 22));
         bar.MaxValue = 3600;
         menu.hourly_reward_progress_bar = bar;
     }

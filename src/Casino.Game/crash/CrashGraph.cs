@@ -18,6 +18,7 @@ public sealed class CrashGraph : Component
 
     private const float LineWidth = 10;
     private const float LabelClearance = 44;
+    private const double TargetReach = 3;
     private const double MinSeconds = 6;
     private const double MinTop = 1.5;
     private const float CounterGrowth = 0.22f;
@@ -117,8 +118,10 @@ public sealed class CrashGraph : Component
         var seconds = history.HeadStep * (double)GameTime.FixedStep;
         var xRange = Math.Max(MinSeconds, seconds * 1.15);
         var top = Math.Max(MinTop, 1 + (history.HeadValue - 1) * 1.3);
-        var color = !frozen ? LiveLine : won ? Look.Win : Look.Lose;
+        // A target not far above the curve is taken into the plot, so its line shows with the curve.
         var target = shownTarget / 100.0;
+        if (shownTarget > 100 && target - 1 <= TargetReach * (top - 1)) top = Math.Max(top, 1 + (target - 1) * 1.2);
+        var color = !frozen ? LiveLine : won ? Look.Win : Look.Lose;
         var targetY = shownTarget > 100 && target <= top ? Y(target, top) : float.NaN;
         DrawGrid(top, targetY);
         DrawCurve(seconds, xRange, top, color);
@@ -205,7 +208,8 @@ public sealed class CrashGraph : Component
         for (var i = 0; i < gridLines.Length; i++)
         {
             var v = 1 + step * (i + 1);
-            var shown = v <= top + 1e-9;
+            // A line at the very top would only frame the plot.
+            var shown = v <= top + 1e-9 && Y(v, top) < size.Y - 30;
             gridLines[i].GameObject.SetActive(shown);
             var y = shown ? Y(v, top) : 0;
             gridLabels[i].GameObject.SetActive(shown && !(MathF.Abs(y - targetY) < LabelClearance));
@@ -241,8 +245,9 @@ public sealed class CrashGraph : Component
         targetLabel.Color = color;
         // At the left end of its line, clear of the result text in the middle; pinned to the top,
         // after an up arrow, when the target is above the plot.
-        targetLabel.Rect.AnchoredPosition = inside ? new Vector2(12, y + 6) : new Vector2(56, size.Y - 10);
-        targetLabel.Rect.Pivot = inside ? new Vector2(0, 0) : new Vector2(0, 1);
+        var below = inside && y + 50 > size.Y;
+        targetLabel.Rect.AnchoredPosition = !inside ? new Vector2(56, size.Y - 10) : below ? new Vector2(12, y - 8) : new Vector2(12, y + 6);
+        targetLabel.Rect.Pivot = inside && !below ? new Vector2(0, 0) : new Vector2(0, 1);
         targetArrow.Color = color;
     }
 

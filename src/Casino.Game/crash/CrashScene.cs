@@ -29,6 +29,10 @@ public static partial class CrashScene
     private const float BarH = 112, BarY = Canvas.Height - M - BarH;
     private const float GraphH = BarY - G - GraphY;
 
+    // Cards darken whatever theme lies behind them, so the light captions read on the bright themes too.
+    private static readonly Color CardShade = new(0, 0, 0, 70);
+    private static readonly Color GraphShade = new(0, 0, 0, 100);
+
     public static void Build(Scene scene)
     {
         var canvas = new GameObject("Canvas");
@@ -84,14 +88,14 @@ public static partial class CrashScene
         ui.PauseButton.Click += ui.PauseGame;
 
         const float lastW = 330;
-        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card, Look.CardTint, Anchor.BottomLeft, At(M + BarH + G, BarY), Size(lastW, BarH));
+        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card, CardShade, Anchor.BottomLeft, At(M + BarH + G, BarY), Size(lastW, BarH));
         last.RaycastTarget = false;
-        Ui.Label(last.GameObject, "LastCrashCaption", "LAST CRASH", Look.Tiny, Look.InkDim, Anchor.Top, At(0, -10), Size(lastW - 32, 36));
+        Ui.Label(last.GameObject, "LastCrashCaption", "LAST CRASH", Look.Tiny, Look.InkSoft, Anchor.Top, At(0, -10), Size(lastW - 32, 36));
         ui.PreviousCrashMultiplierText = Ui.Label(last.GameObject, "PreviousCrashMultiplierText", "x0.00", Look.Body, CrashColors.PreviousNone,
             Anchor.Bottom, At(0, 10), Size(lastW - 32, 60));
 
         const float balanceW = 400;
-        var pill = Ui.Picture(canvas, "BalancePill", Look.Card, Look.CardTint, Anchor.BottomLeft, At(Canvas.Width - M - balanceW, BarY), Size(balanceW, BarH));
+        var pill = Ui.Picture(canvas, "BalancePill", Look.Card, CardShade, Anchor.BottomLeft, At(Canvas.Width - M - balanceW, BarY), Size(balanceW, BarH));
         pill.RaycastTarget = false;
         var coin = Ui.Picture(pill.GameObject, "BalanceCoin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left, At(26, 0), Size(60, 60));
         coin.RaycastTarget = false;
@@ -119,7 +123,7 @@ public static partial class CrashScene
 
     private static void BuildGraphCard(GameObject canvas, CrashUIManager ui)
     {
-        var card = Ui.Picture(canvas, "GraphCard", Look.Card, new Color(0, 0, 0, 90), Anchor.BottomLeft, At(M, GraphY), Size(Width, GraphH));
+        var card = Ui.Picture(canvas, "GraphCard", Look.Card, GraphShade, Anchor.BottomLeft, At(M, GraphY), Size(Width, GraphH));
         card.RaycastTarget = false;
         var c = card.GameObject;
 

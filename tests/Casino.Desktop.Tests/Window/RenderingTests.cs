@@ -122,6 +122,28 @@ public sealed class RenderingTests
         });
     }
 
+    [SkippableFact]
+    public void Without_a_usable_font_file_text_is_drawn_in_the_built_in_font_and_the_log_says_why()
+    {
+        WindowThread.Run(() =>
+        {
+            var notAFont = Path.GetTempFileName();
+            File.WriteAllText(notAFont, "not a font");
+            try
+            {
+                using var run = WindowRun.Showcase(out var s, fontPath: notAFont);
+                Assert.Null(run.Driver.Renderer.Face.Path);
+                Assert.Contains(((MemoryLog)run.Engine.Log).Lines, l => l.Contains(notAFont) && l.Contains("built-in font"));
+                Assert.True(GlyphPixels(run, run.Capture(), s.Balance, Showcase.Gold) > 100, "the balance is drawn");
+                run.Driver.Screenshot(Path.Combine(ScreenshotTests.Folder, "showcase-built-in-font.png"));
+            }
+            finally
+            {
+                File.Delete(notAFont);
+            }
+        });
+    }
+
     internal static int GlyphPixels(WindowRun run, Casino.Desktop.Window.FramePixels frame, GameObject obj, Color color)
     {
         var a = run.WindowPoint(obj, 0, 1);

@@ -16,22 +16,26 @@ public class LayoutTests : GameDataTest
         "bet_quarter_button", "bet_half_button", "bet_max_button", "bet_clear_button", "spin_button",
     ];
 
-    [Fact]
-    public void The_screen_fits_the_canvas_within_its_margins_and_nothing_overlaps()
+    [Theory]
+    [InlineData(6000)]
+    [InlineData(150000)]
+    public void The_screen_fits_the_canvas_within_its_margins_and_nothing_overlaps(int balance)
     {
-        using var h = new RouletteHarness();
-        h.Frames(1);
-        var boxes = Controls.ToDictionary(n => n, n => Bounds(h.Object(n)));
+        using var h = new RouletteHarness(p => p.Set(Keys.player_total_balance, balance));
+        h.Frames(2);
+        var shown = Controls.Where(h.Shown).ToArray();
+        Assert.Equal(balance >= 100000 ? Controls.Length : Controls.Length - 2, shown.Length);
+        var boxes = shown.ToDictionary(n => n, n => Bounds(h.Object(n)));
         foreach (var (name, box) in boxes)
         {
             Assert.True(box.X >= Look.Margin - 0.5f && box.XMax <= Canvas.Width - Look.Margin + 0.5f, $"{name} leaves the side margins: {box}");
             Assert.True(box.Y >= Look.Margin - 0.5f && box.YMax <= Canvas.Height - Look.Margin + 0.5f, $"{name} leaves the top or bottom margin: {box}");
         }
-        for (var i = 0; i < Controls.Length; i++)
+        for (var i = 0; i < shown.Length; i++)
         {
-            for (var j = i + 1; j < Controls.Length; j++)
+            for (var j = i + 1; j < shown.Length; j++)
             {
-                var (a, b) = (Controls[i], Controls[j]);
+                var (a, b) = (shown[i], shown[j]);
                 if ((a, b) == ("Cursor", "wheel_area")) continue; // the pointer's tip dips into the rim on purpose
                 Assert.False(Overlap(boxes[a], boxes[b]), $"{a} {boxes[a]} overlaps {b} {boxes[b]}");
             }

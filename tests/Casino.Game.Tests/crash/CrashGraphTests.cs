@@ -29,7 +29,7 @@ public class CrashGraphTests
         t.HoldRaise(300);
         Assert.Equal(frozen, Head(t).AnchoredPosition);
         Assert.True(t.Shown("CrashGraphSegment47"));
-        Assert.Equal("x4.00", t.Text("CrashGraphTargetLabel").Content);
+        Assert.Equal("TARGET x4.00", t.Text("CrashGraphTargetLabel").Content);
 
         t.Click("bet_100_button");
         t.Steps(1);

@@ -105,7 +105,8 @@ public class CrashSettlementTests
         Assert.False(t.Shown("YourPredictionTextPanel"));
         Assert.True(t.Shown("PauseButton"));
         Assert.Equal(0, t.Prefs.Get(Keys.AchievementNumber(4).Progress, 0));
-        Assert.Equal(1, t.Ui.chanceRange / 6500);
+        // The crash range is drawn in both branches.
+        Assert.Equal(6500, t.Ui.chanceRange);
     }
 
     [Fact]

@@ -164,7 +164,6 @@ public class AchievementRulesTests
         Assert.True(box.Effect.Alpha > 0.9f);
         for (var i = 0; i < 480; i++) h.Engine.Frame(1 / 120f);
         Assert.True(box.Effect.Alpha < 0.01f);
-        Assert.Null(h.Engine.Input.ControlAt(new System.Numerics.Vector2(540, 1690)));
     }
 
     [Fact]

@@ -184,10 +184,10 @@ public class BettingTests : GameDataTest
         new[] { "bet_10_button", "bet_100_button", "bet_1000_button", "bet_10000_button", "bet_100000_button", "bet_outofcredits_button" }
             .Select(n => h.Shown(n) ? "1" : "0"));
 
-    private static List<(string Token, bool LastOfGroup)> Expand(string spec)
+    private static List<(string Token, bool LastOfGroup)> Expand(string written)
     {
         var list = new List<(string, bool)>();
-        foreach (var word in spec.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var word in written.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             var star = word.IndexOf('*');
             var token = star < 0 ? word : word[..star];

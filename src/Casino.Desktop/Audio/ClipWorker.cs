@@ -28,11 +28,12 @@ internal sealed class ClipWorker
 
     public bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Made? clip) => made.TryDequeue(out clip);
 
-    /// <summary>Stops making clips and waits until the device call in progress, if any, is over.</summary>
-    public void Cancel()
+    /// <summary>Stops making clips and waits (a little) for a device that is still opening. True
+    /// when the device call is over, so the device may be closed.</summary>
+    public bool Cancel()
     {
         cancelled = true;
-        opened.Wait();
+        return opened.Wait(TimeSpan.FromSeconds(2));
     }
 
     private void Run()

@@ -7,8 +7,8 @@ namespace Casino.Desktop.Audio;
 /// clip synthesized on a start-up thread, effects first, so the first frame never waits; players
 /// started before their clip is ready are handled as <see cref="PlaybackBook"/> describes.
 /// Without a device it says so once in the log, remembers what would be playing (as
-/// <see cref="SilentAudio"/> does) and makes no further audio call. The window loop calls
-/// <see cref="Update"/> every frame and disposes it at exit.
+/// <see cref="SilentAudio"/> does) and makes no further audio call. Every member is for the main
+/// thread; the window loop calls <see cref="Update"/> every frame and disposes it at exit.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -109,8 +109,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (disposed) return;
         disposed = true;
         if (worker == null) return;
-        worker.Cancel();
-        if (worker.State == ClipWorker.DeviceState.Ready) device!.Close();
+        // A device still stuck opening after the wait is left to the end of the process.
+        if (worker.Cancel() && worker.State == ClipWorker.DeviceState.Ready) device!.Close();
     }
 
     private void GoSilent(string? reason)

@@ -1,39 +1,49 @@
-using System.Runtime.InteropServices;
+using Casino.Desktop.Audio;
 using Casino.Desktop.Hosting;
 using Casino.Engine;
 
 namespace Casino.Desktop.Cli;
 
 /// <summary>How a run meets the player: the app and audio services, a frame driver for scripts,
-/// and the real-time loop of an unscripted game.</summary>
+/// and the real-time loop of an unscripted game, which plays until the game quits, the window
+/// closes or the process is interrupted.</summary>
 internal sealed record Host(
     IApp App,
     Func<ILog, IAudioOutput> Audio,
-    Func<GameEngine, IFrameDriver> OpenDriver,
-    Action<GameEngine> RunRealTime)
+    Func<GameSession, IFrameDriver> OpenDriver,
+    Action<GameSession> RunRealTime)
 {
     public static Host Headless(LaunchOptions options)
     {
         var app = CompositionRoot.HeadlessApp(options);
-        return new Host(app, _ => new SilentAudio(), engine => new HeadlessDriver(engine, app), engine =>
+        return new Host(app, _ => new SilentAudio(), session => new HeadlessDriver(session.Engine, app), session =>
         {
-            using var driver = new HeadlessDriver(engine, app);
-            RunUntilStopped(driver);
+            using var driver = new HeadlessDriver(session.Engine, app);
+            using var stop = new CancellationTokenSource();
+            using var signals = new StopSignals(stop.Cancel);
+            driver.RunRealTime(stop.Token);
         });
     }
 
-    /// <summary>A headless game without a script plays in real time until it quits or the process
-    /// is interrupted (Ctrl+C or a termination signal), and then ends cleanly.</summary>
-    private static void RunUntilStopped(HeadlessDriver driver)
+    /// <summary>The window, its drawing and input, and sound through the audio device. A script
+    /// in the window plays at the game's frame rate, so it can be watched.</summary>
+    public static Host Window(LaunchOptions options, string dataDir)
     {
-        using var stop = new CancellationTokenSource();
-        void Stop(PosixSignalContext context)
-        {
-            context.Cancel = true;
-            stop.Cancel();
-        }
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        driver.RunRealTime(stop.Token);
+        var window = new WindowOptions { DataDirectory = dataDir };
+        return new Host(
+            new DesktopApp(options.SafeArea),
+            log => new RaylibAudioOutput(log),
+            session =>
+            {
+                var driver = new WindowDriver(session.Engine, window);
+                if (session.Notice != null) driver.Notice.Show(session.Notice);
+                return driver;
+            },
+            session =>
+            {
+                // Quit only raises the app's flag, which the window loop reads each frame.
+                using var signals = new StopSignals(session.Engine.App.Quit);
+                WindowHost.Run(session.Engine, window, session.Notice);
+            });
     }
 }

@@ -9,6 +9,8 @@ namespace Casino.Desktop.Cli;
 /// refused before the data directory is touched.</summary>
 public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter error)
 {
+    private const int MaxErrorsShown = 20;
+
     public int Run(LaunchOptions options)
     {
         IReadOnlyList<ScriptCommand>? script = null;
@@ -19,7 +21,7 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
         var dataDir = PrepareDataDirectory(options.DataDir);
         if (dataDir == null) return ExitCode.Failed;
-        return options.Headless ? Play(options, dataDir, script, Host.Headless(options)) : RunWindowed(options);
+        return Play(options, dataDir, script, options.Headless ? Host.Headless(options) : Host.Window(options, dataDir));
     }
 
     private IReadOnlyList<ScriptCommand>? ReadScript(string path)
@@ -36,7 +38,9 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             return null;
         }
         var parsed = new ScriptParser(game.KeyHoldsText).Parse(text);
-        foreach (var e in parsed.Errors) error.WriteLine(e);
+        // A file that is not a script at all would otherwise fill the terminal.
+        foreach (var e in parsed.Errors.Take(MaxErrorsShown)) error.WriteLine(e);
+        if (parsed.Errors.Count > MaxErrorsShown) error.WriteLine($"and {parsed.Errors.Count - MaxErrorsShown} more lines that cannot be read");
         return parsed.Ok ? parsed.Commands : null;
     }
 
@@ -78,12 +82,17 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             session.Start(options.Scene);
             if (script == null)
             {
-                host.RunRealTime(session.Engine);
+                host.RunRealTime(session);
                 session.Close(commit: true);
                 return ExitCode.Ok;
             }
-            using var driver = host.OpenDriver(session.Engine);
+            using var driver = host.OpenDriver(session);
             return RunScript(session, driver, script);
+        }
+        catch (WindowUnavailableException e)
+        {
+            error.WriteLine($"casino: cannot open a window: {e.Message}. Run with --headless to play without a window.");
+            return ExitCode.Failed;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -110,21 +119,4 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
         return ExitCode.Ok;
     }
-
-    private int RunWindowed(LaunchOptions options)
-    {
-        if (NoDisplay())
-        {
-            error.WriteLine("casino: cannot open a window: there is no display (neither DISPLAY nor WAYLAND_DISPLAY is set). Run with --headless to play without a window.");
-            return ExitCode.Failed;
-        }
-        // The window host plugs in here; until it does, only headless runs can play.
-        error.WriteLine("casino: cannot open a window: this build has no window host yet. Run with --headless to play without a window.");
-        return ExitCode.Failed;
-    }
-
-    private static bool NoDisplay() =>
-        OperatingSystem.IsLinux()
-        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 }

@@ -19,6 +19,7 @@ public sealed class WindowDriver : IFrameDriver
     private readonly DesktopApp app;
     private readonly WindowOptions options;
     private readonly GameWindow window;
+    private readonly bool ownsWindow;
     private readonly UiRenderer renderer;
     private readonly InputMapper input;
     private readonly AppPauseTracker pause;
@@ -33,6 +34,13 @@ public sealed class WindowDriver : IFrameDriver
     /// <summary>Opens the window for an engine whose app service is a <see cref="DesktopApp"/>.</summary>
     /// <exception cref="WindowUnavailableException">There is no display to open it on.</exception>
     public WindowDriver(GameEngine engine, WindowOptions options)
+        : this(engine, options, null)
+    {
+    }
+
+    /// <summary>Drives a window that outlives this driver (tests play many games in one window,
+    /// as raylib cannot open a second one in the same process reliably).</summary>
+    internal WindowDriver(GameEngine engine, WindowOptions options, GameWindow? shared)
     {
         Engine = engine;
         app = engine.App as DesktopApp
@@ -40,7 +48,8 @@ public sealed class WindowDriver : IFrameDriver
         this.options = options;
         app.Log ??= engine.Log;
         screenshots = new Screenshots(options.DataDirectory);
-        window = GameWindow.Open(options);
+        ownsWindow = shared == null;
+        window = shared ?? GameWindow.Open(options);
         try
         {
             var fontPath = options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find();
@@ -48,7 +57,7 @@ public sealed class WindowDriver : IFrameDriver
         }
         catch
         {
-            window.Dispose();
+            if (ownsWindow) window.Dispose();
             throw;
         }
         input = new InputMapper(options.Input ?? new RaylibInputSource());
@@ -128,7 +137,7 @@ public sealed class WindowDriver : IFrameDriver
     public void Dispose()
     {
         renderer.Dispose();
-        window.Dispose();
+        if (ownsWindow) window.Dispose();
     }
 
     private void Present(Action? beforeShow)

@@ -9,10 +9,12 @@ namespace Casino.Desktop.Hosting;
 public static class WindowHost
 {
     /// <summary>Plays the engine's loaded scene in a window; returns the exit code (0).</summary>
+    /// <param name="notice">What the player must be told as the window opens (a damaged save moved aside).</param>
     /// <exception cref="WindowUnavailableException">There is no display to open the window on.</exception>
-    public static int Run(GameEngine engine, WindowOptions options)
+    public static int Run(GameEngine engine, WindowOptions options, string? notice = null)
     {
         using var driver = new WindowDriver(engine, options);
+        if (notice != null) driver.Notice.Show(notice);
         var clock = Stopwatch.StartNew();
         while (!driver.QuitRequested)
         {

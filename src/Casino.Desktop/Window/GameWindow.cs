@@ -36,11 +36,8 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(WindowOptions options)
     {
         if (open) throw new InvalidOperationException("A game window is already open; raylib allows one at a time");
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            throw new WindowUnavailableException("no display (neither DISPLAY nor WAYLAND_DISPLAY is set)");
-        }
+        var noDisplay = DisplayProblem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable);
+        if (noDisplay != null) throw new WindowUnavailableException(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         // On macOS the system scales the window and a Retina framebuffer keeps it sharp; elsewhere
@@ -58,11 +55,28 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>Why no window can open here, or null: on Linux a display server must be named.</summary>
+    public static string? DisplayProblem(bool linux, Func<string, string?> environment) =>
+        linux && string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+            ? "no display (neither DISPLAY nor WAYLAND_DISPLAY is set)"
+            : null;
+
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Back to a plain window of the given size, for a new game in the same window.</summary>
+    public void Restore(WindowOptions options)
+    {
+        if (IsFullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetWindowTitle(options.Title);
+        Raylib.SetWindowSize(options.Width, options.Height);
+        Raylib.PollInputEvents();
+    }
 
     public void Dispose()
     {
         if (!open) return;
+        // raylib keeps its window flags after closing: leave fullscreen so the next window starts windowed.
+        if (IsFullscreen) Raylib.ToggleBorderlessWindowed();
         Raylib.CloseWindow();
         open = false;
     }

@@ -94,7 +94,9 @@ public sealed class AdOverlay : Component
         var showcase = Ui.Group(root, "ad_showcase");
         if (((int)ad.StartedAt & 1) == 0) BuildThemes(showcase, overlay);
         else BuildCrash(showcase, overlay);
-        BuildChrome(root, overlay, ad);
+        var chrome = Ui.Group(root, "ad_safe_area");
+        chrome.AddComponent<SafeAreaPanel>();
+        BuildChrome(chrome, overlay, ad);
         engine.Spawn(root);
         engine.KeepAcrossScenes(root);
         return overlay;

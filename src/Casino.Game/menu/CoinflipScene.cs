@@ -18,6 +18,7 @@ public static class CoinflipScene
         var screen = new GameObject(nameof(CoinflipUIManager), c).AddComponent<CoinflipUIManager>();
         screen.AssignThemeBackgrounds();
         SFXManager.Build(c);
+        c.AddComponent<SafeAreaDetection>();
 
         var card = Ui.Picture(c, "coming_soon_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -40), new Vector2(900, 1060));
         card.Shows(ShowKind.PopIn, 0.35f);
@@ -36,7 +37,9 @@ public static class CoinflipScene
             "BACK TO MENU", Look.Heading);
         leave.GameObject.FindChild("LeaveComingSoonButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
         leave.Click += exit.LeaveComingSoon;
-        exit.pause_button = Ui.IconButton(c, "pause_button", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft,
+        var safe = Ui.Group(c, "coinflip_safe_area");
+        safe.AddComponent<SafeAreaPanel>();
+        exit.pause_button = Ui.IconButton(safe, "pause_button", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft,
             new Vector2(Look.Margin, -Look.Margin), 112);
         exit.pause_button.Click += exit.ShowPausePanel;
         // The pause panel and its loading panel draw over the card and the pause button.

@@ -9,8 +9,11 @@ namespace Casino.Game.Menu;
 /// hourly gift and the watch-ad button, and the row of panel buttons at the bottom.</summary>
 public static class MenuMainPanel
 {
-    public static void Build(GameObject main, MenuUIManager menu, AdManager ads)
+    public static void Build(GameObject background, MenuUIManager menu, AdManager ads)
     {
+        // The background fills the screen; the controls keep inside its safe area.
+        var main = Ui.Group(background, "menu_safe_area");
+        main.AddComponent<SafeAreaPanel>();
         BuildTopBar(main, menu);
         BuildTitle(main);
         var play = Ui.Button(main, "play_button", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 820), new Vector2(760, 210), "PLAY", Look.Title);

@@ -17,7 +17,8 @@ public static class MenuPanelShell
     public static MenuPanel Build(GameObject canvas, string name, string title, string backName, Action back, GlyphKind glyph)
     {
         var panel = Ui.Backdrop(canvas, name, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.25f).Hidden();
-        var root = panel.GameObject;
+        var root = Ui.Group(panel.GameObject, name + "_safe_area");
+        root.AddComponent<SafeAreaPanel>();
         var backButton = Ui.IconButton(root, backName, GlyphKind.Back, Look.ButtonTint, Anchor.TopLeft, new Vector2(Look.Margin, -Look.Margin), 112);
         backButton.Click += back;
         var heading = Ui.Label(root, name + "_title", title, Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -52), new Vector2(720, 104));

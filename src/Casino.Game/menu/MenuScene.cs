@@ -56,6 +56,7 @@ public static class MenuScene
     private static AdManager BuildManagers(GameObject canvas, MenuUIManager menu)
     {
         var managers = new GameObject("Managers", canvas);
+        managers.AddComponent<SafeAreaDetection>();
         menu.sfx = SFXManager.Build(managers);
         menu.LPInstance = new GameObject(nameof(LoadingProgressManager), managers).AddComponent<LoadingProgressManager>();
         AdOverlay.Watch(managers);

@@ -76,6 +76,8 @@ public static partial class RouletteScene
             new Vector2(0, HistoryBottom), new Vector2(Width, HistoryHeight));
         track.RaycastTarget = false;
 
+        ui.history_empty_text = Ui.Label(track.GameObject, "history_empty_text", "YOUR LAST SPINS SHOW HERE", Look.Tiny, Look.InkDim,
+            Anchor.Center, Vector2.Zero, new Vector2(Width - 40, HistoryHeight));
         var row = Ui.Group(track.GameObject, "history_layout");
         var layout = row.AddComponent(new HorizontalLayout { Spacing = 8, PaddingLeft = 11 });
         ui.history_layout = layout;

@@ -14,41 +14,47 @@ public sealed class ScreenshotTests
     [SkippableFact]
     public void Showcase_is_saved_at_the_default_size_and_fullscreen()
     {
-        using var run = WindowRun.Showcase(out var scene);
-        scene.NameField.GetComponent<Casino.Engine.InputField>()!.Text = "ABC";
-        run.Click(run.WindowPoint(scene.NameField));
-        var small = Path.Combine(Folder, "showcase-540x960.png");
-        run.Driver.Screenshot(small);
-        Assert.Equal((540, 960), PngSize(small));
+        WindowThread.Run(() =>
+        {
+            using var run = WindowRun.Showcase(out var scene);
+            scene.NameField.GetComponent<Casino.Engine.InputField>()!.Text = "ABC";
+            run.Click(run.WindowPoint(scene.NameField));
+            var small = Path.Combine(Folder, "showcase-540x960.png");
+            run.Driver.Screenshot(small);
+            Assert.Equal((540, 960), PngSize(small));
 
-        run.Input.Press(KeyboardKey.F11);
-        run.Frames(3);
-        Assert.True(run.Driver.IsFullscreen);
-        var monitor = (Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
-        var large = Path.Combine(Folder, $"showcase-{monitor.Item1}x{monitor.Item2}-fullscreen.png");
-        run.Driver.Screenshot(large);
-        Assert.Equal(monitor, PngSize(large));
+            run.Input.Press(KeyboardKey.F11);
+            run.Frames(3);
+            Assert.True(run.Driver.IsFullscreen);
+            var monitor = (Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
+            var large = Path.Combine(Folder, $"showcase-{monitor.Item1}x{monitor.Item2}-fullscreen.png");
+            run.Driver.Screenshot(large);
+            Assert.Equal(monitor, PngSize(large));
+        });
     }
 
     [SkippableFact]
     public void F9_saves_a_timestamped_picture_in_the_data_directory_and_says_where()
     {
-        using var run = WindowRun.Showcase(out _);
-        run.Input.Press(KeyboardKey.F9);
-        run.Frames(1);
-        var path = run.Driver.LastScreenshot;
-        Assert.NotNull(path);
-        Assert.Equal(run.DataDirectory, Path.GetDirectoryName(path));
-        Assert.Matches(@"^screenshot-\d{8}-\d{6}\.png$", Path.GetFileName(path));
-        Assert.Equal((540, 960), PngSize(path));
-        Assert.True(run.Driver.Notice.Visible);
-        Assert.Contains(path, run.Driver.Notice.Message);
+        WindowThread.Run(() =>
+        {
+            using var run = WindowRun.Showcase(out _);
+            run.Input.Press(KeyboardKey.F9);
+            run.Frames(1);
+            var path = run.Driver.LastScreenshot;
+            Assert.NotNull(path);
+            Assert.Equal(run.DataDirectory, Path.GetDirectoryName(path));
+            Assert.Matches(@"^screenshot-\d{8}-\d{6}\.png$", Path.GetFileName(path));
+            Assert.Equal((540, 960), PngSize(path));
+            Assert.True(run.Driver.Notice.Visible);
+            Assert.Contains(path, run.Driver.Notice.Message);
 
-        run.Input.Press(KeyboardKey.PrintScreen);
-        run.Frames(1);
-        Assert.NotEqual(path, run.Driver.LastScreenshot);
-        Assert.True(File.Exists(run.Driver.LastScreenshot));
-        run.Driver.Screenshot(Path.Combine(Folder, "showcase-notice.png"));
+            run.Input.Press(KeyboardKey.PrintScreen);
+            run.Frames(1);
+            Assert.NotEqual(path, run.Driver.LastScreenshot);
+            Assert.True(File.Exists(run.Driver.LastScreenshot));
+            run.Driver.Screenshot(Path.Combine(Folder, "showcase-notice.png"));
+        });
     }
 
     internal static (int, int) PngSize(string path)

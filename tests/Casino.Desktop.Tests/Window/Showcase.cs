@@ -52,6 +52,8 @@ internal sealed class Showcase
     public int BetDowns;
     public int BetUps;
     public int BackReleases;
+    public int EnterPresses;
+    public int SpacePresses;
     public List<bool> Pauses { get; } = [];
 
     public SceneRegistry Registry() => new SceneRegistry().Add(SceneName, Build);
@@ -275,6 +277,8 @@ internal sealed class Showcase
         protected override void OnFrame()
         {
             if (Engine.App.BackKeyReleased) Owner.BackReleases++;
+            if (Engine.Input.WasPressed(Key.Enter)) Owner.EnterPresses++;
+            if (Engine.Input.WasPressed(Key.Space)) Owner.SpacePresses++;
         }
 
         protected override void OnAppPause(bool paused) => Owner.Pauses.Add(paused);

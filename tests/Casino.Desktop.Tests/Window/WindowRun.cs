@@ -37,7 +37,7 @@ internal sealed class WindowRun : IDisposable
             "no display: window tests run under a display server (for example xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet test)");
 
     public static WindowRun Open(SceneRegistry scenes, string first, IAudioOutput? audio = null, int width = 540, int height = 960,
-        Action<GameEngine>? prepare = null)
+        Action<GameEngine>? prepare = null, string? fontPath = null, bool builtInFont = false)
     {
         RequireDisplay();
         var dataDir = Path.Combine(Path.GetTempPath(), "casino-window-tests", Guid.NewGuid().ToString("N"));
@@ -56,14 +56,18 @@ internal sealed class WindowRun : IDisposable
         prepare?.Invoke(engine);
         engine.Scenes.LoadNow(first);
         var input = new FakeInput();
-        var driver = new WindowDriver(engine, new WindowOptions { DataDirectory = dataDir, Paced = false, Width = width, Height = height, Input = input });
+        var options = new WindowOptions
+        {
+            DataDirectory = dataDir, Paced = false, Width = width, Height = height, Input = input, FontPath = fontPath, BuiltInFont = builtInFont,
+        };
+        var driver = new WindowDriver(engine, options, WindowThread.Window(options));
         return new WindowRun(engine, app, driver, input, dataDir);
     }
 
-    public static WindowRun Showcase(out Showcase scene, int width = 540, int height = 960)
+    public static WindowRun Showcase(out Showcase scene, int width = 540, int height = 960, string? fontPath = null, bool builtInFont = false)
     {
         scene = new Showcase();
-        var run = Open(scene.Registry(), Tests.Window.Showcase.SceneName, width: width, height: height);
+        var run = Open(scene.Registry(), Tests.Window.Showcase.SceneName, width: width, height: height, fontPath: fontPath, builtInFont: builtInFont);
         run.Frames(60);
         return run;
     }

@@ -86,18 +86,26 @@ public class SceneFlowTests
         world.Frames(2);
         world.Click("play_button");
         world.WaitForScene(GameData.SCENE_GAME_ROULETTE);
-        GameData.total_bet = 1500;
-        GameData.red_enabled = true;
-        GameData.green_enabled = true;
+        world.Frames(3);
+        world.Click("red_multiplier");
+        world.Click("bet_1000_button");
+        world.Click("bet_100_button");
+        world.Frames(1);
+        Assert.Equal(1100, GameData.total_bet);
 
         world.LeaveGame();
         world.WaitForScene(GameData.SCENE_MENU, limit: 10);
         world.Frames(1);
-
         Assert.Equal(0, GameData.total_bet);
         Assert.False(GameData.red_enabled || GameData.black_enabled || GameData.green_enabled);
         Assert.Equal(6000, GameData.total_balance);
         Assert.Equal("6000", world.Text("player_current_balance_text"));
+
+        world.Click("play_button");
+        world.WaitForScene(GameData.SCENE_GAME_ROULETTE);
+        world.Frames(3);
+        Assert.Equal(0, GameData.total_bet);
+        Assert.Equal("0", world.Text("text_player_bet"));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ internal static class Chimes
         int[] roll = [88, 91, 95, 98, 100, 103];
         for (var k = 0; k < roll.Length; k++) mix.Add(k * 0.035, Bell.Bar(o, Dsp.MidiToHz(roll[k]), 0.45, 0.8f), 0.3f * (1f - 0.08f * k));
 
-        int[] chord = [76, 80, 83, 87, 90];
+        var chord = new[] { 76, 80, 83, 87, 90 }.Select(m => Dsp.MidiToHz(m)).ToArray();
         var n = Dsp.Frames(1.3);
         var fall = Dsp.Frames(0.6);
         var air = Biquad.HighPass(7000, 0.7);
@@ -72,9 +72,9 @@ internal static class Chimes
             for (var k = 0; k < chord.Length; k++)
             {
                 var tremble = 0.6f + 0.4f * Sine.At(t * (7.0 + 1.3 * k));
-                y += Sine.At(Dsp.MidiToHz(chord[k]) * t) * tremble;
+                y += Sine.At(chord[k] * t) * tremble;
             }
-            y = y * 0.2f + air.Process(mix.Noise.Next()) * 0.12f * (0.5f + 0.5f * Sine.At(t * 11.0));
+            y = y * 0.2f + air.Process(mix.Noise.Next()) * 0.07f * (0.5f + 0.5f * Sine.At(t * 11.0));
             mix.Samples[i] += y * 0.5f * Envelope.Gate(i, Dsp.Frames(0.15), n - fall, fall);
         }
         return mix.Finish(name, 0.55f);

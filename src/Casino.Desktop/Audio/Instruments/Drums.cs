@@ -15,6 +15,10 @@ internal static class Drums
         var washBand = Biquad.BandPass(7000, 0.7);
         var washHigh = Biquad.HighPass(3500, 0.7);
         var stickBand = Biquad.BandPass(5500, 0.9);
+        var metalHigh = Biquad.HighPass(3500, 0.7);
+        // Each take is a slightly different cymbal spot, so the pings blur instead of droning.
+        var carrierHz = 3100.0 + 250.0 * noise.Unit();
+        var modulatorHz = carrierHz * (1.46 + 0.03 * noise.Unit());
         float wash = 0.8f, ping = 0.12f, index = 2.5f, stick = 0.9f;
         var dWash = Dsp.DecayPerSample(0.42);
         var dPing = Dsp.DecayPerSample(0.5);
@@ -24,11 +28,11 @@ internal static class Drums
         for (var i = 0; i < n; i++)
         {
             var white = noise.Next();
-            var metal = Sine.At(carrier + index * 0.159f * Sine.At(modulator));
+            var metal = metalHigh.Process(Sine.At(carrier + index * 0.159f * Sine.At(modulator)));
             var y = washHigh.Process(washBand.Process(white)) * wash + metal * ping + stickBand.Process(white) * stick;
             o[i] = y * Envelope.Gate(i, 12, n - fall, fall);
-            carrier += 3210.0 / Dsp.SampleRate;
-            modulator += 4745.0 / Dsp.SampleRate;
+            carrier += carrierHz / Dsp.SampleRate;
+            modulator += modulatorHz / Dsp.SampleRate;
             wash *= dWash;
             ping *= dPing;
             index *= dIndex;

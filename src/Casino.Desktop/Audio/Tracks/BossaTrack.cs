@@ -38,7 +38,7 @@ internal static class BossaTrack
         PlayGuitar(session, chart);
         PlayTune(session, TuneA + TuneA1End + TuneA + TuneA2End + TuneB + TuneA + TuneA1End);
         session.Mix.WrapTail();
-        new Reverb(roomSize: 0.84f, damping: 0.3f).ApplyLooped(session.Mix, wet: 1.0f, warmSeconds: 4.0);
+        new Reverb(roomSize: 0.84f, damping: 0.3f).ApplyLooped(session.Mix, wet: 1.7f, warmSeconds: 4.0);
         return Master.Loop(Name, session.Mix, peak: 0.5f);
     }
 

@@ -5,7 +5,7 @@ namespace Casino.Desktop.Audio.Tracks;
 internal static class WalkingBass
 {
     private const int Low = 28;  // E1, the open low string
-    private const int High = 50; // D3
+    private const int High = 52; // E3
 
     public static List<(double Beat, int Midi)> Walk(ChordChart chart)
     {
@@ -44,12 +44,15 @@ internal static class WalkingBass
         _ => c => c.Third,
     };
 
-    /// <summary>A half step above or below the coming root, or its fifth now and then.</summary>
+    /// <summary>A half step above or below the coming root, or its fifth now and then; never the
+    /// note just played, which would stall the walk.</summary>
     private static int Approach(int target, int from, int variation)
     {
-        if (variation % 4 == 3) return (target + 7) % 12;
+        var fifth = (target + 7) % 12;
+        if (variation % 4 == 3 && fifth != from % 12) return fifth;
         var below = Pitch.Nearest((target + 11) % 12, from, Low, High);
         var above = Pitch.Nearest((target + 1) % 12, from, Low, High);
-        return Math.Abs(below - from) <= Math.Abs(above - from) ? (target + 11) % 12 : (target + 1) % 12;
+        var useBelow = below != from && (above == from || Math.Abs(below - from) <= Math.Abs(above - from));
+        return useBelow ? (target + 11) % 12 : (target + 1) % 12;
     }
 }

@@ -1,0 +1,98 @@
+using Casino.Desktop.Drawing.Text;
+
+namespace Casino.Desktop.Tests.Drawing;
+
+/// <summary>Line breaking and shrinking with the system font's metrics (no window needed).</summary>
+[Collection("Window")]
+public sealed class TextLayoutTests : IDisposable
+{
+    private readonly FontFace? face;
+
+    public TextLayoutTests()
+    {
+        var path = FontLocator.Find();
+        if (path != null) face = FontFace.Open(path);
+    }
+
+    public void Dispose() => face?.Dispose();
+
+    private FontFace Face
+    {
+        get
+        {
+            Skip.If(face == null, "no TrueType font on this system");
+            return face!;
+        }
+    }
+
+    private TextLayout Lay(string text, float size, float width, bool wrap = false, float min = 0, float height = 1000)
+    {
+        var layout = new TextLayout();
+        layout.Update(Face, text, size, min, wrap, width, height);
+        return layout;
+    }
+
+    private static string Line(TextLayout l, int line) =>
+        string.Concat(Enumerable.Range(l.LineStart(line), l.LineEnd(line) - l.LineStart(line)).Select(g => char.ConvertFromUtf32(l.Codepoint(g))));
+
+    [SkippableFact]
+    public void Wrapping_breaks_at_spaces_within_the_width()
+    {
+        var l = Lay("Spin the wheel and watch the pointer stop", 40, 400, wrap: true);
+        Assert.True(l.LineCount > 1);
+        for (var i = 0; i < l.LineCount; i++)
+        {
+            Assert.True(l.LineWidth(i) * l.Size <= 400.5f, $"line {i} is {l.LineWidth(i) * l.Size} wide");
+            Assert.False(Line(l, i).StartsWith(' '));
+            Assert.False(Line(l, i).EndsWith(' '));
+        }
+        Assert.Equal("Spin the wheel and watch the pointer stop", string.Join(" ", Enumerable.Range(0, l.LineCount).Select(i => Line(l, i))));
+    }
+
+    [SkippableFact]
+    public void Newlines_start_lines_and_a_word_wider_than_the_box_is_cut()
+    {
+        var l = Lay("ONE\nTWO", 40, 1000);
+        Assert.Equal(["ONE", "TWO"], Enumerable.Range(0, l.LineCount).Select(i => Line(l, i)));
+        var cut = Lay("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 40, 200, wrap: true);
+        Assert.True(cut.LineCount >= 3);
+        Assert.Equal("ABCDEFGHIJKLMNOPQRSTUVWXYZ", string.Concat(Enumerable.Range(0, cut.LineCount).Select(i => Line(cut, i))));
+    }
+
+    [SkippableTheory]
+    [InlineData(60, 20, 440, true)]
+    [InlineData(60, 50, 200, true)]
+    [InlineData(60, 20, 2000, false)]
+    public void A_text_with_a_minimum_size_shrinks_until_it_fits_but_not_below_it(float size, float min, float width, bool shrinks)
+    {
+        var l = Lay("A very long title that has to shrink", size, width, min: min);
+        if (!shrinks)
+        {
+            Assert.Equal(size, l.Size);
+            return;
+        }
+        Assert.InRange(l.Size, min, size - 0.01f);
+        if (l.Size > min) Assert.True(l.LineWidth(0) * l.Size <= width);
+        else Assert.True(l.LineWidth(0) * l.Size > width, "at its minimum it may overflow");
+    }
+
+    [SkippableFact]
+    public void Wrapped_text_with_a_minimum_size_shrinks_to_fit_the_height()
+    {
+        var l = Lay("Green pays ten times the stake, red and black pay double", 60, 400, wrap: true, min: 10, height: 160);
+        Assert.True(l.Size < 60);
+        Assert.True(((l.LineCount - 1) * l.LineHeight + 1) * l.Size <= 161.6f);
+    }
+
+    [SkippableFact]
+    public void Every_character_the_game_shows_has_a_glyph_and_others_read_as_a_question_mark()
+    {
+        foreach (var c in "AZaz09+-×•…—€ÇçéèêàùÑñÖöŒœß%$.!?")
+        {
+            Assert.Equal(c, Face.Resolve(c));
+        }
+        var l = Lay("a😀b", 40, 1000);
+        Assert.Equal(3, l.GlyphCount);
+        Assert.Equal('?', l.Codepoint(1));
+    }
+}

@@ -1,0 +1,37 @@
+using Casino.Desktop.Hosting;
+using Casino.Desktop.Window;
+using Casino.Engine;
+
+namespace Casino.Desktop.Tests.Window;
+
+/// <summary>The real game's scenes in the window, with no sound device.</summary>
+[Collection("Window")]
+public sealed class GameInWindowTests
+{
+    public static TheoryData<string> Scenes() => [.. GameDefinition.Casino.CreateScenes().Names];
+
+    [SkippableTheory]
+    [MemberData(nameof(Scenes))]
+    public void Each_game_scene_runs_and_draws_without_an_audio_device(string scene)
+    {
+        WindowThread.Run(() =>
+        {
+            var game = GameDefinition.Casino;
+            using var run = WindowRun.Open(game.CreateScenes(), scene, new SilentAudio(), prepare: e => game.Prepare(e, scene));
+            run.Frames(240);
+            var frame = run.Capture();
+            var colours = new HashSet<int>();
+            for (var i = 0; i < frame.Rgba.Length; i += 4 * 97) colours.Add(frame.Rgba[i] << 16 | frame.Rgba[i + 1] << 8 | frame.Rgba[i + 2]);
+            Assert.True(colours.Count > 50, $"the {scene} scene drew a picture ({colours.Count} colours sampled)");
+            run.Driver.Screenshot(Path.Combine(ScreenshotTests.Folder, $"game-{scene}.png"));
+        });
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_says_so()
+    {
+        Assert.Contains("no display", GameWindow.DisplayProblem(true, _ => null));
+        Assert.Null(GameWindow.DisplayProblem(true, v => v == "WAYLAND_DISPLAY" ? "wayland-0" : null));
+        Assert.Null(GameWindow.DisplayProblem(false, _ => null));
+    }
+}

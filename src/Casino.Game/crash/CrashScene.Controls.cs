@@ -133,6 +133,9 @@ public static partial class CrashScene
     {
         ui.InGameButtonBlock = Ui.Picture(canvas, "InGameButtonBlock", Look.Card, new Color(0, 0, 0, 130), Anchor.BottomLeft, At(M, PlayY),
             Size(Width, Row1Y + RowH - PlayY));
+        // The buttons under it are disabled while it shows; letting taps through keeps it from eating
+        // the first taps while it fades away as the controls come back.
+        ui.InGameButtonBlock.RaycastTarget = false;
         Animate(ui.InGameButtonBlock, 0.25f, new AnimatorPose(Alpha: 0));
         ui.InGameButtonBlock.Hidden();
 

@@ -1,5 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Menu;
 using Casino.Game.RouletteGame;
 
 namespace Casino.Game;
@@ -10,8 +11,11 @@ public static class GameScenes
     public static SceneRegistry Create()
     {
         var registry = new SceneRegistry();
+        registry.Add(SplashScene.Name, SplashScene.Build);
+        registry.Add(GameData.SCENE_MENU, MenuScene.Build);
         registry.Add(GameData.SCENE_GAME_ROULETTE, RouletteScene.Build);
         registry.Add(GameData.SCENE_GAME_CRASH, Crash.CrashScene.Build);
+        registry.Add(CoinflipScene.Name, CoinflipScene.Build);
         return registry;
     }
 }

@@ -13,12 +13,17 @@ internal sealed class Recorder : Component
     /// <summary>Starts, when it first runs, a routine that logs "id:routine" every frame.</summary>
     public bool WithRoutine { get; init; }
 
+    public Action? WhenCreate { get; set; }
     public Action? WhenStart { get; set; }
     public Action? WhenFixedStep { get; set; }
     public Action? WhenFrame { get; set; }
     public Action? WhenDestroy { get; set; }
 
-    protected override void OnCreate() => Log.Add(Id + ":create");
+    protected override void OnCreate()
+    {
+        Log.Add(Id + ":create");
+        WhenCreate?.Invoke();
+    }
     protected override void OnEnable() => Log.Add(Id + ":enable");
 
     protected override void OnStart()

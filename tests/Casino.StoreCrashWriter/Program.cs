@@ -10,6 +10,13 @@ if (args.Length != 1)
     return 2;
 }
 
+// Never outlive the test that started it: it holds standard input open until it is done.
+new Thread(() =>
+{
+    Console.In.ReadToEnd();
+    Environment.Exit(3);
+}) { IsBackground = true }.Start();
+
 using var store = PreferencesFile.Open(args[0], new MemoryLog()).Store;
 var frame = store.GetInt(CrashFrame.IntKeys[0], 0);
 var output = Console.Out;

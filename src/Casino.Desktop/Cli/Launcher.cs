@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Casino.Desktop.Hosting;
 using Casino.Desktop.Scripting;
 using Casino.Engine;
@@ -10,6 +9,8 @@ namespace Casino.Desktop.Cli;
 /// refused before the data directory is touched.</summary>
 public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter error)
 {
+    private const int MaxErrorsShown = 20;
+
     public int Run(LaunchOptions options)
     {
         IReadOnlyList<ScriptCommand>? script = null;
@@ -20,7 +21,7 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
         var dataDir = PrepareDataDirectory(options.DataDir);
         if (dataDir == null) return ExitCode.Failed;
-        return options.Headless ? RunHeadless(options, dataDir, script) : RunWindowed(options);
+        return Play(options, dataDir, script, options.Headless ? Host.Headless(options) : Host.Window(options, dataDir));
     }
 
     private IReadOnlyList<ScriptCommand>? ReadScript(string path)
@@ -37,7 +38,9 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             return null;
         }
         var parsed = new ScriptParser(game.KeyHoldsText).Parse(text);
-        foreach (var e in parsed.Errors) error.WriteLine(e);
+        // A file that is not a script at all would otherwise fill the terminal.
+        foreach (var e in parsed.Errors.Take(MaxErrorsShown)) error.WriteLine(e);
+        if (parsed.Errors.Count > MaxErrorsShown) error.WriteLine($"and {parsed.Errors.Count - MaxErrorsShown} more lines that cannot be read");
         return parsed.Ok ? parsed.Commands : null;
     }
 
@@ -54,36 +57,42 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         return full;
     }
 
-    private int RunHeadless(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script)
+    private int Play(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script, Host host)
     {
-        var app = CompositionRoot.HeadlessApp(options);
-        using var session = CompositionRoot.Build(options, dataDir, game, app, _ => new SilentAudio());
-        using var driver = new HeadlessDriver(session.Engine, app);
+        GameSession built;
+        try
+        {
+            built = CompositionRoot.Build(options, dataDir, game, host.App, host.Audio);
+        }
+        catch (SaveUnavailableException e)
+        {
+            error.WriteLine($"casino: {e.Message}");
+            return ExitCode.Failed;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            error.WriteLine($"casino: cannot start the game: {e.GetType().Name}: {e.Message}");
+            return ExitCode.Failed;
+        }
+        using var session = built;
         try
         {
             if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");
+            if (script != null) session.EchoLog(new PrefixedWriter(output, "log: "));
             session.Start(options.Scene);
             if (script == null)
             {
-                RunUntilStopped(driver);
+                host.RunRealTime(session);
                 session.Close(commit: true);
                 return ExitCode.Ok;
             }
-            session.EchoLog(new PrefixedWriter(output, "log: "));
-            var runner = new ScriptRunner(driver, output);
-            var failure = runner.Run(script);
-            if (failure?.Crash is { } crash) session.Crashed(crash);
-            session.Close(commit: failure?.Crash == null);
-            if (failure != null)
-            {
-                error.WriteLine(failure);
-                return ExitCode.Failed;
-            }
-            foreach (var unused in runner.UnusedDraws)
-            {
-                error.WriteLine($"note: line {unused.Line}: {unused.Source}: the game never made that draw");
-            }
-            return ExitCode.Ok;
+            using var driver = host.OpenDriver(session);
+            return RunScript(session, driver, script);
+        }
+        catch (WindowUnavailableException e)
+        {
+            error.WriteLine($"casino: cannot open a window: {e.Message}. Run with --headless to play without a window.");
+            return ExitCode.Failed;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -93,25 +102,21 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
     }
 
-    /// <summary>A headless game without a script plays in real time until it quits or the process
-    /// is interrupted (Ctrl+C or a termination signal), and then ends cleanly.</summary>
-    private static void RunUntilStopped(HeadlessDriver driver)
+    private int RunScript(GameSession session, IFrameDriver driver, IReadOnlyList<ScriptCommand> script)
     {
-        using var stop = new CancellationTokenSource();
-        void Stop(PosixSignalContext context)
+        var runner = new ScriptRunner(driver, output);
+        var failure = runner.Run(script);
+        if (failure?.Crash is { } crash) session.Crashed(crash);
+        session.Close(commit: failure?.Crash == null);
+        if (failure != null)
         {
-            context.Cancel = true;
-            stop.Cancel();
+            error.WriteLine(failure);
+            return ExitCode.Failed;
         }
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        driver.RunRealTime(stop.Token);
-    }
-
-    private int RunWindowed(LaunchOptions options)
-    {
-        // The window host plugs in here; until it does, only headless runs can play.
-        error.WriteLine("casino: cannot open a window: this build has no window host yet. Run with --headless to play without a window.");
-        return ExitCode.Failed;
+        foreach (var unused in runner.UnusedDraws)
+        {
+            error.WriteLine($"note: line {unused.Line}: {unused.Source}: the game never made that draw");
+        }
+        return ExitCode.Ok;
     }
 }

@@ -16,7 +16,7 @@ public static class CompositionRoot
         log.Line($"casino {AppVersion.Text} starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss}, data in {dataDir}, seed {seed}");
         try
         {
-            var prefs = PreferencesOpener.Open(dataDir, log, out var notice);
+            var (prefs, notice) = PreferencesFile.Open(dataDir, log);
             var services = new EngineServices
             {
                 Preferences = prefs,

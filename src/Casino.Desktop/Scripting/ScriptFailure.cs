@@ -4,7 +4,7 @@ namespace Casino.Desktop.Scripting;
 /// threw, so the host can log the whole trace.</summary>
 public sealed record ScriptFailure(int Line, string Source, string Reason, Exception? Crash = null)
 {
-    public override string ToString() => $"line {Line}: {Source}: {Reason}";
+    public override string ToString() => ScriptText.Printable($"line {Line}: {Source}: {Reason}");
 }
 
 /// <summary>A command that could not be carried out or a check that did not hold.</summary>

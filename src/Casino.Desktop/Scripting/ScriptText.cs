@@ -49,4 +49,9 @@ public static class ScriptText
 
     /// <summary>A text in double quotes with \" and \\ escaped, for messages that compare texts.</summary>
     public static string Quote(string text) => "\"" + text.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
+
+    /// <summary>The text with control characters shown as '?', so a stray byte in a script cannot
+    /// drive the terminal a message is written to.</summary>
+    public static string Printable(string text) =>
+        text.Any(char.IsControl) ? string.Concat(text.Select(c => char.IsControl(c) ? '?' : c)) : text;
 }

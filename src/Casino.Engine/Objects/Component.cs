@@ -5,21 +5,26 @@ namespace Casino.Engine;
 /// <summary>
 /// Behaviour attached to a <see cref="GameObject"/>. The engine calls these hooks, in this order:
 /// <list type="number">
-/// <item><see cref="OnCreate"/>: once, the first time the object is active in a loaded scene.</item>
-/// <item><see cref="OnEnable"/>: each time the component becomes active and enabled.</item>
+/// <item><see cref="OnCreate"/>: once, the first time the object is active in a loaded scene (at
+/// once for an object spawned, shown or given the component during a frame).</item>
+/// <item><see cref="OnEnable"/>: each time the component becomes active and enabled; not at all if
+/// <see cref="OnCreate"/> hid the object or disabled the component.</item>
 /// <item><see cref="OnStart"/>: once, at the start of the first frame after it was enabled,
-/// before that frame's fixed steps.</item>
+/// before that frame's fixed steps; until then it gets no fixed steps or frames.</item>
 /// <item><see cref="OnFixedStep"/>: every fixed step of 0.02 s of game time (zero or more a frame),
 /// each followed by the trigger volumes' reports.</item>
 /// <item><see cref="OnFrame"/>: once every frame, after input has reached the widgets.</item>
 /// <item>Routines resume after every component's <see cref="OnFrame"/>, then tweens advance.</item>
 /// <item><see cref="OnDisable"/>: when hidden, disabled or about to be destroyed.</item>
 /// <item><see cref="OnDestroy"/>: at the end of the frame in which it was destroyed, or when its
-/// scene is replaced.</item>
-/// <item><see cref="OnAppPause"/>: when the app loses or regains the player (minimised, focus).</item>
+/// scene is replaced; a destroyed subtree is first disabled, then destroyed, parents before
+/// children. A component that was never created is not destroyed either.</item>
+/// <item><see cref="OnAppPause"/>: when the app loses or regains the player (minimised, focus),
+/// for shown and enabled components only.</item>
 /// </list>
 /// Only components that override <see cref="OnFrame"/> or <see cref="OnFixedStep"/> are called
-/// for them, so idle widgets cost nothing.
+/// for them, so idle widgets cost nothing. Within each callback, components run in the order they
+/// were enabled.
 /// </summary>
 public abstract class Component
 {

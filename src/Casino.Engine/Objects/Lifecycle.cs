@@ -64,7 +64,8 @@ public sealed class Lifecycle
             c.Created = true;
             c.InvokeCreate();
         }
-        var shouldRun = active && c.Enabled && !obj.IsDestroyed;
+        // Read again: a component may hide its object (or disable itself) when it is created.
+        var shouldRun = c.Enabled && obj.ActiveInHierarchy;
         if (shouldRun && !c.EnableDelivered)
         {
             c.EnableDelivered = true;

@@ -114,6 +114,7 @@ public static class PreferencesFile
         5 or 6 => "it is in use by another running copy of the game",
         8 => "the file is read-only",
         13 => "the disk is full",
+        14 when Directory.Exists(path) => "it is a folder, not a file",
         _ => e.Message,
     }, e);
 }

@@ -63,7 +63,7 @@ internal readonly record struct SaveInspection(SaveState State, string Detail)
         command.CommandText = "PRAGMA quick_check(3)";
         using var reader = command.ExecuteReader();
         var lines = new List<string>();
-        while (reader.Read()) lines.Add(reader.GetString(0));
+        while (reader.Read()) lines.AddRange(reader.GetString(0).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         return lines is ["ok"] ? null : string.Join("; ", lines);
     }
 

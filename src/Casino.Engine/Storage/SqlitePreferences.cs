@@ -84,13 +84,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         {
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
-            // Closing must really close the file, or a damaged one could not be moved aside.
+            // Closing must really close the file: a damaged one is moved aside only once nothing holds it.
             Pooling = false,
             DefaultTimeout = SaveFormat.BusyTimeoutSeconds,
         }.ToString());
         try
         {
             connection.Open();
+            // SQLite quietly opens a file it may not write read-only; that would fail at every commit.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1) throw new SaveUnavailableException(path, "the file is read-only");
             CheckpointOnClose(connection, false);
             // The file may come from anywhere: never run functions its schema names.
             Execute(connection, "PRAGMA trusted_schema = OFF");
@@ -131,8 +133,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         // FULL: a commit survives a power cut, not only a crash of the game.
         Execute(connection, "PRAGMA synchronous = FULL");
 
-        // BEGIN IMMEDIATE takes the write lock now, so a read-only file or a save in use fails here,
-        // at open, and not at the first commit.
+        // A new file gets its mark, version and table together, or none of them.
         using var transaction = connection.BeginTransaction();
         if (Convert.ToInt32(Execute(connection, "PRAGMA application_id", transaction), System.Globalization.CultureInfo.InvariantCulture) != SaveFormat.ApplicationId)
         {

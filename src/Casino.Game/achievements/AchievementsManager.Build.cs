@@ -8,28 +8,31 @@ namespace Casino.Game.Achievements;
 // The rules object as every scene holds it: with its pictures and the unlock notification.
 public sealed partial class AchievementsManager
 {
-    /// <summary>Builds the manager with its notification box near the top of the canvas (hidden until an
-    /// unlock; it shows, holds and fades by itself) and the fifteen pictures. Build it after the rest of
-    /// the scene so the box is drawn over everything.</summary>
+    /// <summary>Opaque, so the banner reads cleanly over whatever the screen shows under it.</summary>
+    private static readonly Color Banner = new(22, 24, 46);
+
+    /// <summary>Builds the manager with its notification box as a banner at the top of the canvas
+    /// (hidden until an unlock; it shows, holds and fades by itself, and never takes a press) and the
+    /// fifteen pictures. Build it after the rest of the scene so the box is drawn over everything.</summary>
     public static AchievementsManager Build(GameObject canvas)
     {
         var root = Ui.Group(canvas, nameof(AchievementsManager));
         var manager = root.AddComponent<AchievementsManager>();
         manager.AssignPictures();
 
-        var box = Ui.Picture(root, nameof(AchieveNotifBox), Look.Card, Look.PanelTint, Anchor.Top,
-            new Vector2(0, -230), new Vector2(920, 190));
+        var box = Ui.Picture(root, nameof(AchieveNotifBox), Look.Card, Banner, Anchor.Top,
+            new Vector2(0, -Look.Margin), new Vector2(Canvas.Width - 2 * Look.Margin, 140));
         box.RaycastTarget = false;
         box.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.35f, HoldSeconds = 2.6f });
         box.Hidden();
 
         var picture = Ui.Picture(box.GameObject, nameof(NotifBoxImage), manager.Achievement1Image, Color.White, Anchor.Left,
-            new Vector2(Look.Gap + 6, 0), new Vector2(150, 150));
+            new Vector2(Look.Gap, 0), new Vector2(116, 116));
         picture.RaycastTarget = false;
         Ui.Label(box.GameObject, "AchieveNotifTitle", "ACHIEVEMENT UNLOCKED!", Look.Body, Look.Gold, Anchor.Left,
-            new Vector2(200, 30), new Vector2(690, 64), TextAlign.Left);
+            new Vector2(164, 24), new Vector2(780, 60), TextAlign.Left);
         Ui.Label(box.GameObject, "AchieveNotifHint", "Claim your reward in the menu", Look.Small, Look.InkSoft, Anchor.Left,
-            new Vector2(200, -34), new Vector2(690, 52), TextAlign.Left);
+            new Vector2(164, -30), new Vector2(780, 48), TextAlign.Left);
 
         manager.AchieveNotifBox = box;
         manager.NotifBoxImage = picture;

@@ -26,18 +26,16 @@ public sealed class MusicSingleton : Component
             OwnPlayer?.Stop();
             return;
         }
-        var track = prefs.Get(Keys.music_track, 1);
-        if (track == 1) Music?.JazzMusic1?.Play();
-        else if (track == 2) Music?.JazzMusic2?.Play();
-
         if (instance != null && instance != this && !instance.GameObject.IsDestroyed && instance.GameObject.Engine == Engine)
         {
-            // A second music object from another menu load: the first plays on.
-            Music?.JazzMusic1?.Stop();
-            Music?.JazzMusic2?.Stop();
+            // A second music object from another menu load: the first plays on, and this one goes
+            // without ever starting its track, so nothing doubles even for an instant.
             Engine.Destroy(GameObject);
             return;
         }
+        var track = prefs.Get(Keys.music_track, 1);
+        if (track == 1) Music?.JazzMusic1?.Play();
+        else if (track == 2) Music?.JazzMusic2?.Play();
         instance = this;
         Engine.KeepAcrossScenes(GameObject);
     }

@@ -17,6 +17,8 @@ public sealed class CrashGraph : Component
     public const int GridCount = 4;
 
     private const float LineWidth = 10;
+    private const float LabelClearance = 44;
+    private const double TargetReach = 3;
     private const double MinSeconds = 6;
     private const double MinTop = 1.5;
     private const float CounterGrowth = 0.22f;
@@ -45,6 +47,8 @@ public sealed class CrashGraph : Component
     private bool won;
     private bool dirty = true;
     private int shownTarget = -1;
+    private int labelHundredths = -1;
+    private string labelText = "";
 
     public CrashUIManager? Manager;
 
@@ -114,8 +118,12 @@ public sealed class CrashGraph : Component
         var seconds = history.HeadStep * (double)GameTime.FixedStep;
         var xRange = Math.Max(MinSeconds, seconds * 1.15);
         var top = Math.Max(MinTop, 1 + (history.HeadValue - 1) * 1.3);
+        // A target not far above the curve is taken into the plot, so its line shows with the curve.
+        var target = shownTarget / 100.0;
+        if (shownTarget > 100 && target - 1 <= TargetReach * (top - 1)) top = Math.Max(top, 1 + (target - 1) * 1.2);
         var color = !frozen ? LiveLine : won ? Look.Win : Look.Lose;
-        DrawGrid(top);
+        var targetY = shownTarget > 100 && target <= top ? Y(target, top) : float.NaN;
+        DrawGrid(top, targetY);
         DrawCurve(seconds, xRange, top, color);
         DrawTarget(top);
     }
@@ -161,7 +169,8 @@ public sealed class CrashGraph : Component
             var height = Y(history.ValueAt(step, ref cursor), top);
             var r = column.Rect;
             r.AnchoredPosition = new Vector2(x, 0);
-            r.SizeDelta = new Vector2(columnWidth + 1, height);
+            // Columns tile exactly: an overlap would show as a brighter seam in the translucent fill.
+            r.SizeDelta = new Vector2(columnWidth, height);
             column.Color = fill;
             column.GameObject.SetActive(height > 0.5f);
         }
@@ -183,7 +192,8 @@ public sealed class CrashGraph : Component
         seg.GameObject.SetActive(true);
     }
 
-    private void DrawGrid(double top)
+    /// <summary>Up to four lines at round multipliers; a line's label gives way to the target's.</summary>
+    private void DrawGrid(double top, float targetY)
     {
         var span = top - 1;
         var step = GridSteps[^1];
@@ -198,11 +208,12 @@ public sealed class CrashGraph : Component
         for (var i = 0; i < gridLines.Length; i++)
         {
             var v = 1 + step * (i + 1);
-            var shown = v <= top + 1e-9;
+            // A line at the very top would only frame the plot.
+            var shown = v <= top + 1e-9 && Y(v, top) < size.Y - 30;
             gridLines[i].GameObject.SetActive(shown);
-            gridLabels[i].GameObject.SetActive(shown);
+            var y = shown ? Y(v, top) : 0;
+            gridLabels[i].GameObject.SetActive(shown && !(MathF.Abs(y - targetY) < LabelClearance));
             if (!shown) continue;
-            var y = Y(v, top);
             gridLines[i].Rect.AnchoredPosition = new Vector2(size.X / 2, y);
             gridLabels[i].Rect.AnchoredPosition = new Vector2(12, y + 6);
             gridLabels[i].Content = MultiplierText.For(v);
@@ -230,14 +241,28 @@ public sealed class CrashGraph : Component
         targetLabel.GameObject.SetActive(shown);
         targetArrow.GameObject.SetActive(shown && !inside);
         if (!shown) return;
-        targetLabel.Content = MultiplierText.For(target);
+        targetLabel.Content = TargetText(shownTarget);
         targetLabel.Color = color;
-        targetLabel.Rect.AnchoredPosition = new Vector2(size.X - 12, inside ? y + 8 : size.Y - 8);
-        targetLabel.Rect.Pivot = inside ? new Vector2(1, 0) : new Vector2(1, 1);
+        // At the left end of its line, clear of the result text in the middle; pinned to the top,
+        // after an up arrow, when the target is above the plot.
+        var below = inside && y + 50 > size.Y;
+        targetLabel.Rect.AnchoredPosition = !inside ? new Vector2(56, size.Y - 10) : below ? new Vector2(12, y - 8) : new Vector2(12, y + 6);
+        targetLabel.Rect.Pivot = inside && !below ? new Vector2(0, 0) : new Vector2(0, 1);
         targetArrow.Color = color;
     }
 
     private int LockedTarget => Manager?.LockedTargetHundredths ?? 0;
+
+    /// <summary>The label's text, made again only when the target changes (never during a climb).</summary>
+    private string TargetText(int hundredths)
+    {
+        if (hundredths != labelHundredths)
+        {
+            labelHundredths = hundredths;
+            labelText = "TARGET " + MultiplierText.For(hundredths / 100.0);
+        }
+        return labelText;
+    }
 
     /// <summary>Builds the plot inside <paramref name="parent"/>, <paramref name="plotSize"/> canvas
     /// units at its lower-left corner <paramref name="origin"/>.</summary>
@@ -290,12 +315,12 @@ public sealed class CrashGraph : Component
         graph.head.Rect.SizeDelta = new Vector2(30, 30);
 
         var labelObj = new GameObject(name + "TargetLabel", plot);
-        labelObj.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(260, 44), new Vector2(1, 0));
-        graph.targetLabel = labelObj.AddComponent(new Text { FontSize = Look.Small, Color = TargetIdle, Align = TextAlign.Right, Shadow = true });
+        labelObj.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(320, 40), new Vector2(0, 0));
+        graph.targetLabel = labelObj.AddComponent(new Text { FontSize = Look.Tiny, Color = TargetIdle, Align = TextAlign.Left, Shadow = true });
         labelObj.SetActive(false);
 
         var arrow = Element(plot, name + "TargetArrow", Look.Icon(GlyphKind.ArrowUp), TargetIdle);
-        arrow.Rect.AnchoredPosition = new Vector2(plotSize.X - 290, plotSize.Y - 30);
+        arrow.Rect.AnchoredPosition = new Vector2(30, plotSize.Y - 30);
         arrow.Rect.SizeDelta = new Vector2(36, 36);
         graph.targetArrow = arrow;
         arrow.GameObject.SetActive(false);

@@ -13,10 +13,10 @@ public static partial class CrashScene
 
     private static void BuildTargetCard(GameObject canvas, CrashUIManager ui)
     {
-        ui.PredictionArea = Ui.Picture(canvas, "PredictionArea", Look.Card, Look.CardTint, Anchor.BottomLeft, At(M, TargetY), Size(Width, TargetH));
+        ui.PredictionArea = Ui.Picture(canvas, "PredictionArea", Look.Card, CardShade, Anchor.BottomLeft, At(M, TargetY), Size(Width, TargetH));
         ui.PredictionArea.RaycastTarget = false;
         var card = ui.PredictionArea.GameObject;
-        Ui.Label(card, "TargetCaption", "TARGET MULTIPLIER", Look.Tiny, Look.InkDim, Anchor.Top, At(0, -14), Size(600, 40));
+        Ui.Label(card, "TargetCaption", "TARGET MULTIPLIER", Look.Tiny, Look.InkSoft, Anchor.Top, At(0, -14), Size(600, 40));
 
         var lower = Ui.Button(card, "LowerMultiplierButton", Look.ButtonTint, Anchor.Left, At(G, -16), Size(HoldButtonW, HoldButtonH));
         ui.LowerMultiplierButton = lower;
@@ -55,9 +55,9 @@ public static partial class CrashScene
 
     private static Text InfoCell(GameObject row, string name, string caption, string valueName, float x, float w)
     {
-        var cell = Ui.Picture(row, name, Look.Card, Look.CardTint, Anchor.BottomLeft, At(x, 0), Size(w, InfoH));
+        var cell = Ui.Picture(row, name, Look.Card, CardShade, Anchor.BottomLeft, At(x, 0), Size(w, InfoH));
         cell.RaycastTarget = false;
-        Ui.Label(cell.GameObject, name + "Caption", caption, Look.Tiny, Look.InkDim, Anchor.Left, At(32, 0), Size(200, 50), TextAlign.Left);
+        Ui.Label(cell.GameObject, name + "Caption", caption, Look.Tiny, Look.InkSoft, Anchor.Left, At(32, 0), Size(200, 50), TextAlign.Left);
         return Ui.Label(cell.GameObject, valueName, "0", Look.Heading, Look.Ink, Anchor.Right, At(-32, 0), Size(w - 250, 80), TextAlign.Right);
     }
 
@@ -133,13 +133,16 @@ public static partial class CrashScene
     {
         ui.InGameButtonBlock = Ui.Picture(canvas, "InGameButtonBlock", Look.Card, new Color(0, 0, 0, 130), Anchor.BottomLeft, At(M, PlayY),
             Size(Width, Row1Y + RowH - PlayY));
+        // The buttons under it are disabled while it shows; letting taps through keeps it from eating
+        // the first taps while it fades away as the controls come back.
+        ui.InGameButtonBlock.RaycastTarget = false;
         Animate(ui.InGameButtonBlock, 0.25f, new AnimatorPose(Alpha: 0));
         ui.InGameButtonBlock.Hidden();
 
-        ui.YourPredictionTextPanel = Ui.Picture(canvas, "YourPredictionTextPanel", Look.Card, Look.PanelTint, Anchor.BottomLeft, At(M, TargetY),
+        ui.YourPredictionTextPanel = Ui.Picture(canvas, "YourPredictionTextPanel", Look.Card, Look.PanelTint with { A = 255 }, Anchor.BottomLeft, At(M, TargetY),
             Size(Width, TargetH));
         var panel = ui.YourPredictionTextPanel.GameObject;
-        Ui.Label(panel, "YourPredictionCaption", "YOUR TARGET", Look.Small, Look.InkDim, Anchor.Top, At(0, -22), Size(600, 50));
+        Ui.Label(panel, "YourPredictionCaption", "YOUR TARGET", Look.Small, Look.InkSoft, Anchor.Top, At(0, -22), Size(600, 50));
         ui.FinalPredictionViewText = Ui.Label(panel, "FinalPredictionViewText", "x1.00", Look.Title, Look.Gold, Anchor.Center, At(0, -22), Size(700, 110));
         Animate(ui.YourPredictionTextPanel, 0.5f, new AnimatorPose(Alpha: 0, Scale: 0.96f));
         ui.YourPredictionTextPanel.Hidden();

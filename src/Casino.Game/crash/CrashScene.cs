@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casino.Engine;
+using Casino.Game.Achievements;
 using Casino.Game.Core;
 using Casino.Game.Menu;
 using Casino.Game.Themes;
@@ -28,6 +29,10 @@ public static partial class CrashScene
     private const float BarH = 112, BarY = Canvas.Height - M - BarH;
     private const float GraphH = BarY - G - GraphY;
 
+    // Cards darken whatever theme lies behind them, so the light captions read on the bright themes too.
+    private static readonly Color CardShade = new(0, 0, 0, 70);
+    private static readonly Color GraphShade = new(0, 0, 0, 100);
+
     public static void Build(Scene scene)
     {
         var canvas = new GameObject("Canvas");
@@ -55,7 +60,22 @@ public static partial class CrashScene
         ui.PauseMenu.Sprite = ui.bg_skin_def;
         ui.LoadingPanel.Sprite = ui.bg_skin_def;
 
+        AchievementsManager.Build(canvas);
         SFXManager.Build(canvas);
+    }
+
+    /// <summary>A soft glow: faint rings of light that add up towards the middle.</summary>
+    private static readonly Sprite CounterGlow = new("crash_counter_glow", GlowRings(12));
+
+    private static Shape[] GlowRings(int count)
+    {
+        var rings = new Shape[count];
+        for (var i = 0; i < count; i++)
+        {
+            var inset = 0.45f * i / count;
+            rings[i] = new Ellipse(new RectF(inset, inset, 1 - 2 * inset, 1 - 2 * inset), new Color(255, 255, 255, 6));
+        }
+        return rings;
     }
 
     private static Vector2 At(float x, float y) => new(x, y);
@@ -68,14 +88,14 @@ public static partial class CrashScene
         ui.PauseButton.Click += ui.PauseGame;
 
         const float lastW = 330;
-        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card, Look.CardTint, Anchor.BottomLeft, At(M + BarH + G, BarY), Size(lastW, BarH));
+        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card, CardShade, Anchor.BottomLeft, At(M + BarH + G, BarY), Size(lastW, BarH));
         last.RaycastTarget = false;
-        Ui.Label(last.GameObject, "LastCrashCaption", "LAST CRASH", Look.Tiny, Look.InkDim, Anchor.Top, At(0, -10), Size(lastW - 32, 36));
+        Ui.Label(last.GameObject, "LastCrashCaption", "LAST CRASH", Look.Tiny, Look.InkSoft, Anchor.Top, At(0, -10), Size(lastW - 32, 36));
         ui.PreviousCrashMultiplierText = Ui.Label(last.GameObject, "PreviousCrashMultiplierText", "x0.00", Look.Body, CrashColors.PreviousNone,
             Anchor.Bottom, At(0, 10), Size(lastW - 32, 60));
 
         const float balanceW = 400;
-        var pill = Ui.Picture(canvas, "BalancePill", Look.Card, Look.CardTint, Anchor.BottomLeft, At(Canvas.Width - M - balanceW, BarY), Size(balanceW, BarH));
+        var pill = Ui.Picture(canvas, "BalancePill", Look.Card, CardShade, Anchor.BottomLeft, At(Canvas.Width - M - balanceW, BarY), Size(balanceW, BarH));
         pill.RaycastTarget = false;
         var coin = Ui.Picture(pill.GameObject, "BalanceCoin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left, At(26, 0), Size(60, 60));
         coin.RaycastTarget = false;
@@ -103,13 +123,13 @@ public static partial class CrashScene
 
     private static void BuildGraphCard(GameObject canvas, CrashUIManager ui)
     {
-        var card = Ui.Picture(canvas, "GraphCard", Look.Card, new Color(0, 0, 0, 90), Anchor.BottomLeft, At(M, GraphY), Size(Width, GraphH));
+        var card = Ui.Picture(canvas, "GraphCard", Look.Card, GraphShade, Anchor.BottomLeft, At(M, GraphY), Size(Width, GraphH));
         card.RaycastTarget = false;
         var c = card.GameObject;
 
         // The in-game glow behind the counter, faded away when the controls come back.
-        ui.WinLoseMultiplierFade = Ui.Picture(c, "WinLoseMultiplierFade", Look.Card, new Color(255, 206, 84, 40), Anchor.Center,
-            At(0, 40), Size(Width - 2 * G, 360));
+        ui.WinLoseMultiplierFade = Ui.Picture(c, "WinLoseMultiplierFade", CounterGlow, new Color(255, 206, 84, 255), Anchor.Center,
+            At(0, 20), Size(Width - 2 * G, 440));
         ui.WinLoseMultiplierFade.RaycastTarget = false;
         Animate(ui.WinLoseMultiplierFade, 0.4f, new AnimatorPose(Alpha: 0));
         ui.WinLoseMultiplierFade.Hidden();

@@ -10,35 +10,50 @@ namespace Casino.Game.Menu;
 public sealed record PausePanelParts(PauseUIManager Manager, Image PausePanel, Image LoadingPanel, Slider LoadingProgressBar,
     Image SceneFadeEffect);
 
-/// <summary>The pause panel every game scene holds, with its loading panel (for leaving) and the
-/// fade played on resuming. The panel and the loading panel start hidden.</summary>
+/// <summary>The pause panel every game scene holds, with its loading panel (for leaving), the fade
+/// played on resuming and the house-ad overlay's hook. The panel and the loading panel start hidden.</summary>
 public static class PausePanel
 {
     public static PausePanelParts Build(GameObject canvas, string pausePanelName, string loadingPanelName)
     {
-        var root = Ui.Group(canvas, "PauseUIManager");
+        var root = Ui.Group(canvas, nameof(PauseUIManager));
         var manager = root.AddComponent<PauseUIManager>();
+        manager.LPInstance = root.AddComponent<LoadingProgressManager>();
+        AdOverlay.Watch(root);
 
         var fade = Ui.Backdrop(root, "SceneFadeEffect", Look.Fill, new Color(0, 0, 0, 200)).Shows(ShowKind.FadeOut, 0.4f).Hidden();
         fade.RaycastTarget = false;
 
-        var panel = Ui.Backdrop(root, pausePanelName, null, Color.White).Hidden();
-        Ui.Label(panel.GameObject, "pause_title", "PAUSED", Look.Title, Look.Ink, Anchor.Center, new Vector2(0, 300), new Vector2(900, 120));
-        var resume = Ui.Button(panel.GameObject, "ResumeSessionButton", Look.PrimaryTint, Anchor.Center, new Vector2(0, 60),
-            new Vector2(640, Look.ButtonHeight), "RESUME");
-        resume.Click += manager.ResumeSession;
-        var leave = Ui.Button(panel.GameObject, "ShowSkippableAdButton", Look.ButtonTint, Anchor.Center, new Vector2(0, -120),
-            new Vector2(640, Look.ButtonHeight), "LEAVE GAME");
-        leave.Click += manager.ShowSkippableAd;
+        var panel = Ui.Backdrop(root, pausePanelName, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.2f).Hidden();
+        BuildCard(panel.GameObject, manager);
 
-        var loading = Ui.Backdrop(root, loadingPanelName, null, Color.White).Hidden();
-        Ui.Label(loading.GameObject, "loading_title", "LOADING", Look.Heading, Look.Ink, Anchor.Center, new Vector2(0, 120), new Vector2(900, 100));
-        var bar = Ui.Bar(loading.GameObject, "LoadingProgressBar", Anchor.Center, Vector2.Zero, new Vector2(760, 36));
+        var loading = LoadingPanel.Build(root, loadingPanelName, "LoadingProgressBar");
 
         manager.PausePanel = panel;
-        manager.LoadingPanel = loading;
-        manager.LoadingProgressBar = bar;
+        manager.LoadingPanel = loading.Panel;
+        manager.LoadingProgressBar = loading.Bar;
         manager.SceneFadeEffect = fade;
-        return new PausePanelParts(manager, panel, loading, bar, fade);
+        return new PausePanelParts(manager, panel, loading.Panel, loading.Bar, fade);
+    }
+
+    private static void BuildCard(GameObject panel, PauseUIManager manager)
+    {
+        var card = Ui.Picture(panel, "pause_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -40), new Vector2(860, 760));
+        card.Shows(ShowKind.PopIn, 0.3f);
+        var c = card.GameObject;
+        var icon = Ui.Picture(c, "pause_icon", Look.Circle, Look.Gold, Anchor.Top, new Vector2(0, 90), new Vector2(180, 180));
+        var glyph = Ui.Picture(icon.GameObject, "pause_icon_glyph", Look.Icon(GlyphKind.Pause), MenuArt.Dark, Anchor.Center, Vector2.Zero, new Vector2(90, 90));
+        glyph.RaycastTarget = false;
+        Ui.Label(c, "pause_title", "PAUSED", Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -130), new Vector2(760, 110));
+        Ui.Label(c, "pause_hint", "Your balance is saved. A bet that was not placed is dropped.", Look.Small, Look.InkSoft,
+            Anchor.Top, new Vector2(0, -240), new Vector2(740, 110)).Wrap = true;
+
+        var resume = Ui.Button(c, "ResumeSessionButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230),
+            new Vector2(680, Look.ButtonHeight), "RESUME", Look.Heading);
+        resume.GameObject.FindChild("ResumeSessionButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
+        resume.Click += manager.ResumeSession;
+        var leave = Ui.Button(c, "ShowSkippableAdButton", Look.ButtonTint, Anchor.Bottom, new Vector2(0, 70),
+            new Vector2(680, Look.ButtonHeight), "LEAVE TO MENU", Look.Body);
+        leave.Click += manager.ShowSkippableAd;
     }
 }

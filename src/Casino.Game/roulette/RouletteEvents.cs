@@ -10,4 +10,12 @@ public static class RouletteEvents
 
     public static void TriggerSpin() => Spin?.Invoke();
     public static void EndSpin() => StopSpin?.Invoke();
+
+    /// <summary>Drops every callback: a run of tests builds many engines whose screens are never
+    /// torn down, and their stale callbacks must not hear the next test's wheel.</summary>
+    internal static void Clear()
+    {
+        Spin = null;
+        StopSpin = null;
+    }
 }

@@ -62,9 +62,13 @@ public static partial class RouletteScene
 
     private static void BuildBetButtons(GameObject canvas, RouletteUIManager ui)
     {
+        // The fixed amounts sit in a row that closes up round the ones the balance can pay.
         var fixedWidth = (Width - 4 * Look.Gap) / 5;
+        var row = new GameObject("bet_amounts_row", canvas);
+        row.Rect.Place(Anchor.Bottom, new Vector2(0, BetRow1Bottom), new Vector2(Width, BetRowHeight));
+        row.AddComponent(new HorizontalLayout { Spacing = Look.Gap, FitWidth = true });
         Button Fixed(int column, string name, string label, Action pressed) =>
-            BetButton(canvas, column, fixedWidth, BetRow1Bottom, name, label, pressed);
+            BetButton(row, column, fixedWidth, 0, name, label, pressed);
         ui.bet_10_button = Fixed(0, "bet_10_button", "+10", ui.Plus10Pressed);
         ui.bet_100_button = Fixed(1, "bet_100_button", "+100", ui.Plus100Pressed);
         ui.bet_1000_button = Fixed(2, "bet_1000_button", "+1000", ui.Plus1000Pressed);

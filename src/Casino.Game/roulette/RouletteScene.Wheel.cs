@@ -8,6 +8,8 @@ namespace Casino.Game.RouletteGame;
 // The wheel and its pointer, and the row of history boxes under it.
 public static partial class RouletteScene
 {
+    private static readonly Color HistoryTrack = new(0, 0, 0, 80);
+
     private static void BuildWheel(GameObject canvas, RouletteUIManager ui)
     {
         var area = new GameObject("wheel_area", canvas);
@@ -72,10 +74,13 @@ public static partial class RouletteScene
 
     private static void BuildHistory(GameObject canvas, RouletteUIManager ui)
     {
-        var track = Ui.Picture(canvas, "history_panel", Look.Card, Look.CardTint, Anchor.Bottom,
+        // Dark rather than light, so the boxes and the hint read on the pale themes too.
+        var track = Ui.Picture(canvas, "history_panel", Look.Card, HistoryTrack, Anchor.Bottom,
             new Vector2(0, HistoryBottom), new Vector2(Width, HistoryHeight));
         track.RaycastTarget = false;
 
+        ui.history_empty_text = Ui.Label(track.GameObject, "history_empty_text", "YOUR LAST SPINS SHOW HERE", Look.Tiny, Look.InkSoft,
+            Anchor.Center, Vector2.Zero, new Vector2(Width - 40, HistoryHeight));
         var row = Ui.Group(track.GameObject, "history_layout");
         var layout = row.AddComponent(new HorizontalLayout { Spacing = 8, PaddingLeft = 11 });
         ui.history_layout = layout;

@@ -131,6 +131,7 @@ public sealed partial class RouletteUIManager
         var box = history_box.Copy(history_layout.GameObject, Rect.AnchoredPosition, Rect.Rotation);
         history_box = box;
         box.SetActive(true);
+        history_empty_text?.GameObject.SetActive(false);
 
         var mark = box.ChildCount > 0 ? box.Children[0].GetComponent<Image>() : null;
         if (mark != null)

@@ -39,6 +39,7 @@ public sealed partial class RouletteUIManager : GameUIManager
     public GameObject? history_box;
     public List<GameObject> HistoryBoxesList = [];
     public Sprite? history_box_win, history_box_lost;
+    public Text? history_empty_text;
 
     // Theme assets.
     public WheelMaterial? Roullete_Def_Mat, Roullete_Dark_Mat, Roullete_Dawn_Mat, Roullete_Sky_Mat, Roullete_Teal_Mat,

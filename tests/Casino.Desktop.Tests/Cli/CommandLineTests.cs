@@ -32,6 +32,7 @@ public sealed class CommandLineTests : IDisposable
 
     [Theory]
     [InlineData("click counter_button\nexpect text count_text 1", 0, "")]
+    [InlineData("draw 3", 0, "note: line 1: draw 3: the game never made that draw\n")]
     [InlineData("click counter_button\nexpect text count_text 2", 1, "line 2: expect text count_text 2: 'count_text' shows \"1\", expected \"2\"\n")]
     [InlineData("frames 1\n\nclick\nframes x", 2, "line 3: click expects a widget name (click NAME)\nline 4: frames expects a whole number of frames, got 'x'\n")]
     public void A_script_ends_the_run_with_its_exit_code_and_message(string script, int code, string error)
@@ -66,7 +67,7 @@ public sealed class CommandLineTests : IDisposable
         var (code, _, error) = Casino("--headless", "--data-dir", DataDir, "--scene", "casino");
 
         Assert.Equal(2, code);
-        Assert.Contains("there is no scene 'casino'. Known scenes: lobby, table, quitter", error);
+        Assert.Contains("there is no scene 'casino'. Known scenes: lobby, table, quitter, broken", error);
         Assert.False(Directory.Exists(DataDir));
     }
 
@@ -136,6 +137,51 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void Log_lines_of_a_scripted_run_are_echoed_apart_from_what_it_prints()
+    {
+        var (code, output, _) = RunScript("click counter_button\nprint text count_text");
+
+        Assert.Equal(0, code);
+        Assert.Equal("log: clicked 1\ncount_text: 1\n", output.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void An_error_in_the_game_stops_the_run_with_a_message_and_the_trace_in_the_log()
+    {
+        var (code, _, error) = RunScript("frames 1", "--scene", "broken");
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("casino: the game stopped on an error: InvalidOperationException: broken scene (details in ", error);
+        Assert.Contains("at Casino.Desktop.Tests", File.ReadAllText(Path.Combine(DataDir, "casino.log")));
+    }
+
+    [Fact]
+    public void The_save_outlives_the_run_including_writes_made_after_the_last_frame()
+    {
+        Assert.Equal(0, RunScript("set pref int_key 5\nclick counter_button").Code);
+
+        var again = RunScript("expect pref int_key 5\nexpect pref clicks 1");
+
+        Assert.Equal((0, ""), (again.Code, again.Err));
+    }
+
+    [Fact]
+    public void A_damaged_save_is_moved_aside_and_the_player_told_where()
+    {
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(Path.Combine(DataDir, "prefs.db"), "not a database");
+
+        var (code, _, error) = RunScript("expect pref clicks 0", "--seed", "1");
+
+        Assert.Equal(1, code);
+        var kept = Assert.Single(Directory.GetFiles(DataDir, "prefs.db.damaged-*"));
+        Assert.Equal("not a database", File.ReadAllText(kept));
+        Assert.Contains($"The old save was kept as {kept}", error);
+        Assert.Contains(kept, File.ReadAllText(Path.Combine(DataDir, "casino.log")));
+        Assert.EndsWith("line 1: expect pref clicks 0: pref clicks is not set, expected \"0\"\n", error.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
     public void A_headless_run_without_a_script_plays_until_the_game_quits()
     {
         var (code, _, error) = Casino("--headless", "--data-dir", DataDir, "--scene", "quitter");
@@ -154,7 +200,7 @@ public sealed class CommandLineTests : IDisposable
         {
             Assert.Contains(option, help.Out);
         }
-        Assert.Contains("lobby, table, quitter", help.Out);
+        Assert.Contains("lobby, table, quitter, broken", help.Out);
         Assert.Equal((0, $"casino {AppVersion.Text}\n"), (version.Code, version.Out.ReplaceLineEndings("\n")));
         Assert.Matches(@"^\d+\.\d+\.\d+", AppVersion.Text);
     }

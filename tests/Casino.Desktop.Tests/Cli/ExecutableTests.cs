@@ -23,7 +23,21 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(exit == code, $"exit {exit}, expected {code}; stderr: {error}");
     }
 
-    private static (int Exit, string Error) Run(params string[] args)
+    [SkippableFact]
+    public void Without_a_display_the_window_run_says_so_and_points_to_headless()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display variables are how Linux finds a display");
+
+        var (exit, error) = Run(["--data-dir", Path.Combine(temp, "data")], withoutDisplay: true);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("casino: cannot open a window: no display", error);
+        Assert.Contains("Run with --headless", error);
+    }
+
+    private static (int Exit, string Error) Run(params string[] args) => Run(args, withoutDisplay: false);
+
+    private static (int Exit, string Error) Run(string[] args, bool withoutDisplay)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -31,6 +45,11 @@ public sealed class ExecutableTests : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "casino.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;

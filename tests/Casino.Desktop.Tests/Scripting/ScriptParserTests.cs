@@ -71,6 +71,7 @@ public class ScriptParserTests
     [InlineData("set pref text_key", "set pref expects a value (set pref KEY VALUE; write \"\" for an empty text)")]
     [InlineData("set prefs a 1", "unknown command 'set prefs'; set takes one of: pref")]
     [InlineData("expect", "expect takes one of: scene, text, shown, hidden, interactable, not-interactable, pref")]
+    [InlineData("\u001b[2Jwipe", "unknown command '?[2Jwipe'; expected one of: frames, wait, click, down, up, type, back, clock, draw, set, expect, print, screenshot")]
     [InlineData("Click a", "unknown command 'Click'; expected one of: frames, wait, click, down, up, type, back, clock, draw, set, expect, print, screenshot")]
     public void Names_the_line_and_what_was_expected(string line, string message)
     {

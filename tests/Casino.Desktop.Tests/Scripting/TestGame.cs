@@ -17,7 +17,7 @@ internal static class TestGame
         _ => null,
     };
 
-    public static SceneRegistry Scenes() => new SceneRegistry().Add("lobby", BuildLobby).Add("table", BuildTable).Add("quitter", BuildQuitter);
+    public static SceneRegistry Scenes() => new SceneRegistry().Add("lobby", BuildLobby).Add("table", BuildTable).Add("quitter", BuildQuitter).Add("broken", BuildBroken);
 
     /// <summary>An engine in memory with the lobby loaded, and a headless driver for it.</summary>
     public static HeadlessDriver Driver(EngineServices? services = null)
@@ -37,7 +37,8 @@ internal static class TestGame
         {
             clicks++;
             countText.Content = clicks.ToString(CultureInfo.InvariantCulture);
-            countText.GameObject.Engine!.Prefs.SetInt("clicks", clicks);
+            countText.Engine.Prefs.SetInt("clicks", clicks);
+            countText.Engine.Log.Line($"clicked {clicks}");
         };
         var panel = new GameObject("panel", root);
         panel.SetActive(false);
@@ -68,6 +69,8 @@ internal static class TestGame
     private static void BuildTable(Scene scene) => Label(scene.Add(new GameObject("canvas")), "title", "Table");
 
     private static void BuildQuitter(Scene scene) => scene.Add(new GameObject("canvas")).AddComponent<QuitAfterAFewFrames>();
+
+    private static void BuildBroken(Scene scene) => scene.Add(new GameObject("canvas")).AddComponent<BreaksOnCreate>();
 
     private static Text Label(GameObject parent, string name, string content)
     {
@@ -116,5 +119,10 @@ internal static class TestGame
         {
             if (++frames == 30) Engine.App.Quit();
         }
+    }
+
+    private sealed class BreaksOnCreate : Component
+    {
+        protected override void OnCreate() => throw new InvalidOperationException("broken scene");
     }
 }

@@ -85,6 +85,23 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void An_object_that_hides_itself_when_created_is_neither_enabled_nor_started()
+    {
+        Recorder panel = null!;
+        var engine = TestEngine.With("s", scene =>
+        {
+            panel = TestEngine.Record(log, "panel");
+            panel.WhenCreate = () => panel.GameObject.SetActive(false);
+            scene.Add(panel.GameObject);
+        });
+        engine.Frames(3, 0.02f);
+        Assert.Equal(["panel:create"], log);
+        panel.GameObject.SetActive(true);
+        engine.Frame(0.02f);
+        Assert.Equal(["panel:create", "panel:enable", "panel:start", "panel:fixed", "panel:frame"], log);
+    }
+
+    [Fact]
     public void Component_added_at_run_time_is_created_at_once_and_starts_on_the_next_frame()
     {
         GameObject obj = null!;

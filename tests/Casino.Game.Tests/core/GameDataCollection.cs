@@ -13,5 +13,10 @@ public sealed class GameDataCollection
 [Collection(GameDataCollection.Name)]
 public abstract class GameDataTest
 {
-    protected GameDataTest() => GameData.Reset();
+    protected GameDataTest()
+    {
+        GameData.Reset();
+        Casino.Game.RouletteGame.RouletteEvents.Clear();
+        MusicSingleton.instance = null;
+    }
 }

@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+
+namespace Casino.Desktop.Audio;
+
+/// <summary>The start-up thread: opens the device (which can take a while), then makes the
+/// effects and after them the music, handing each clip over as soon as it is done. It never holds
+/// up the window, and it calls nothing on the device but <see cref="ISoundDevice.Open"/>.</summary>
+internal sealed class ClipWorker
+{
+    private readonly ISoundDevice device;
+    private readonly Func<string, PcmClip> synthesize;
+    private readonly ConcurrentQueue<Made> made = new();
+    private readonly ManualResetEventSlim opened = new();
+    private volatile DeviceState state = DeviceState.Opening;
+    private volatile bool cancelled;
+
+    public ClipWorker(ISoundDevice device, Func<string, PcmClip> synthesize)
+    {
+        this.device = device;
+        this.synthesize = synthesize;
+        new Thread(Run) { IsBackground = true, Name = "audio start-up", Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    public DeviceState State => state;
+
+    /// <summary>Why the device did not open, when it failed with an error.</summary>
+    public string? Failure { get; private set; }
+
+    public bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Made? clip) => made.TryDequeue(out clip);
+
+    /// <summary>Stops making clips and waits (a little) for a device that is still opening. True
+    /// when the device call is over, so the device may be closed.</summary>
+    public bool Cancel()
+    {
+        cancelled = true;
+        return opened.Wait(TimeSpan.FromSeconds(2));
+    }
+
+    private void Run()
+    {
+        try
+        {
+            var ready = device.Open();
+            state = ready ? DeviceState.Ready : DeviceState.Failed;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            Failure = e.Message;
+            state = DeviceState.Failed;
+        }
+        finally
+        {
+            opened.Set();
+        }
+        if (state != DeviceState.Ready) return;
+
+        foreach (var name in SoundLibrary.EffectNames) Make(name);
+        var second = new Thread(() => Make(SoundLibrary.MusicNames[1])) { IsBackground = true, Name = "audio start-up 2", Priority = ThreadPriority.BelowNormal };
+        second.Start();
+        Make(SoundLibrary.MusicNames[0]);
+    }
+
+    private void Make(string name)
+    {
+        if (cancelled) return;
+        try
+        {
+            made.Enqueue(new Made(name, synthesize(name), null));
+        }
+        catch (Exception e)
+        {
+            made.Enqueue(new Made(name, null, e.Message));
+        }
+    }
+
+    public enum DeviceState { Opening, Ready, Failed }
+
+    /// <summary>A finished clip, or why it could not be made.</summary>
+    public sealed record Made(string Name, PcmClip? Clip, string? Error);
+}

@@ -1,0 +1,123 @@
+using Casino.Engine;
+
+namespace Casino.Desktop.Audio;
+
+/// <summary>
+/// The game's sound through raylib. Constructing it costs nothing: the device is opened and every
+/// clip synthesized on a start-up thread, effects first, so the first frame never waits; players
+/// started before their clip is ready are handled as <see cref="PlaybackBook"/> describes.
+/// Without a device it says so once in the log, remembers what would be playing (as
+/// <see cref="SilentAudio"/> does) and makes no further audio call. Every member is for the main
+/// thread; the window loop calls <see cref="Update"/> every frame and disposes it at exit.
+/// </summary>
+public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    public const string NoDeviceLine = "no audio device: running silent";
+
+    private readonly ILog log;
+    private readonly ISoundDevice? device;
+    private readonly ClipWorker? worker;
+    private readonly PlaybackBook? book;
+    private SilentAudio? silent;
+    private bool ready;
+    private bool disposed;
+
+    /// <param name="log">Where the one line about a missing device, and any clip that failed, goes.</param>
+    /// <param name="useDevice">False runs silent from the start without touching the device
+    /// (headless runs, tests).</param>
+    public RaylibAudioOutput(ILog log, bool useDevice = true)
+        : this(log, useDevice ? new RaylibSoundDevice() : null, SoundLibrary.Synthesize, () => Environment.TickCount64)
+    {
+    }
+
+    internal RaylibAudioOutput(ILog log, ISoundDevice? device, Func<string, PcmClip> synthesize, Func<long> clockMs)
+    {
+        this.log = log;
+        this.device = device;
+        if (device == null)
+        {
+            GoSilent(null);
+            return;
+        }
+        book = new PlaybackBook(device, log, clockMs);
+        worker = new ClipWorker(device, synthesize);
+    }
+
+    /// <summary>True once it has given up on a device and runs silent.</summary>
+    public bool IsSilent => silent != null;
+
+    public bool GlobalPause
+    {
+        get => silent?.GlobalPause ?? book!.GlobalPause;
+        set
+        {
+            if (silent != null) silent.GlobalPause = value;
+            else book!.GlobalPause = value;
+        }
+    }
+
+    public void Play(AudioPlayer player)
+    {
+        if (silent != null) silent.Play(player);
+        else book!.Play(player);
+    }
+
+    public void Stop(AudioPlayer player)
+    {
+        if (silent != null) silent.Stop(player);
+        else book!.Stop(player);
+    }
+
+    public bool IsPlaying(AudioPlayer player) => silent?.IsPlaying(player) ?? book!.IsPlaying(player);
+
+    /// <summary>Once a frame, on the main thread: takes the clips made since the last frame, starts
+    /// what waited for them and keeps the music streams fed.</summary>
+    public void Update()
+    {
+        if (silent != null || disposed) return;
+        if (!ready)
+        {
+            switch (worker!.State)
+            {
+                case ClipWorker.DeviceState.Opening:
+                    return;
+                case ClipWorker.DeviceState.Failed:
+                    GoSilent(worker.Failure);
+                    return;
+                default:
+                    ready = true;
+                    break;
+            }
+        }
+        while (worker!.TryTake(out var made))
+        {
+            if (made.Clip != null)
+            {
+                book!.Add(made.Clip);
+            }
+            else
+            {
+                book!.Fail(made.Name);
+                log.Line($"sound '{made.Name}' could not be made: {made.Error}");
+            }
+        }
+        book!.Update();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (worker == null) return;
+        // A device still stuck opening after the wait is left to the end of the process.
+        if (worker.Cancel() && worker.State == ClipWorker.DeviceState.Ready) device!.Close();
+    }
+
+    private void GoSilent(string? reason)
+    {
+        log.Line(reason == null ? NoDeviceLine : $"{NoDeviceLine} ({reason})");
+        silent = new SilentAudio { GlobalPause = book?.GlobalPause ?? false };
+        if (book == null) return;
+        foreach (var player in book.Waiting) silent.Play(player);
+    }
+}

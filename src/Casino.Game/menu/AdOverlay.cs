@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Menu;
+
+/// <summary>
+/// The full-screen house ad: a showcase of our own store (its themes, or the crash mode) with a
+/// countdown, and for the skippable placement a skip control once skipping is allowed. It puts
+/// itself up when the house-ad service shows an ad, stays across scene changes while the ad runs
+/// and goes when the ad closes.
+/// </summary>
+public sealed class AdOverlay : Component
+{
+    public const string ObjectName = "AdOverlay";
+
+    private static readonly string[] Seconds = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+    private static readonly string[] SkipIn = ["SKIP", "SKIP IN 1", "SKIP IN 2", "SKIP IN 3", "SKIP IN 4", "SKIP IN 5"];
+
+    public ShowingAd? Ad;
+    public Text? countdown_text;
+    public Button? AdSkipButton;
+    public Text? AdSkipButton_text;
+    public Text? showcase_counter;
+    public Image? showcase_theme;
+    public Text? showcase_theme_name;
+    public GameObject? showcase_rocket;
+
+    private int shownSeconds = -1;
+    private int shownSkip = -1;
+    private int shownTheme = -1;
+
+    /// <summary>Hooks the overlay to the ad service of whatever engine the scene runs in.</summary>
+    public static void Watch(GameObject parent) => new GameObject("AdOverlayHost", parent).AddComponent<AdOverlayHost>();
+
+    protected override void OnFrame()
+    {
+        var ad = Ad;
+        if (ad == null || ad.Closed)
+        {
+            Engine.Destroy(GameObject);
+            return;
+        }
+        var left = Math.Clamp(ad.SecondsLeft, 0, Seconds.Length - 1);
+        if (left != shownSeconds)
+        {
+            shownSeconds = left;
+            countdown_text?.Content = Seconds[left];
+        }
+        if (AdSkipButton != null)
+        {
+            var wait = Math.Clamp((int)Math.Ceiling(HouseAdService.SkipAfter - ad.Elapsed), 0, SkipIn.Length - 1);
+            if (wait != shownSkip)
+            {
+                shownSkip = wait;
+                AdSkipButton.Interactable = ad.CanSkip;
+                AdSkipButton_text?.Content = ad.CanSkip ? "SKIP AD" : SkipIn[wait];
+            }
+        }
+        Animate((float)ad.Elapsed);
+    }
+
+    private void Animate(float t)
+    {
+        if (showcase_theme != null)
+        {
+            var k = (int)(t / 0.8f) % Skins.Count;
+            if (k != shownTheme)
+            {
+                shownTheme = k;
+                showcase_theme.Sprite = ThemeArt.BgMenu(k);
+                showcase_theme_name?.Content = Skins.Names[k].ToUpperInvariant();
+            }
+        }
+        if (showcase_rocket != null)
+        {
+            var p = Math.Clamp(t / HouseAdService.AdLength, 0, 1);
+            var (point, degrees) = MenuArt.AlongCurve(p);
+            showcase_rocket.Rect.AnchoredPosition = (point - new Vector2(0.5f, 0.5f)) * CurveSize;
+            showcase_rocket.Rect.Rotation = degrees - 90;
+            showcase_counter?.Content = Credits.Multiplier(1 + 4 * p * p);
+        }
+    }
+
+    private static readonly Vector2 CurveSize = new(860, 680);
+
+    public void Skip() => (Engine.Ads as HouseAdService)?.Skip();
+
+    /// <summary>Builds the overlay for an ad, at the top of the screen and kept across scenes.</summary>
+    public static AdOverlay Open(GameEngine engine, ShowingAd ad)
+    {
+        var root = new GameObject(ObjectName);
+        root.Rect.Stretch();
+        var overlay = root.AddComponent(new AdOverlay { Ad = ad });
+        Ui.Backdrop(root, "ad_backdrop", Look.Fill, new Color(6, 8, 20));
+        var showcase = Ui.Group(root, "ad_showcase");
+        if (((int)ad.StartedAt & 1) == 0) BuildThemes(showcase, overlay);
+        else BuildCrash(showcase, overlay);
+        var chrome = Ui.Group(root, "ad_safe_area");
+        chrome.AddComponent<SafeAreaPanel>();
+        BuildChrome(chrome, overlay, ad);
+        engine.Spawn(root);
+        engine.KeepAcrossScenes(root);
+        return overlay;
+    }
+
+    private static void BuildChrome(GameObject root, AdOverlay overlay, ShowingAd ad)
+    {
+        var tag = Ui.Picture(root, "ad_tag", MenuArt.Pill, new Color(255, 255, 255, 50), Anchor.TopLeft, new Vector2(48, -48), new Vector2(230, 76));
+        Ui.Caption(tag.GameObject, "ad_tag_text", "SPONSORED", Look.Tiny, Look.InkSoft);
+
+        var clock = Ui.Picture(root, "ad_countdown", Look.Circle, new Color(0, 0, 0, 140), Anchor.TopRight, new Vector2(-48, -40), new Vector2(96, 96));
+        overlay.countdown_text = Ui.Caption(clock.GameObject, "countdown_text", "", Look.Body, Look.Ink);
+
+        if (ad.Skippable)
+        {
+            var skip = Ui.Button(root, "AdSkipButton", new Color(0, 0, 0, 170), Anchor.BottomRight, new Vector2(-48, 64),
+                new Vector2(320, 110), "SKIP IN 2", Look.Small);
+            skip.Interactable = false;
+            skip.Click += overlay.Skip;
+            overlay.AdSkipButton = skip;
+            overlay.AdSkipButton_text = skip.GameObject.FindChild("AdSkipButton_text")!.GetComponent<Text>();
+        }
+        else
+        {
+            Ui.Label(root, "ad_reward_hint", "WATCH TO THE END FOR YOUR PRIZE", Look.Small, Look.Gold, Anchor.Bottom,
+                new Vector2(0, 90), new Vector2(900, 60));
+        }
+    }
+
+    private static void BuildThemes(GameObject root, AdOverlay overlay)
+    {
+        Ui.Picture(root, "ad_glow", MenuArt.Glow, new Color(255, 196, 64, 120), Anchor.Center, new Vector2(0, 140), new Vector2(1100, 1100));
+        Ui.Label(root, "ad_headline", "NINE NEW LOOKS", Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -200), new Vector2(980, 110));
+        Ui.Label(root, "ad_subline", "Dress your casino in a new theme", Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -310), new Vector2(980, 70));
+
+        var phone = Ui.Picture(root, "ad_phone", Look.Dialog, new Color(20, 20, 26), Anchor.Center, new Vector2(0, 40), new Vector2(500, 860));
+        var screen = Ui.Picture(phone.GameObject, "showcase_theme", ThemeArt.BgMenu(0), Color.White, Anchor.Center, Vector2.Zero, new Vector2(450, 800));
+        screen.Shows(ShowKind.FadeIn, 0.3f);
+        Ui.Picture(screen.GameObject, "ad_phone_emblem", MenuArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 120), new Vector2(260, 260))
+            .GameObject.AddComponent(new Spin { DegreesPerSecond = 40 });
+        var name = Ui.Label(screen.GameObject, "showcase_theme_name", "", Look.Heading, Look.Ink, Anchor.Center, new Vector2(0, -110), new Vector2(440, 90));
+        name.Shadow = true;
+        Ui.Picture(screen.GameObject, "ad_phone_button", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 90), new Vector2(300, 96));
+
+        var cta = Ui.Picture(root, "ad_cta", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 120));
+        Ui.Caption(cta.GameObject, "ad_cta_text", "SEE THEM IN THE STORE", Look.Body, MenuArt.Dark);
+        overlay.showcase_theme = screen;
+        overlay.showcase_theme_name = name;
+    }
+
+    private static void BuildCrash(GameObject root, AdOverlay overlay)
+    {
+        Ui.Picture(root, "ad_glow", MenuArt.Glow, new Color(236, 56, 72, 110), Anchor.Center, new Vector2(0, 60), new Vector2(1200, 1200));
+        Ui.Label(root, "ad_headline", "CRASH MODE", Look.Huge, Look.Gold, Anchor.Top, new Vector2(0, -190), new Vector2(1000, 170));
+        Ui.Label(root, "ad_subline", "Cash out before it crashes", Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -360), new Vector2(980, 70));
+
+        var field = Ui.Picture(root, "ad_field", Look.Card, new Color(255, 255, 255, 18), Anchor.Center, new Vector2(0, -20), new Vector2(900, 720));
+        Ui.Picture(field.GameObject, "ad_curve", MenuArt.CrashCurve, new Color(255, 96, 110), Anchor.Center, Vector2.Zero, CurveSize);
+        var counter = Ui.Label(field.GameObject, "showcase_counter", "x1.00", Look.Huge, Look.Ink, Anchor.Top, new Vector2(-150, -60), new Vector2(520, 170));
+        counter.Shadow = true;
+        var rocket = Ui.Picture(field.GameObject, "showcase_rocket", Look.Icon(GlyphKind.Rocket), Look.Gold, Anchor.Center,
+            (MenuArt.CurvePoints[0] - new Vector2(0.5f, 0.5f)) * CurveSize, new Vector2(110, 110));
+
+        var cta = Ui.Picture(root, "ad_cta", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 120));
+        Ui.Caption(cta.GameObject, "ad_cta_text", "UNLOCK IT IN THE STORE", Look.Body, MenuArt.Dark);
+        overlay.showcase_counter = counter;
+        overlay.showcase_rocket = rocket.GameObject;
+    }
+}
+
+/// <summary>Puts the ad overlay up when the house-ad service shows an ad, while its scene runs.</summary>
+public sealed class AdOverlayHost : Component
+{
+    private HouseAdService? service;
+
+    protected override void OnEnable()
+    {
+        service = Engine.Ads as HouseAdService;
+        service?.AdShown += OnAdShown;
+    }
+
+    protected override void OnDisable() => service?.AdShown -= OnAdShown;
+
+    private void OnAdShown(ShowingAd ad) => AdOverlay.Open(Engine, ad);
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Menu;
+
+/// <summary>The coinflip scene: its screen controller, a "coming soon" card and the pause panel.</summary>
+public static class CoinflipScene
+{
+    public const string Name = LoadingProgressManager.SCENE_GAME_COINFLIP;
+
+    public static void Build(Scene scene)
+    {
+        var canvas = Ui.Backdrop(null, "CoinflipCanvas", ThemeArt.BgSkin(0), Color.White);
+        scene.Add(canvas.GameObject);
+        var c = canvas.GameObject;
+        var screen = new GameObject(nameof(CoinflipUIManager), c).AddComponent<CoinflipUIManager>();
+        screen.AssignThemeBackgrounds();
+        SFXManager.Build(c);
+        c.AddComponent<SafeAreaDetection>();
+
+        var card = Ui.Picture(c, "coming_soon_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -60), new Vector2(900, 900));
+        card.Shows(ShowKind.PopIn, 0.35f);
+        var k = card.GameObject;
+        var coin = Ui.Picture(k, "coming_soon_coin", Look.Circle, Look.Gold, Anchor.Top, new Vector2(0, 130), new Vector2(300, 300));
+        Ui.Picture(coin.GameObject, "coming_soon_coin_face", Look.Icon(GlyphKind.Coin), MenuArt.Dark, Anchor.Center, Vector2.Zero,
+            new Vector2(170, 170)).RaycastTarget = false;
+        Ui.Label(k, "coming_soon_title", "COINFLIP", Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -210), new Vector2(820, 110)).Shadow = true;
+        Ui.Label(k, "coming_soon_badge", "COMING SOON", Look.Heading, Look.Ink, Anchor.Top, new Vector2(0, -330), new Vector2(820, 80));
+        Ui.Label(k, "coming_soon_text", "Heads or tails, double or nothing. We are still polishing the coin: come back after the next update.",
+            Look.Small, Look.InkSoft, Anchor.Top, new Vector2(0, -440), new Vector2(760, 200)).Wrap = true;
+
+        var pause = PausePanel.Build(c, "bg_game_pause", "bg_game_loading");
+        var exit = c.AddComponent(new ComingSoonScreen { Pause = pause.Manager });
+        var leave = Ui.Button(k, "LeaveComingSoonButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 80), new Vector2(680, Look.ButtonHeight),
+            "BACK TO MENU", Look.Heading);
+        leave.GameObject.FindChild("LeaveComingSoonButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
+        leave.Click += exit.LeaveComingSoon;
+        var safe = Ui.Group(c, "coinflip_safe_area");
+        safe.AddComponent<SafeAreaPanel>();
+        exit.pause_button = Ui.IconButton(safe, "pause_button", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft,
+            new Vector2(Look.Margin, -Look.Margin), 112);
+        exit.pause_button.Click += exit.ShowPausePanel;
+        // The pause panel and its loading panel draw over the card and the pause button.
+        pause.Manager.GameObject.SetAsLastSibling();
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Menu;
+
+/// <summary>What a loading panel is made of.</summary>
+public sealed record LoadingPanelParts(Image Panel, Slider Bar, LoadingFacts Facts);
+
+/// <summary>The panel shown while a scene loads: the turning emblem, the bar and a casino fact.
+/// The menu and every game scene hold one; it starts hidden.</summary>
+public static class LoadingPanel
+{
+    public static LoadingPanelParts Build(GameObject parent, string panelName, string barName)
+    {
+        var panel = Ui.Backdrop(parent, panelName, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.25f).Hidden();
+        var root = panel.GameObject;
+
+        var emblem = Ui.Picture(root, panelName + "_emblem", MenuArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 430), new Vector2(360, 360));
+        emblem.GameObject.AddComponent(new Spin { DegreesPerSecond = -150 });
+        Ui.Label(root, panelName + "_title", "LOADING", Look.Title, Look.Ink, Anchor.Center, new Vector2(0, 160), new Vector2(900, 110));
+        var bar = Ui.Bar(root, barName, Anchor.Center, new Vector2(0, 50), new Vector2(760, 40));
+
+        var card = Ui.Picture(root, panelName + "_facts", Look.Card, Look.PanelTint, Anchor.Bottom, new Vector2(0, 140), new Vector2(984, 620));
+        var facts = card.GameObject.AddComponent<LoadingFacts>();
+        Ui.Label(card.GameObject, panelName + "_facts_title", "DID YOU KNOW?", Look.Body, Look.Gold, Anchor.Top, new Vector2(0, -40), new Vector2(900, 70));
+        var text = Ui.Label(card.GameObject, "FactText", "", 40, Look.InkSoft, Anchor.Center, new Vector2(0, -44), new Vector2(900, 460));
+        text.Wrap = true;
+        facts.FactText = text;
+        return new LoadingPanelParts(panel, bar, facts);
+    }
+}

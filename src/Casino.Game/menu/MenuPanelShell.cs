@@ -1,0 +1,36 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Menu;
+
+/// <summary>A sub-panel of the menu and the area its screen fills.</summary>
+public sealed record MenuPanel(Image Panel, GameObject Content);
+
+/// <summary>The frame every menu sub-panel shares: the themed background, the back control and the
+/// title, over a content area that the panel's own screen fills. Starts hidden.</summary>
+public static class MenuPanelShell
+{
+    public const float HeaderHeight = 208;
+
+    public static MenuPanel Build(GameObject canvas, string name, string title, string backName, Action back, GlyphKind glyph)
+    {
+        var panel = Ui.Backdrop(canvas, name, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.25f).Hidden();
+        var root = Ui.Group(panel.GameObject, name + "_safe_area");
+        root.AddComponent<SafeAreaPanel>();
+        var backButton = Ui.IconButton(root, backName, GlyphKind.Back, Look.ButtonTint, Anchor.TopLeft, new Vector2(Look.Margin, -Look.Margin), 112);
+        backButton.Click += back;
+        var heading = Ui.Label(root, name + "_title", title, Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -52), new Vector2(720, 104));
+        heading.Shadow = true;
+        Ui.Picture(root, name + "_rule", Look.Bar, new Color(255, 255, 255, 40), Anchor.Top, new Vector2(0, -HeaderHeight + 24),
+            new Vector2(984, 4)).RaycastTarget = false;
+
+        var content = new GameObject(name + "_content", root);
+        content.Rect.Stretch(Look.Margin, Look.Margin, Look.Margin, HeaderHeight);
+        var mark = Ui.Picture(content, name + "_mark", Look.Icon(glyph), new Color(255, 255, 255, 28), Anchor.Center, Vector2.Zero,
+            new Vector2(360, 360));
+        mark.RaycastTarget = false;
+        return new MenuPanel(panel, content);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using Casino.Engine;
+using Casino.Game.Core;
+
+namespace Casino.Game.Menu;
+
+/// <summary>The hourly gift: claimable, then locked for an hour of the device's clock with a
+/// countdown and a filling bar. The claim time is the only saved value that decides anything.</summary>
+public sealed partial class MenuUIManager
+{
+    public const int HourlyReward = 2000;
+    public const int HourlyRewardCharmed = 3500;
+    public const int HourlyRewardCharmedTop = 5000;
+    public const string ClaimNowText = "CLAIM NOW!";
+
+    private DateTime Now => Engine.Clock.Now;
+
+    private string NowEncoded => LocalTimeForm.Encode(Now, DeviceZone);
+
+    /// <summary>Decides from the saved claim time whether the gift can be claimed: on menu start and
+    /// whenever the app is paused or resumed.</summary>
+    public void CheckIfRewardActiveOnStart()
+    {
+        deviceCurrentDateAndTime = Now;
+        rewardClaimedDateAndTime = ReadClaimTime();
+        rewardTimeDifference = deviceCurrentDateAndTime - rewardClaimedDateAndTime;
+        var d = rewardTimeDifference;
+        Engine.Log.Line("Reward Time Difference: " + d.Minutes.ToString(CultureInfo.InvariantCulture) + "m "
+            + d.Seconds.ToString(CultureInfo.InvariantCulture) + "s!");
+        Engine.Log.Line("Raw Value: " + d.ToString("c", CultureInfo.InvariantCulture));
+
+        var claimable = d.Hours > 0 || d.Days > 0 || d.Hours < 0 || d.Days < 0 || d.Minutes < 0 || d.Seconds < 0
+            || (d.Hours == 0 && d.Seconds == 0);
+        if (claimable)
+        {
+            Engine.Prefs.Set(Keys.daily_reward_active, 1);
+            hourly_reward_progress_bar?.GameObject.SetActive(false);
+            hourlyRewardActive = true;
+        }
+        else
+        {
+            Engine.Prefs.Set(Keys.daily_reward_active, 0);
+            hourly_reward_progress_bar?.GameObject.SetActive(true);
+            hourlyRewardActive = false;
+        }
+    }
+
+    public void UpdateHourlyReward()
+    {
+        if (hourlyRewardActive)
+        {
+            hourly_reward_button?.Interactable = true;
+            Engine.Prefs.Set(Keys.daily_reward_active, 1);
+            hreward_button_text?.Content = ClaimNowText;
+            return;
+        }
+        tempTimeDifference = Now - rewardClaimedDateAndTime;
+        var m = hourlyRewardTimeRemainingMinutes = 59 - tempTimeDifference.Minutes;
+        var s = hourlyRewardTimeRemainingSeconds = 59 - tempTimeDifference.Seconds;
+        hourly_reward_button?.Interactable = false;
+        hourly_reward_progress_bar?.Value = 3600 - 60 * m - s;
+        hreward_button_text?.Content = CountdownText.For(m, s);
+        if (tempTimeDifference.Hours >= 1) hourlyRewardActive = true;
+        Engine.Prefs.Set(Keys.daily_reward_active, 0);
+    }
+
+    public void ClaimDailyReward()
+    {
+        SFXManager.Play(sfx?.ad_reward_rare);
+        var amount = GetRewardBalance();
+        GameData.total_balance += amount;
+        Achievement?.CheckAchievementP13(amount);
+        GameData.SaveBalance(Engine.Prefs);
+        Engine.Prefs.Add(Keys.stats_total_earnings, Credits.ToWholeCredits(amount));
+        Engine.Prefs.Add(Keys.stats_total_rewards, amount);
+        if (balance_plus_text != null)
+        {
+            balance_plus_text.Content = "+" + amount.ToString(CultureInfo.InvariantCulture);
+            Ui.Replay(balance_plus_text.GameObject);
+        }
+        ShowAdMessage(false, "ADDED TO YOUR ACCOUNT", amount);
+        if (ad_notif_panel != null) Ui.Replay(ad_notif_panel.GameObject);
+        SaveDeviceTimeAndDateOnClaim();
+        Engine.Prefs.Set(Keys.daily_reward_active, 0);
+        hourlyRewardActive = false;
+        hourly_reward_button?.Interactable = false;
+        hourly_reward_progress_bar?.GameObject.SetActive(true);
+        Achievement?.CheckAchievement3();
+    }
+
+    /// <summary>2000, or with the reward charm 3500 (29 in 51), 5000 (1 in 51) or 2000.</summary>
+    public int GetRewardBalance()
+    {
+        if (Engine.Prefs.Get(Keys.charm_r_active, 0) != 1) return HourlyReward;
+        var r = Engine.Random.Range(0, 51);
+        if (r < 29) return HourlyRewardCharmed;
+        return r == 38 ? HourlyRewardCharmedTop : HourlyReward;
+    }
+
+    public void SaveDeviceTimeAndDateOnClaim()
+    {
+        var first = Now;
+        rewardTimeDifference = first - Now;
+        Engine.Log.Line(rewardTimeDifference.ToString("c", CultureInfo.InvariantCulture));
+        Engine.Prefs.Set(Keys.hreward_last_time, NowEncoded);
+        rewardClaimedDateAndTime = ReadClaimTime();
+    }
+
+    /// <summary>The saved claim time; a missing one reads as now. A damaged one also reads as now (the
+    /// gift opens), with a line in the log, rather than stopping the menu.</summary>
+    private DateTime ReadClaimTime()
+    {
+        var saved = Engine.Prefs.Get(Keys.hreward_last_time, NowEncoded);
+        var decoded = LocalTimeForm.Decode(saved, DeviceZone);
+        if (decoded is { } time) return time;
+        Engine.Log.Line("The saved hourly-gift time \"" + saved + "\" is not a time; the gift is open again.");
+        return Now;
+    }
+}

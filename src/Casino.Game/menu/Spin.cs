@@ -1,0 +1,11 @@
+using Casino.Engine;
+
+namespace Casino.Game.Menu;
+
+/// <summary>Turns its object steadily (the emblem on the menu and the loading panels).</summary>
+public sealed class Spin : Component
+{
+    public float DegreesPerSecond = 20;
+
+    protected override void OnFrame() => Rect.Rotate(DegreesPerSecond * Engine.Time.DeltaTime);
+}

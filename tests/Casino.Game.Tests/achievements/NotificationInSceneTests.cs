@@ -1,0 +1,26 @@
+using Casino.Engine;
+using Casino.Game.Achievements;
+using Casino.Game.Tests.Core;
+using Casino.Game.Tests.RouletteGame;
+
+namespace Casino.Game.Tests.Achievements;
+
+public class NotificationInSceneTests : GameDataTest
+{
+    [Fact]
+    public void Presses_go_through_the_notification_to_what_lies_under_it()
+    {
+        using var h = new RouletteHarness();
+        h.Frames(1);
+        var rules = AchievementsManager.Instance(h.Engine);
+        rules.CheckAchievement9();
+        h.Frames(30);
+        var box = rules.AchieveNotifBox!.GameObject;
+        Assert.True(box.ActiveInHierarchy && box.Effect.Alpha > 0.5f);
+
+        var pause = h.Object("pause_button");
+        var under = UiLayout.WorldCenter(pause);
+        Assert.True(UiLayout.Bounds(UiLayout.LocalRect(box), UiLayout.WorldMatrix(box)).Contains(under));
+        Assert.Same(pause.GetComponent<Button>(), h.Engine.Input.ControlAt(under));
+    }
+}

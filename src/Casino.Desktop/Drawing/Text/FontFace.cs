@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -93,6 +94,25 @@ internal sealed unsafe class FontFace : IDisposable
     /// Needs the window.</summary>
     public static FontFace Open(string? path, Action<string>? log = null) => TryLoad(path, log) ?? BuiltIn();
 
+    /// <summary>Whether the bytes start like a single TrueType font whose table directory and
+    /// tables lie inside the file.</summary>
+    internal static bool IsTrueType(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < 12) return false;
+        var tag = BinaryPrimitives.ReadUInt32BigEndian(bytes);
+        if (tag != 0x00010000 && tag != 0x74727565) return false; // version 1.0, or "true"
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(bytes[4..]);
+        if (tables == 0 || 12 + 16L * tables > bytes.Length) return false;
+        for (var i = 0; i < tables; i++)
+        {
+            var entry = bytes.Slice(12 + 16 * i, 16);
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(entry[8..]);
+            long length = BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
+            if (offset + length > bytes.Length) return false;
+        }
+        return true;
+    }
+
     /// <summary>Reads a TrueType font's metrics (any thread, no window needed); null, with the
     /// reason logged, when there is no usable font.</summary>
     public static FontFace? TryLoad(string? path, Action<string>? log = null)
@@ -104,7 +124,11 @@ internal sealed unsafe class FontFace : IDisposable
         }
         try
         {
-            return new FontFace(path, File.ReadAllBytes(path));
+            var bytes = File.ReadAllBytes(path);
+            // The font reader trusts the file's table directory: a file that is not a TrueType
+            // font would send it reading past the end of the buffer, so it never sees one.
+            if (!IsTrueType(bytes)) throw new InvalidDataException($"{path} is not a TrueType font");
+            return new FontFace(path, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

@@ -1,3 +1,4 @@
+using Casino.Desktop.Audio;
 using Casino.Desktop.Drawing;
 using Casino.Desktop.Input;
 using Casino.Desktop.Window;
@@ -27,7 +28,7 @@ public sealed class WindowDriver : IFrameDriver
     private int appliedFrameRate = -1;
     private bool closeRequested;
     private bool screenshotRequested;
-    private readonly Action? audioUpdate;
+    private readonly RaylibAudioOutput? audio;
     private MouseCursor cursor = MouseCursor.Default;
 
     /// <summary>Opens the window for an engine whose app service is a <see cref="DesktopApp"/>.</summary>
@@ -56,7 +57,7 @@ public sealed class WindowDriver : IFrameDriver
         screenshots = new Screenshots(options.DataDirectory);
         input = new InputMapper(options.Input ?? new RaylibInputSource());
         pause = new AppPauseTracker(Engine);
-        audioUpdate = FrameUpdate.Of(Engine.Audio);
+        audio = Engine.Audio as RaylibAudioOutput;
     }
 
     /// <summary>Opens the window while <paramref name="startGame"/> builds the game on another
@@ -99,7 +100,7 @@ public sealed class WindowDriver : IFrameDriver
         backPending = false;
         Engine.Frame(seconds);
         app.SetBackKeyReleased(false);
-        audioUpdate?.Invoke();
+        audio?.Update();
         Present(null);
     }
 
@@ -221,25 +222,5 @@ public sealed class WindowDriver : IFrameDriver
         if (want == cursor) return;
         cursor = want;
         Raylib.SetMouseCursor(want);
-    }
-}
-
-/// <summary>A service that wants a call once a frame from the host (the audio output streams its
-/// music there).</summary>
-public interface IFrameUpdated
-{
-    void Update();
-}
-
-/// <summary>Finds a service's once-a-frame call: <see cref="IFrameUpdated"/>, or a public
-/// parameterless <c>Update()</c> (the audio output's), bound once so frames call it without
-/// allocating.</summary>
-internal static class FrameUpdate
-{
-    public static Action? Of(object service)
-    {
-        if (service is IFrameUpdated updated) return updated.Update;
-        var method = service.GetType().GetMethod("Update", System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, Type.EmptyTypes);
-        return method != null && method.ReturnType == typeof(void) ? (Action)Delegate.CreateDelegate(typeof(Action), service, method) : null;
     }
 }

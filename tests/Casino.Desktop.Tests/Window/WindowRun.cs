@@ -36,12 +36,13 @@ internal sealed class WindowRun : IDisposable
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
             "no display: window tests run under a display server (for example xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet test)");
 
-    public static WindowRun Open(SceneRegistry scenes, string first, IAudioOutput? audio = null, int width = 540, int height = 960,
+    public static WindowRun Open(SceneRegistry scenes, string first, Func<ILog, IAudioOutput>? audio = null, int width = 540, int height = 960,
         Action<GameEngine>? prepare = null, string? fontPath = null, bool builtInFont = false)
     {
         RequireDisplay();
         var dataDir = Path.Combine(Path.GetTempPath(), "casino-window-tests", Guid.NewGuid().ToString("N"));
         var app = new DesktopApp();
+        var log = new MemoryLog();
         var services = new EngineServices
         {
             Preferences = new MemoryPreferences(),
@@ -49,8 +50,8 @@ internal sealed class WindowRun : IDisposable
             Random = new GameRandom(1),
             Ads = new HouseAdService(AdMode.Fill),
             App = app,
-            Audio = audio ?? new SilentAudio(),
-            Log = new MemoryLog(),
+            Audio = audio?.Invoke(log) ?? new SilentAudio(),
+            Log = log,
         };
         var engine = new GameEngine(services, scenes);
         prepare?.Invoke(engine);

@@ -7,24 +7,22 @@ namespace Casino.Desktop.Drawing;
 /// <summary>
 /// Sprite recipes painted into textures at the pixel size they are shown at, kept by recipe key,
 /// size and the pixels per canvas unit (which sets corner radii and line widths). While a size
-/// keeps changing (a scale animation, a window being resized) a sprite is repainted at most every
-/// few frames and drawn scaled from its latest picture in between.
+/// keeps changing (a scale animation, a window being resized) a sprite is painted only at
+/// <see cref="SizeSteps"/> and drawn scaled down from the nearest larger picture.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    /// <summary>Frames a sprite waits before it is painted again at a new size while it changes.</summary>
-    public const int RepaintInterval = 10;
     public const int MaxSide = 4096;
 
     private readonly Dictionary<Key, SpriteTexture> textures = [];
-    private readonly Dictionary<string, SpriteTexture> latest = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<SpriteTexture>> byRecipe = new(StringComparer.Ordinal);
 
     public int PaintCount { get; private set; }
     public int Count => textures.Count;
 
     /// <summary>The picture of a sprite for an image rectangle of <paramref name="width"/> x
     /// <paramref name="height"/> pixels at <paramref name="pixelsPerUnit"/>; when
-    /// <paramref name="changing"/>, a recent picture of another size may stand in.</summary>
+    /// <paramref name="changing"/>, a slightly larger picture may stand in.</summary>
     public SpriteTexture Get(Sprite sprite, int width, int height, float pixelsPerUnit, bool changing, long frame)
     {
         width = Math.Clamp(width, 1, MaxSide);
@@ -35,15 +33,32 @@ internal sealed class SpriteTextures : IDisposable
             found.LastUsedFrame = frame;
             return found;
         }
-        if (changing && latest.TryGetValue(sprite.Key, out var recent) && frame - recent.PaintedFrame < RepaintInterval && !recent.IsDisposed)
+        if (changing)
         {
-            recent.LastUsedFrame = frame;
-            return recent;
+            if (byRecipe.TryGetValue(sprite.Key, out var made))
+            {
+                foreach (var t in made)
+                {
+                    if (!SizeSteps.Serves(t.Width, width) || !SizeSteps.Serves(t.Height * (float)width / t.Width, height)) continue;
+                    t.LastUsedFrame = frame;
+                    return t;
+                }
+            }
+            var stepped = SizeSteps.AtOrAbove(Math.Max(width, height));
+            var k = stepped / (float)Math.Max(width, height);
+            width = Math.Clamp((int)MathF.Round(width * k), 1, MaxSide);
+            height = Math.Clamp((int)MathF.Round(height * k), 1, MaxSide);
+            pixelsPerUnit *= k;
+            key = new Key(sprite.Key, width, height, (int)MathF.Round(pixelsPerUnit * 256));
+            if (textures.TryGetValue(key, out found))
+            {
+                found.LastUsedFrame = frame;
+                return found;
+            }
         }
-        var made = Paint(sprite, width, height, pixelsPerUnit, frame);
-        textures[key] = made;
-        latest[sprite.Key] = made;
-        return made;
+        var texture = Paint(sprite, width, height, pixelsPerUnit, frame);
+        Keep(key, texture);
+        return texture;
     }
 
     /// <summary>Unloads pictures not drawn since a frame.</summary>
@@ -59,7 +74,11 @@ internal sealed class SpriteTextures : IDisposable
         {
             var t = textures[key];
             textures.Remove(key);
-            if (latest.TryGetValue(key.Sprite, out var l) && l == t) latest.Remove(key.Sprite);
+            if (byRecipe.TryGetValue(key.Sprite, out var list))
+            {
+                list.Remove(t);
+                if (list.Count == 0) byRecipe.Remove(key.Sprite);
+            }
             t.Dispose();
         }
     }
@@ -68,7 +87,7 @@ internal sealed class SpriteTextures : IDisposable
     {
         foreach (var t in textures.Values) t.Dispose();
         textures.Clear();
-        latest.Clear();
+        byRecipe.Clear();
     }
 
     /// <summary>Paints a sprite into memory, without the GPU (any thread).</summary>
@@ -86,9 +105,15 @@ internal sealed class SpriteTextures : IDisposable
         var key = new Key(painted.Sprite.Key, painted.Width, painted.Height, (int)MathF.Round(painted.PixelsPerUnit * 256));
         if (textures.TryGetValue(key, out var found)) return found;
         var made = Upload(painted, frame);
-        textures[key] = made;
-        latest[painted.Sprite.Key] = made;
+        Keep(key, made);
         return made;
+    }
+
+    private void Keep(Key key, SpriteTexture texture)
+    {
+        textures[key] = texture;
+        if (!byRecipe.TryGetValue(key.Sprite, out var list)) byRecipe[key.Sprite] = list = [];
+        list.Add(texture);
     }
 
     private SpriteTexture Paint(Sprite sprite, int width, int height, float ppu, long frame) =>
@@ -109,7 +134,7 @@ internal sealed class SpriteTextures : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         PaintCount++;
-        return new SpriteTexture(texture, painted.Width, painted.Height, painted.Margin) { PaintedFrame = frame, LastUsedFrame = frame };
+        return new SpriteTexture(texture, painted.Width, painted.Height, painted.Margin) { LastUsedFrame = frame };
     }
 
     private readonly record struct Key(string Sprite, int Width, int Height, int Scale);
@@ -126,7 +151,6 @@ internal sealed class SpriteTexture(Texture2D texture, int width, int height, in
     public int Width { get; } = width;
     public int Height { get; } = height;
     public int Margin { get; } = margin;
-    public long PaintedFrame { get; init; }
     public long LastUsedFrame { get; set; }
     public bool IsDisposed { get; private set; }
 

@@ -21,18 +21,20 @@ internal sealed class UiRenderer : IDisposable
     private const int EvictEvery = 240;
     private const float CaretPeriod = 1.06f;
 
+    /// <summary>Frames a picture's size must hold before it is painted at exactly that size.</summary>
+    private const int SettleFrames = 10;
+
     private readonly GpuDraw gpu = new();
     private readonly SpriteTextures sprites = new();
     private readonly TextPainter text;
     private readonly ConditionalWeakTable<EngineText, TextLayout> layouts = [];
+    private readonly ConditionalWeakTable<EngineImage, SizeMemo> imageSizes = [];
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private float[] effectScale = new float[64];
-    private bool[] scaleChanging = new bool[64];
     private int depth;
     private CanvasView view;
     private Matrix3x2 canvasToWindow;
     private long frame;
-    private long viewChangedFrame = long.MinValue / 2;
     private FramePlan? plan;
     private EngineText? caretText;
     private InputField? caretField;
@@ -54,12 +56,10 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(GameEngine engine, in CanvasView canvasView)
     {
         frame++;
-        if (canvasView != view) viewChangedFrame = frame;
         view = canvasView;
         canvasToWindow = view.Matrix;
         depth = 0;
         effectScale[0] = 1;
-        scaleChanging[0] = frame - viewChangedFrame < SpriteTextures.RepaintInterval;
         caretText = null;
         var visitor = new Visitor(this);
         UiWalker.Walk(engine, ref visitor);
@@ -83,7 +83,6 @@ internal sealed class UiRenderer : IDisposable
             canvasToWindow = view.Matrix;
             depth = 0;
             effectScale[0] = 1;
-            scaleChanging[0] = false;
             var visitor = new Visitor(this);
             UiWalker.Walk(engine, ref visitor);
             return plan;
@@ -121,11 +120,8 @@ internal sealed class UiRenderer : IDisposable
         if (++depth >= effectScale.Length)
         {
             Array.Resize(ref effectScale, depth * 2);
-            Array.Resize(ref scaleChanging, depth * 2);
         }
-        var localScale = obj.Rect.LocalScale;
         effectScale[depth] = effectScale[depth - 1] * obj.Effect.Scale;
-        scaleChanging[depth] = scaleChanging[depth - 1] || localScale.X != 1 || localScale.Y != 1;
         if (plan == null) ApplyClip(clip);
         var toWindow = world * canvasToWindow;
         var components = obj.Components;
@@ -202,7 +198,8 @@ internal sealed class UiRenderer : IDisposable
             plan.Want(image.Sprite, w, h, w / rect.Width);
             return;
         }
-        var tex = sprites.Get(image.Sprite, w, h, w / rect.Width, scaleChanging[depth], frame);
+        var changing = imageSizes.GetOrCreateValue(image).Changing(w, h, frame, SettleFrames);
+        var tex = sprites.Get(image.Sprite, w, h, w / rect.Width, changing, frame);
         var unitsPerPixel = rect.Width / tex.Width;
         var margin = tex.Margin * unitsPerPixel;
         var full = fill >= 1;
@@ -221,7 +218,9 @@ internal sealed class UiRenderer : IDisposable
             return;
         }
         var color = GpuDraw.Premultiplied(t.Color, alpha);
-        text.Draw(layout, rect, t.Align, toWindow, color, t.Shadow, effectScale[depth], scaleChanging[depth], frame, view.PixelRatio);
+        var size = text.AtlasSizeFor(layout, toWindow, effectScale[depth], view.PixelRatio);
+        var changing = size > 0 && layout.Shown.Changing(size, 0, frame, SettleFrames);
+        text.Draw(layout, rect, t.Align, toWindow, color, t.Shadow, effectScale[depth], changing, frame, view.PixelRatio);
         if (t == caretText && CaretShown()) gpu.Rect(Placement.Of(text.Caret(layout, rect, t.Align), toWindow, view.PixelRatio, false), color);
     }
 

@@ -39,6 +39,7 @@ internal sealed class WindowStartup
         var fontPath = options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find();
         var icon = Task.Run(() => WindowIcon.Pixels(WindowIcon.Size));
         var font = Task.Run(() => FontFace.TryLoad(fontPath, notes.Enqueue));
+        var warm = font.ContinueWith(f => CodeWarmer.Warm(f.Result), TaskScheduler.Default);
         var painted = new BlockingCollection<object>();
         var planned = new TaskCompletionSource<UiRenderer?>(TaskCreationOptions.RunContinuationsAsynchronously);
         double built = 0, paintedAt = 0;
@@ -52,14 +53,12 @@ internal sealed class WindowStartup
                 {
                     throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}");
                 }
-                var warm = Task.Run(() => CodeWarmer.Warm(engine));
                 var face = font.GetAwaiter().GetResult();
                 var renderer = face == null ? null : new UiRenderer(face);
                 var plan = renderer?.Plan(engine, new CanvasView(options.Width, options.Height));
                 planned.SetResult(renderer);
                 plan?.Paint(painted.Add);
                 paintedAt = clock.Elapsed.TotalMilliseconds;
-                warm.Wait();
                 return (engine, renderer);
             }
             finally
@@ -86,6 +85,7 @@ internal sealed class WindowStartup
             var planner = planned.Task.GetAwaiter().GetResult();
             foreach (var item in painted.GetConsumingEnumerable()) planner?.Adopt(item);
             var (engine, prepared) = game.GetAwaiter().GetResult();
+            warm.Wait();
             while (notes.TryDequeue(out var note)) engine.Log.Line(note);
             var renderer = prepared ?? new UiRenderer(FontFace.BuiltIn());
             LastTimings = (opened, built, paintedAt, clock.Elapsed.TotalMilliseconds);

@@ -144,6 +144,35 @@ public sealed class RenderingTests
         });
     }
 
+    [SkippableFact]
+    public void A_text_and_a_sprite_that_keep_growing_are_painted_a_few_times_and_exactly_once_settled()
+    {
+        WindowThread.Run(() =>
+        {
+            using var run = WindowRun.Showcase(out var s);
+            var renderer = run.Driver.Renderer;
+            var (fonts, paints) = (renderer.Face.LoadCount, renderer.Sprites.PaintCount);
+            for (var i = 1; i <= 120; i++)
+            {
+                var k = 1 + i / 120f;
+                s.Balance.Rect.LocalScale = new Vector3(k, k, 1);
+                s.SpinButton.Rect.LocalScale = new Vector3(k, k, 1);
+                run.Frames(1);
+            }
+            Assert.InRange(renderer.Face.LoadCount - fonts, 2, 10); // two growing texts, the balance and the button's label
+            Assert.InRange(renderer.Sprites.PaintCount - paints, 1, 8);
+
+            run.Frames(20);
+            var settledFonts = renderer.Face.LoadCount;
+            run.Frames(20);
+            Assert.Equal(settledFonts, renderer.Face.LoadCount);
+            var balance = s.Balance.GetComponent<Text>()!;
+            var layout = renderer.LayoutOf(balance, UiLayout.LocalRect(s.Balance));
+            var pixels = layout.Size * 2 * run.View.Scale;
+            Assert.NotNull(renderer.Face.Loaded(renderer.Face.AtlasSize(pixels)));
+        });
+    }
+
     internal static int GlyphPixels(WindowRun run, Casino.Desktop.Window.FramePixels frame, GameObject obj, Color color)
     {
         var a = run.WindowPoint(obj, 0, 1);

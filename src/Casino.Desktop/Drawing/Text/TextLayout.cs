@@ -31,6 +31,9 @@ internal sealed class TextLayout
     public float LineHeight => face?.LineHeight ?? 1.15f;
     public FontFace? Face => face;
 
+    /// <summary>The size it was last drawn at, to tell a settled text from one whose size keeps changing.</summary>
+    public SizeMemo Shown { get; } = new();
+
     public int Codepoint(int glyph) => codepoints[glyph];
     public float PenX(int glyph) => penX[glyph];
     public float LineWidth(int line) => lineWidth[line];

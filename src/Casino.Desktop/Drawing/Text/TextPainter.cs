@@ -15,8 +15,6 @@ internal sealed class TextPainter(FontFace face, GpuDraw gpu)
 {
     private static readonly Vector2[] ShadowRing = Ring(8);
 
-    private long lastLoadFrame = long.MinValue / 2;
-
     public FontFace Face => face;
 
     public void Draw(TextLayout layout, in RectF box, TextAlign align, in Matrix3x2 toWindow, Color color, bool shadow,
@@ -63,16 +61,18 @@ internal sealed class TextPainter(FontFace face, GpuDraw gpu)
         return new RectF(x, y0, MathF.Max(2f, size * 0.07f), y1 - y0);
     }
 
+    /// <summary>The atlas made for this size; while the size keeps changing, one a little larger
+    /// on <see cref="SizeSteps"/> serves, so a growing counter loads a few atlases, not one a frame.</summary>
     private FontAtlas Atlas(float restPixels, bool changing, long frame)
     {
-        var want = face.AtlasSize(restPixels);
-        var atlas = face.Loaded(want);
-        if (atlas == null && changing && frame - lastLoadFrame < SpriteTextures.RepaintInterval) atlas = face.Nearest(want);
-        if (atlas == null)
+        var atlas = face.Loaded(face.AtlasSize(restPixels));
+        if (atlas == null && changing)
         {
-            atlas = face.Load(want);
-            lastLoadFrame = frame;
+            atlas = face.Nearest(face.AtlasSize(restPixels));
+            if (atlas != null && !SizeSteps.Serves(atlas.PixelSize, Math.Min(restPixels, FontFace.MaxAtlas))) atlas = null;
+            atlas ??= face.Load(face.AtlasSize(SizeSteps.AtOrAbove(restPixels)));
         }
+        atlas ??= face.Load(face.AtlasSize(restPixels));
         atlas.LastUsedFrame = frame;
         return atlas;
     }

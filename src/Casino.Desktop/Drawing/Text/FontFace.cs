@@ -89,10 +89,6 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>How many atlases were loaded, for tests and benchmarks.</summary>
     public int LoadCount { get; private set; }
 
-    /// <summary>The font on the system, or raylib's own when none is found or it cannot be read.
-    /// Needs the window.</summary>
-    public static FontFace Open(string? path, Action<string>? log = null) => TryLoad(path, log) ?? BuiltIn();
-
     /// <summary>Reads a TrueType font's metrics (any thread, no window needed); null, with the
     /// reason logged, when there is no usable font.</summary>
     public static FontFace? TryLoad(string? path, Action<string>? log = null)

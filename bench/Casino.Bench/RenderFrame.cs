@@ -13,13 +13,13 @@ namespace Casino.Bench;
 /// the widget walk or text layout. Needs a display (run under xvfb-run on a server).
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(launchCount: 3, warmupCount: 10, iterationCount: 30)]
+[SimpleJob(launchCount: 2, warmupCount: 10, iterationCount: 30)]
 public class RenderFrame
 {
     private WindowDriver driver = null!;
     private List<GpuCall> calls = null!;
 
-    [Params(RenderScene.Name, "game_roulette")]
+    [Params(RenderScene.Name, "menu", "game_roulette")]
     public string Scene { get; set; } = RenderScene.Name;
 
     [GlobalSetup]

@@ -13,12 +13,26 @@ internal sealed class GpuDraw
 {
     private bool clipped;
     private int clipX, clipY, clipW, clipH;
+    private int thread;
 
     /// <summary>When set, every call is also appended here.</summary>
     public List<GpuCall>? Recording { get; set; }
 
+    /// <summary>Draw calls may come only from the thread that calls this (the window's): raylib's
+    /// batch is not for two threads, and a stray call from a painting thread corrupts it.</summary>
+    public void BindToThisThread() => thread = Environment.CurrentManagedThreadId;
+
+    private void Check()
+    {
+        if (thread != Environment.CurrentManagedThreadId)
+        {
+            throw new InvalidOperationException("drawing from a thread other than the window's");
+        }
+    }
+
     public void Texture(Texture2D texture, Rectangle source, in Placement at, Color tint)
     {
+        Check();
         var src = source;
         if (at.FlipX) src.Width = -src.Width;
         if (at.FlipY) src.Height = -src.Height;
@@ -28,6 +42,7 @@ internal sealed class GpuDraw
 
     public void Rect(in Placement at, Color color)
     {
+        Check();
         Raylib.DrawRectanglePro(at.Dest, Vector2.Zero, at.Rotation, color);
         Recording?.Add(new GpuCall(DrawKind.Rect, default, default, at.Dest, at.Rotation, color));
     }
@@ -35,6 +50,7 @@ internal sealed class GpuDraw
     /// <summary>Clips what follows to a window rectangle.</summary>
     public void Clip(int x, int y, int width, int height)
     {
+        Check();
         if (clipped && x == clipX && y == clipY && width == clipW && height == clipH) return;
         (clipped, clipX, clipY, clipW, clipH) = (true, x, y, width, height);
         Raylib.BeginScissorMode(x, y, width, height);
@@ -44,6 +60,7 @@ internal sealed class GpuDraw
     public void NoClip()
     {
         if (!clipped) return;
+        Check();
         clipped = false;
         Raylib.EndScissorMode();
         Recording?.Add(new GpuCall(DrawKind.NoClip, default, default, default, 0, default));

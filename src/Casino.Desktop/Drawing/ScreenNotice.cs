@@ -53,6 +53,6 @@ internal sealed class ScreenNotice
         var source = new Raylib_cs.Rectangle(0, 0, panel.Width + 2 * panel.Margin, panel.Height + 2 * panel.Margin);
         renderer.Gpu.Texture(panel.Texture, source, Placement.Of(dest, toWindow, pr, true), GpuDraw.Premultiplied(Color.White, alpha));
         var inner = new RectF(box.X + Margin, box.Y + Margin, box.Width - 2 * Margin, box.Height - 2 * Margin);
-        renderer.Text.Draw(layout, inner, TextAlign.Center, toWindow, GpuDraw.Premultiplied(new Color(245, 240, 225), alpha), false, 1, false, frame, pr);
+        renderer.TextPainter.Draw(layout, inner, TextAlign.Center, toWindow, GpuDraw.Premultiplied(new Color(245, 240, 225), alpha), false, 1, false, frame, pr);
     }
 }

@@ -49,12 +49,13 @@ internal sealed class UiRenderer : IDisposable
     public GpuDraw Gpu => gpu;
     public SpriteTextures Sprites => sprites;
     public FontFace Face => text.Face;
-    public TextPainter Text => text;
+    public TextPainter TextPainter => text;
     public long Frame => frame;
 
     /// <summary>Draws one frame of the scenes into the current raylib frame.</summary>
     public void Draw(GameEngine engine, in CanvasView canvasView)
     {
+        if (frame == 0) gpu.BindToThisThread();
         frame++;
         view = canvasView;
         canvasToWindow = view.Matrix;
@@ -182,6 +183,7 @@ internal sealed class UiRenderer : IDisposable
         var pr = view.PixelRatio;
         if (image.Sprite == null)
         {
+            if (plan != null) return;
             gpu.Rect(Placement.Of(rect with { Width = rect.Width * fill }, toWindow, pr, false), color);
             return;
         }

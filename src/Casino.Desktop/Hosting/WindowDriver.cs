@@ -27,8 +27,9 @@ public sealed class WindowDriver : IFrameDriver
     private readonly ScreenNotice notice = new();
     private int appliedFrameRate = -1;
     private bool closeRequested;
-    private bool screenshotRequested;
     private readonly RaylibAudioOutput? audio;
+    private bool screenshotRequested;
+    private bool backPending;
     private MouseCursor cursor = MouseCursor.Default;
 
     /// <summary>Opens the window for an engine whose app service is a <see cref="DesktopApp"/>.</summary>
@@ -82,8 +83,6 @@ public sealed class WindowDriver : IFrameDriver
 
     /// <summary>Where the last screenshot the player asked for went (null until one was taken).</summary>
     public string? LastScreenshot { get; private set; }
-
-    private bool backPending;
 
     public void ReleaseBackKey() => backPending = true;
 

@@ -10,8 +10,7 @@ public sealed class TextLayoutTests : IDisposable
 
     public TextLayoutTests()
     {
-        var path = FontLocator.Find();
-        if (path != null) face = FontFace.Open(path);
+        face = FontFace.TryLoad(FontLocator.Find());
     }
 
     public void Dispose() => face?.Dispose();

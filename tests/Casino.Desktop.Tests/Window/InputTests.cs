@@ -115,7 +115,7 @@ public sealed class InputTests
 
             var view = field.TextView!;
             var layout = run.Driver.Renderer.LayoutOf(view, UiLayout.LocalRect(view.GameObject));
-            var caret = run.Driver.Renderer.Text.Caret(layout, UiLayout.LocalRect(view.GameObject), view.Align);
+            var caret = run.Driver.Renderer.TextPainter.Caret(layout, UiLayout.LocalRect(view.GameObject), view.Align);
             var caretAt = run.View.ToWindow(Vector2.Transform(caret.Center, UiLayout.WorldMatrix(view.GameObject)));
             Pixels.AssertNear(Showcase.FieldText, run.Capture().At(caretAt), 30, "caret after the text");
 

@@ -90,10 +90,6 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>How many atlases were loaded, for tests and benchmarks.</summary>
     public int LoadCount { get; private set; }
 
-    /// <summary>The font on the system, or raylib's own when none is found or it cannot be read.
-    /// Needs the window.</summary>
-    public static FontFace Open(string? path, Action<string>? log = null) => TryLoad(path, log) ?? BuiltIn();
-
     /// <summary>Whether the bytes start like a single TrueType font whose table directory and
     /// tables lie inside the file.</summary>
     internal static bool IsTrueType(ReadOnlySpan<byte> bytes)

@@ -22,7 +22,7 @@ public static class PreferencesFile
         var path = Path.Combine(Path.GetFullPath(dataDirectory), SaveFormat.FileName);
 
         string? notice = null;
-        if (SaveInspection.IsOrphanedJournal(path))
+        if (SaveCheck.IsOrphanedJournal(path))
             notice = SetAside(path, "is missing but its journal is still there", now, log);
 
         var store = TryOpen(path, log, out var problem);
@@ -40,7 +40,7 @@ public static class PreferencesFile
         try
         {
             connection = SqlitePreferences.Connect(path);
-            var inspection = SaveInspection.Of(connection);
+            var inspection = SaveCheck.Of(connection);
             problem = inspection.Detail;
             switch (inspection.State)
             {
@@ -52,7 +52,7 @@ public static class PreferencesFile
             }
             return SqlitePreferences.Attach(connection, log);
         }
-        catch (SqliteException e) when (SaveInspection.IsDamage(e))
+        catch (SqliteException e) when (SaveCheck.IsDamage(e))
         {
             // Damage the check did not see: the same way out.
             connection?.Dispose();

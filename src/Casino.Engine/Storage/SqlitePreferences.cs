@@ -107,7 +107,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
     }
 
-    /// <summary>Takes over a connection to a file that is ours or empty (see <see cref="SaveInspection"/>),
+    /// <summary>Takes over a connection to a file that is ours or empty (see <see cref="SaveCheck"/>),
     /// and reads every value into memory. The caller disposes the connection if this throws.</summary>
     internal static SqlitePreferences Attach(SqliteConnection connection, ILog log)
     {

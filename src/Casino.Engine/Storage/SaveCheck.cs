@@ -17,13 +17,13 @@ internal enum SaveState
 }
 
 /// <summary>What the file at the save's path is, found before anything is written to it.</summary>
-internal readonly record struct SaveInspection(SaveState State, string Detail)
+internal readonly record struct SaveCheck(SaveState State, string Detail)
 {
     /// <summary>SQLITE_NOTADB and SQLITE_CORRUPT.</summary>
     public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is 26 or 11;
 
     /// <summary>Reads what the file is, writing nothing.</summary>
-    public static SaveInspection Of(SqliteConnection connection)
+    public static SaveCheck Of(SqliteConnection connection)
     {
         try
         {

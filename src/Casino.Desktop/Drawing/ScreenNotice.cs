@@ -16,7 +16,7 @@ internal sealed class ScreenNotice
     private const float Margin = 12;
 
     private static readonly Sprite Panel = new("host.notice",
-        new RoundRect(new RectF(0, 0, 1, 1), 12, new Color(16, 16, 24, 235), new Color(255, 255, 255, 48), 1.5f));
+        new RoundRect(new RectF(0, 0, 1, 1), 12, new Color(16, 16, 24, 250), new Color(255, 255, 255, 48), 1.5f));
 
     private readonly TextLayout layout = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();

@@ -58,6 +58,16 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal("ABCDEFGHIJKLMNOPQRSTUVWXYZ", string.Concat(Enumerable.Range(0, cut.LineCount).Select(i => Line(cut, i))));
     }
 
+    [SkippableFact]
+    public void A_long_path_wraps_after_its_slashes_and_hyphens()
+    {
+        const string path = "/home/player/.local/share/casino/screenshot-20260101-120000.png";
+        var l = Lay(path, 30, 300, wrap: true);
+        Assert.True(l.LineCount > 1);
+        for (var i = 0; i < l.LineCount - 1; i++) Assert.Matches("[/-]$", Line(l, i));
+        Assert.Equal(path, string.Concat(Enumerable.Range(0, l.LineCount).Select(i => Line(l, i))));
+    }
+
     [SkippableTheory]
     [InlineData(60, 20, 440, true)]
     [InlineData(60, 50, 200, true)]

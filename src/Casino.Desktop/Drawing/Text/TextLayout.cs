@@ -98,8 +98,8 @@ internal sealed class TextLayout
         return w;
     }
 
-    /// <summary>Breaks lines at newlines and, when wrapping, at spaces (inside a word only when
-    /// the word alone is wider than the box).</summary>
+    /// <summary>Breaks lines at newlines and, when wrapping, at spaces or after a slash or hyphen
+    /// (inside a word only when the word alone is wider than the box).</summary>
     private void Place(float size)
     {
         var font = face!;
@@ -111,7 +111,9 @@ internal sealed class TextLayout
         Ensure(ref penX, text.Length);
         var x = 0f;
         var lineFirst = 0;
-        var lastSpace = -1; // glyph index of the last space on this line
+        // Where this line may end if the next glyph does not fit: the end of the line and the
+        // first glyph of the next (they differ by the space that a break drops).
+        int breakEnd = -1, nextStart = -1;
         var wrapped = false; // this line began at a wrap, not a newline
         for (var i = 0; i < text.Length; i++)
         {
@@ -127,7 +129,7 @@ internal sealed class TextLayout
                 EndLine(lineFirst, GlyphCount, x);
                 lineFirst = GlyphCount;
                 x = 0;
-                lastSpace = -1;
+                breakEnd = -1;
                 wrapped = false;
                 continue;
             }
@@ -136,19 +138,19 @@ internal sealed class TextLayout
             var advance = font.Advance(resolved);
             if (x + advance > maxWidth && resolved != ' ' && GlyphCount > lineFirst)
             {
-                if (lastSpace > lineFirst)
+                if (breakEnd > lineFirst)
                 {
-                    // Move the last word down to a new line.
-                    EndLine(lineFirst, lastSpace, penX[lastSpace]);
-                    var from = lastSpace + 1;
-                    var shift = from < GlyphCount ? penX[from] : x;
-                    for (var g = from; g < GlyphCount; g++)
+                    // Move what follows the last break down to a new line.
+                    EndLine(lineFirst, breakEnd, breakEnd < GlyphCount ? penX[breakEnd] : x);
+                    var shift = nextStart < GlyphCount ? penX[nextStart] : x;
+                    var dropped = nextStart - breakEnd;
+                    for (var g = nextStart; g < GlyphCount; g++)
                     {
-                        codepoints[g - 1] = codepoints[g];
-                        penX[g - 1] = penX[g] - shift;
+                        codepoints[g - dropped] = codepoints[g];
+                        penX[g - dropped] = penX[g] - shift;
                     }
-                    GlyphCount--;
-                    lineFirst = lastSpace;
+                    GlyphCount -= dropped;
+                    lineFirst = breakEnd;
                     x -= shift;
                 }
                 else
@@ -157,13 +159,17 @@ internal sealed class TextLayout
                     lineFirst = GlyphCount;
                     x = 0;
                 }
-                lastSpace = -1;
+                breakEnd = -1;
                 wrapped = true;
             }
             if (resolved == ' ')
             {
                 if (wrapped && GlyphCount == lineFirst) continue; // a wrapped line does not start with a space
-                lastSpace = GlyphCount;
+                (breakEnd, nextStart) = (GlyphCount, GlyphCount + 1);
+            }
+            else if (resolved is '/' or '\\' or '-')
+            {
+                (breakEnd, nextStart) = (GlyphCount + 1, GlyphCount + 1);
             }
             codepoints[GlyphCount] = resolved;
             penX[GlyphCount] = x;

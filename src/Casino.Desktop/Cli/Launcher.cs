@@ -59,47 +59,63 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
 
     private int Play(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script, Host host)
     {
-        GameSession built;
+        // The window's host builds and starts the game on another thread while the window opens;
+        // whatever it throws comes back here, once the window has opened or failed to.
+        GameSession? session = null;
+        IFrameDriver driver;
         try
         {
-            built = CompositionRoot.Build(options, dataDir, game, host.App, host.Audio);
-        }
-        catch (SaveUnavailableException e)
-        {
-            error.WriteLine($"casino: {e.Message}");
-            return ExitCode.Failed;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            error.WriteLine($"casino: cannot start the game: {e.GetType().Name}: {e.Message}");
-            return ExitCode.Failed;
-        }
-        using var session = built;
-        try
-        {
-            if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");
-            if (script != null) session.EchoLog(new PrefixedWriter(output, "log: "));
-            session.Start(options.Scene);
-            if (script == null)
+            driver = host.OpenDriver(() =>
             {
-                host.RunRealTime(session);
-                session.Close(commit: true);
-                return ExitCode.Ok;
-            }
-            using var driver = host.OpenDriver(session);
-            return RunScript(session, driver, script);
-        }
-        catch (WindowUnavailableException e)
-        {
-            error.WriteLine($"casino: cannot open a window: {e.Message}. Run with --headless to play without a window.");
-            return ExitCode.Failed;
+                session = CompositionRoot.Build(options, dataDir, game, host.App, host.Audio);
+                if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");
+                if (script != null) session.EchoLog(new PrefixedWriter(output, "log: "));
+                session.Start(options.Scene);
+                return session;
+            });
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            session.Crashed(e);
-            error.WriteLine($"casino: the game stopped on an error: {e.GetType().Name}: {e.Message} (details in {session.LogPath})");
+            return FailedToStart(session, e);
+        }
+        using var started = session!;
+        try
+        {
+            using (driver)
+            {
+                if (script != null) return RunScript(started, driver, script);
+                using var stop = new CancellationTokenSource();
+                using var signals = new StopSignals(stop.Cancel);
+                driver.RunRealTime(stop.Token);
+            }
+            started.Close(commit: true);
+            return ExitCode.Ok;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            started.Crashed(e);
+            error.WriteLine($"casino: the game stopped on an error: {e.GetType().Name}: {e.Message} (details in {started.LogPath})");
             return ExitCode.Failed;
         }
+    }
+
+    /// <summary>The save could not be opened, there is no window, or the game failed as it started;
+    /// nothing reaches the save.</summary>
+    private int FailedToStart(GameSession? session, Exception e)
+    {
+        using (session)
+        {
+            var message = e switch
+            {
+                SaveUnavailableException => e.Message,
+                WindowUnavailableException => $"cannot open a window: {e.Message}. Run with --headless to play without a window.",
+                _ when session != null => $"the game stopped on an error: {e.GetType().Name}: {e.Message} (details in {session.LogPath})",
+                _ => $"cannot start the game: {e.GetType().Name}: {e.Message}",
+            };
+            if (e is not (SaveUnavailableException or WindowUnavailableException)) session?.Crashed(e);
+            error.WriteLine($"casino: {message}");
+        }
+        return ExitCode.Failed;
     }
 
     private int RunScript(GameSession session, IFrameDriver driver, IReadOnlyList<ScriptCommand> script)

@@ -36,7 +36,7 @@ public sealed class HeadlessDriver(GameEngine engine, HeadlessApp app) : IFrameD
         throw new NotSupportedException("a headless run has no window to take a picture of");
 
     /// <summary>Plays in real time, about 120 frames a second, until the game quits or
-    /// <paramref name="stop"/> is signalled. Each frame gets the time that really passed.</summary>
+    /// <paramref name="stop"/> is signalled.</summary>
     public void RunRealTime(CancellationToken stop)
     {
         var watch = Stopwatch.StartNew();

@@ -22,4 +22,8 @@ public interface IFrameDriver : IDisposable
 
     /// <summary>Set once the game or the player asked to quit (the window closed).</summary>
     bool QuitRequested { get; }
+
+    /// <summary>Plays in real time until the game or the player quits or <paramref name="stop"/>
+    /// is signalled; each frame gets the time that really passed.</summary>
+    void RunRealTime(CancellationToken stop);
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Casino.Desktop.Audio;
 using Casino.Desktop.Drawing;
 using Casino.Desktop.Input;
@@ -10,7 +11,7 @@ namespace Casino.Desktop.Hosting;
 /// <summary>
 /// Runs the engine in the game window one frame at a time: window state and input first, then
 /// the engine's frame, then the drawing of the scenes and the host's notices. Used by the
-/// interactive loop (<see cref="WindowHost"/>) and by windowed scripts.
+/// interactive loop (<see cref="RunRealTime"/>) and by windowed scripts.
 /// </summary>
 public sealed class WindowDriver : IFrameDriver
 {
@@ -31,6 +32,11 @@ public sealed class WindowDriver : IFrameDriver
     private bool screenshotRequested;
     private bool backPending;
     private MouseCursor cursor = MouseCursor.Default;
+    private bool shown;
+
+    /// <summary>How the log line that follows the first frame on screen begins (the start-up
+    /// benchmark waits for it).</summary>
+    public const string FirstFrameLine = "first frame shown";
 
     /// <summary>Opens the window for an engine whose app service is a <see cref="DesktopApp"/>.</summary>
     /// <exception cref="WindowUnavailableException">There is no display to open it on.</exception>
@@ -85,6 +91,26 @@ public sealed class WindowDriver : IFrameDriver
     public string? LastScreenshot { get; private set; }
 
     public void ReleaseBackKey() => backPending = true;
+
+    /// <summary>Plays until the player closes the window, the game quits or <paramref name="stop"/>
+    /// is signalled. While the window is minimised the game waits, and the time away does not
+    /// count as game time.</summary>
+    public void RunRealTime(CancellationToken stop)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!QuitRequested && !stop.IsCancellationRequested)
+        {
+            if (window.IsMinimized)
+            {
+                Idle();
+                clock.Restart();
+                continue;
+            }
+            var seconds = (float)clock.Elapsed.TotalSeconds;
+            clock.Restart();
+            RunFrame(seconds);
+        }
+    }
 
     public void RunFrame(float seconds)
     {
@@ -175,6 +201,14 @@ public sealed class WindowDriver : IFrameDriver
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
         if (Raylib.WindowShouldClose()) closeRequested = true;
+        if (!shown) LogFirstFrame();
+    }
+
+    private void LogFirstFrame()
+    {
+        shown = true;
+        using var process = Process.GetCurrentProcess();
+        Engine.Log.Line($"{FirstFrameLine} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the start");
     }
 
     /// <summary>F9 or Print Screen: the game as it is now, without the notice, into the data directory.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Casino.Desktop.Hosting;
+using Casino.Engine;
 
 namespace Casino.Desktop.Tests.Cli;
 
@@ -34,6 +36,45 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("casino: cannot open a window: no display", error);
         Assert.Contains("Run with --headless", error);
     }
+
+    [SkippableFact]
+    public void A_window_run_builds_the_game_beside_the_opening_window_and_plays_the_script()
+    {
+        SkipWithoutDisplay();
+        var data = Path.Combine(temp, "data");
+        var file = Path.Combine(temp, "script.txt");
+        File.WriteAllText(file, "frames 3\nexpect scene splash\nset pref balance 1234\nframes 1\n");
+
+        var (exit, error) = Run("--script", file, "--data-dir", data);
+
+        Assert.True(exit == 0, $"exit {exit}; stderr: {error}");
+        var log = File.ReadAllText(Path.Combine(data, "casino.log"));
+        Assert.Contains(WindowDriver.FirstFrameLine, log);
+        using var store = PreferencesFile.Open(data, new MemoryLog()).Store;
+        Assert.Equal(1234, store.GetInt("balance", 0));
+    }
+
+    [SkippableFact]
+    public void A_window_run_on_a_save_another_copy_holds_stops_with_the_reason_and_changes_nothing()
+    {
+        SkipWithoutDisplay();
+        var data = Path.Combine(temp, "data");
+        var file = Path.Combine(temp, "script.txt");
+        File.WriteAllText(file, "set pref balance 1\nframes 1\n");
+        using var first = PreferencesFile.Open(data, new MemoryLog()).Store;
+        first.SetInt("balance", 777);
+        first.Commit();
+
+        var (exit, error) = Run("--script", file, "--data-dir", data);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("in use by another running copy of the game", error);
+        Assert.Equal(777, first.GetInt("balance", 0));
+    }
+
+    private static void SkipWithoutDisplay() =>
+        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")), "no display to open a window on");
 
     private static (int Exit, string Error) Run(params string[] args) => Run(args, withoutDisplay: false);
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using Casino.Desktop.Cli;
 using Casino.Desktop.Hosting;
 
 namespace Casino.Bench;
@@ -8,7 +9,7 @@ namespace Casino.Bench;
 /// <summary>
 /// From starting a process to its first frame on screen: a bare Raylib-cs program that opens a
 /// window and clears it (Casino.FirstFrame), against the game itself started as a player starts
-/// it, on a fresh data directory. The bare program says so on its output; the game writes its log
+/// it, with no arguments and no save yet. The bare program says so on its output; the game writes its log
 /// line once the frame is on screen. Each run is stopped there. Needs a display (xvfb-run on a server).
 /// </summary>
 [SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 40)]
@@ -39,14 +40,15 @@ public class RenderFirstFrame
     [Benchmark]
     public void CasinoWindow()
     {
-        var data = Path.Combine(Path.GetTempPath(), "casino-first-frame-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        var log = Path.Combine(data, CompositionRoot.LogFileName);
-        using var process = Start(game, "--data-dir", data);
+        // Started as a player starts it, without arguments: the data folder is the platform's, here
+        // pointed at a fresh temporary one (on Linux and Windows).
+        var home = Path.Combine(Path.GetTempPath(), "casino-first-frame-" + Guid.NewGuid().ToString("N"));
+        var log = Path.Combine(home, DataDirectory.FolderName, CompositionRoot.LogFileName);
+        using var process = Start(game, new() { ["XDG_DATA_HOME"] = home, ["APPDATA"] = home });
         var deadline = Stopwatch.StartNew();
         while (!process.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(30) && !Shown(log)) Thread.Sleep(1);
         Stop(process);
-        Directory.Delete(data, recursive: true);
+        Directory.Delete(home, recursive: true);
     }
 
     private static bool Shown(string log)
@@ -62,11 +64,11 @@ public class RenderFirstFrame
         }
     }
 
-    private static Process Start(string program, params string[] args)
+    private static Process Start(string program, Dictionary<string, string>? environment = null)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(program);
-        foreach (var a in args) info.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? []) info.Environment[name] = value;
         var process = Process.Start(info)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();

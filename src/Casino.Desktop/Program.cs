@@ -5,5 +5,5 @@ namespace Casino.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => CasinoCommandLine.Run(args, GameDefinition.Casino, Console.Out, Console.Error);
+    public static int Main(string[] args) => CasinoCommandLine.Run(args, GameDefinition.Casino, ConsoleWriter.Out, ConsoleWriter.Error);
 }

@@ -13,6 +13,9 @@ public static class CasinoCommandLine
     public static int Run(string[] args, GameDefinition game, TextWriter output, TextWriter error)
     {
         var launcher = new Launcher(game, output, error);
+        // A player's start has no arguments: that is the defaults, and building the parser would
+        // take a good part of the time to the first frame.
+        if (args.Length == 0) return launcher.Run(new LaunchOptions());
         var root = Build(game.CreateScenes().Names, launcher.Run);
         var parsed = root.Parse(args);
         if (parsed.Action is ParseErrorAction)

@@ -36,9 +36,8 @@ internal sealed class WindowStartup
     {
         var clock = Stopwatch.StartNew();
         var notes = new ConcurrentQueue<string>();
-        var fontPath = options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find();
         var icon = Task.Run(() => WindowIcon.Pixels(WindowIcon.Size));
-        var font = Task.Run(() => FontFace.TryLoad(fontPath, notes.Enqueue));
+        var font = Task.Run(() => FontFace.TryLoad(options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find(), notes.Enqueue));
         var warm = font.ContinueWith(f => CodeWarmer.Warm(f.Result), TaskScheduler.Default);
         var painted = new BlockingCollection<object>();
         var planned = new TaskCompletionSource<UiRenderer?>(TaskCreationOptions.RunContinuationsAsynchronously);

@@ -26,6 +26,20 @@ public class OptionValueTests
         Assert.Equal("C:/Users/ann/AppData/Roaming/casino", found?.Replace('\\', '/'));
     }
 
+    [Fact]
+    public void A_start_without_arguments_means_what_the_parser_gives_for_none()
+    {
+        LaunchOptions? parsed = null;
+        CasinoCommandLine.Build(["menu"], o =>
+        {
+            parsed = o;
+            return 0;
+        }).Parse([]).Invoke();
+
+        // The command line skips the parser for no arguments, with these options.
+        Assert.Equal(new LaunchOptions(), parsed);
+    }
+
     [Theory]
     [InlineData("2026-03-01T09:30:00", "2026-03-01 09:30:00")]
     [InlineData("2026-03-01T09:30", "2026-03-01 09:30:00")]

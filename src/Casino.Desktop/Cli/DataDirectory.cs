@@ -28,21 +28,27 @@ public static class DataDirectory
         }
     }
 
-    /// <summary>Creates the folder if needed and proves it can be written, touching nothing that is
-    /// there already. Returns the full path, or null with the reason.</summary>
-    public static string? Prepare(string path, out string? error)
+    /// <summary>The folder's full path, or null with the reason; touches nothing on disk.</summary>
+    public static string? Resolve(string path, out string? error)
     {
         error = null;
-        string full;
         try
         {
-            full = Path.GetFullPath(path);
+            return Path.GetFullPath(path);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
             error = $"the data directory '{path}' is not a usable path: {e.Message}";
             return null;
         }
+    }
+
+    /// <summary>Creates the folder if needed and proves it can be written, touching nothing that is
+    /// there already. Returns the full path, or null with the reason.</summary>
+    public static string? Prepare(string path, out string? error)
+    {
+        var full = Resolve(path, out error);
+        if (full == null) return null;
         if (File.Exists(full))
         {
             error = $"the data directory {full} is a file, not a folder";

@@ -20,9 +20,11 @@ internal sealed record Host(
     /// <summary>The window, its drawing and input, and sound through the audio device. The game
     /// is built and started on another thread while the window opens, so the first frame comes
     /// sooner. A script in the window plays at the game's frame rate, so it can be watched.</summary>
-    public static Host Window(LaunchOptions options, string dataDir)
+    /// <param name="explainFailure">When set, a game that cannot start has this message shown in
+    /// the window until the player closes it.</param>
+    public static Host Window(LaunchOptions options, string dataDir, Func<Exception, string>? explainFailure)
     {
-        var window = new WindowOptions { DataDirectory = dataDir };
+        var window = new WindowOptions { DataDirectory = dataDir, ExplainStartFailure = explainFailure };
         return new Host(
             new DesktopApp(options.SafeArea),
             log => new RaylibAudioOutput(log),

@@ -6,10 +6,13 @@ namespace Casino.Desktop.Cli;
 
 /// <summary>Carries out a checked command line: reads the script, prepares the data directory,
 /// builds the game and runs it headless or in the window. Everything that can be refused is
-/// refused before the data directory is touched.</summary>
+/// refused before the data directory is touched. In the window the data directory is prepared
+/// and the game built on another thread while the window opens.</summary>
 public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter error)
 {
     private const int MaxErrorsShown = 20;
+
+    private Exception? reported;
 
     public int Run(LaunchOptions options)
     {
@@ -19,9 +22,9 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             script = ReadScript(options.ScriptPath);
             if (script == null) return ExitCode.Usage;
         }
-        var dataDir = PrepareDataDirectory(options.DataDir);
+        var dataDir = ResolveDataDirectory(options.DataDir);
         if (dataDir == null) return ExitCode.Failed;
-        return Play(options, dataDir, script, options.Headless ? Host.Headless(options) : Host.Window(options, dataDir));
+        return Play(options, dataDir, script, options.Headless ? Host.Headless(options) : Host.Window(options, dataDir, StartFailureShown(script)));
     }
 
     private IReadOnlyList<ScriptCommand>? ReadScript(string path)
@@ -44,7 +47,7 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         return parsed.Ok ? parsed.Commands : null;
     }
 
-    private string? PrepareDataDirectory(string? asked)
+    private string? ResolveDataDirectory(string? asked)
     {
         var path = asked ?? DataDirectory.Default();
         if (path == null)
@@ -52,10 +55,23 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             error.WriteLine("casino: cannot tell where to keep the save (no home folder is set); choose a folder with --data-dir DIR");
             return null;
         }
-        var full = DataDirectory.Prepare(path, out var why);
+        var full = DataDirectory.Resolve(path, out var why);
         if (full == null) error.WriteLine($"casino: {why}; choose another folder with --data-dir DIR");
         return full;
     }
+
+    /// <summary>A player who started the game from the desktop sees no console: when the game
+    /// cannot start, the window says why until it is closed. A script's run ends at once instead.</summary>
+    private Func<Exception, string>? StartFailureShown(IReadOnlyList<ScriptCommand>? script) =>
+        script != null ? null : e =>
+        {
+            // The console hears it first, not only once the window is closed.
+            var why = StartFailure(null, e);
+            error.WriteLine($"casino: {why}");
+            reported = e;
+            if (!char.IsPunctuation(why[^1])) why += ".";
+            return $"The game cannot start.\n\n{char.ToUpperInvariant(why[0])}{why[1..]}\n\nClose this window to quit.";
+        };
 
     private int Play(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script, Host host)
     {
@@ -67,6 +83,7 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         {
             driver = host.OpenDriver(() =>
             {
+                if (DataDirectory.Prepare(dataDir, out var why) == null) throw new StartRefusedException($"{why}; choose another folder with --data-dir DIR");
                 session = CompositionRoot.Build(options, dataDir, game, host.App, host.Audio);
                 if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");
                 if (script != null) session.EchoLog(new PrefixedWriter(output, "log: "));
@@ -99,24 +116,28 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
     }
 
-    /// <summary>The save could not be opened, there is no window, or the game failed as it started;
-    /// nothing reaches the save.</summary>
+    /// <summary>The data directory or the save cannot be used, there is no window, or the game
+    /// failed as it started; nothing reaches the save.</summary>
     private int FailedToStart(GameSession? session, Exception e)
     {
         using (session)
         {
-            var message = e switch
-            {
-                SaveUnavailableException => e.Message,
-                WindowUnavailableException => $"cannot open a window: {e.Message}. Run with --headless to play without a window.",
-                _ when session != null => $"the game stopped on an error: {e.GetType().Name}: {e.Message} (details in {session.LogPath})",
-                _ => $"cannot start the game: {e.GetType().Name}: {e.Message}",
-            };
-            if (e is not (SaveUnavailableException or WindowUnavailableException)) session?.Crashed(e);
-            error.WriteLine($"casino: {message}");
+            if (e is not (StartRefusedException or SaveUnavailableException or WindowUnavailableException)) session?.Crashed(e);
+            if (e != reported) error.WriteLine($"casino: {StartFailure(session, e)}");
         }
         return ExitCode.Failed;
     }
+
+    private static string StartFailure(GameSession? session, Exception e) => e switch
+    {
+        StartRefusedException or SaveUnavailableException => e.Message,
+        WindowUnavailableException => $"cannot open a window: {e.Message}. Run with --headless to play without a window.",
+        _ when session != null => $"the game stopped on an error: {e.GetType().Name}: {e.Message} (details in {session.LogPath})",
+        _ => $"cannot start the game: {e.GetType().Name}: {e.Message}",
+    };
+
+    /// <summary>The data directory cannot be used; the message says why and what to do.</summary>
+    private sealed class StartRefusedException(string message) : Exception(message);
 
     private int RunScript(GameSession session, IFrameDriver driver, IReadOnlyList<ScriptCommand> script)
     {

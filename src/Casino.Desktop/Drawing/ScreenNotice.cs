@@ -7,7 +7,7 @@ using Casino.Engine;
 namespace Casino.Desktop.Drawing;
 
 /// <summary>A short message the host shows over the game at the top of the window (where a
-/// screenshot went), fading out after a few seconds.</summary>
+/// screenshot went), fading out after a few seconds, or staying (why the game cannot start).</summary>
 internal sealed class ScreenNotice
 {
     private const double ShowSeconds = 4;
@@ -23,20 +23,24 @@ internal sealed class ScreenNotice
     private string message = "";
     private double shownAt = double.NegativeInfinity;
 
-    public string Message => message;
-    public bool Visible => clock.Elapsed.TotalSeconds - shownAt < ShowSeconds;
+    private double showSeconds = ShowSeconds;
 
-    public void Show(string text)
+    public string Message => message;
+    public bool Visible => clock.Elapsed.TotalSeconds - shownAt < showSeconds;
+
+    /// <param name="stay">Keep it up instead of fading it out.</param>
+    public void Show(string text, bool stay = false)
     {
         message = text;
         shownAt = clock.Elapsed.TotalSeconds;
+        showSeconds = stay ? double.PositiveInfinity : ShowSeconds;
     }
 
     public void Draw(UiRenderer renderer, in CanvasView view, long frame)
     {
         var age = clock.Elapsed.TotalSeconds - shownAt;
-        if (age >= ShowSeconds) return;
-        var alpha = (float)Math.Clamp((ShowSeconds - age) / FadeSeconds, 0, 1);
+        if (age >= showSeconds) return;
+        var alpha = (float)Math.Clamp((showSeconds - age) / FadeSeconds, 0, 1);
         var pr = view.PixelRatio;
         // Window units with y up, so boxes read the same way as the game's.
         var toWindow = new Matrix3x2(1, 0, 0, -1, 0, view.WindowHeight);

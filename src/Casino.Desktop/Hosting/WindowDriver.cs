@@ -15,7 +15,7 @@ namespace Casino.Desktop.Hosting;
 /// </summary>
 public sealed class WindowDriver : IFrameDriver
 {
-    private static readonly Raylib_cs.Color Bars = new(6, 6, 10, 255);
+    internal static readonly Raylib_cs.Color Bars = new(6, 6, 10, 255);
 
     private readonly DesktopApp app;
     private readonly WindowOptions options;

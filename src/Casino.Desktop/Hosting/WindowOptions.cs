@@ -24,6 +24,10 @@ public sealed record WindowOptions
     /// <summary>Use raylib's built-in font even when a TrueType font is found.</summary>
     public bool BuiltInFont { get; init; }
 
+    /// <summary>When set, a game that fails to start once the window is open has this message shown
+    /// in the window until the player closes it (the window then closes and the failure is thrown).</summary>
+    public Func<Exception, string>? ExplainStartFailure { get; init; }
+
     /// <summary>Where mouse and keyboard come from (tests feed their own).</summary>
     internal IInputSource? Input { get; init; }
 }

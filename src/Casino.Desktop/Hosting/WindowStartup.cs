@@ -90,8 +90,13 @@ internal sealed class WindowStartup
             LastTimings = (opened, built, paintedAt, clock.Elapsed.TotalMilliseconds);
             return new WindowStartup(engine, window, shared == null, renderer);
         }
-        catch
+        catch (Exception e)
         {
+            if (options.ExplainStartFailure is { } explain)
+            {
+                warm.Wait();
+                StartFailureScreen.Show(window, font.GetAwaiter().GetResult() ?? FontFace.BuiltIn(), explain(e));
+            }
             if (shared == null) window.Dispose();
             throw;
         }

@@ -72,6 +72,33 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(777, first.GetInt("balance", 0));
     }
 
+    [SkippableFact]
+    public void A_player_who_cannot_start_is_told_at_once_and_the_window_stays_to_say_why()
+    {
+        SkipWithoutDisplay();
+        var data = Path.Combine(temp, "data");
+        using var first = PreferencesFile.Open(data, new MemoryLog()).Store;
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "casino.dll"));
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(data);
+        using var process = Process.Start(start)!;
+        try
+        {
+            string? line;
+            while ((line = process.StandardError.ReadLine()) != null && !line.StartsWith("casino:", StringComparison.Ordinal))
+            {
+            }
+
+            Assert.Contains("in use by another running copy of the game", line);
+            Assert.False(process.WaitForExit(TimeSpan.FromSeconds(1)), "the window should stay until the player closes it");
+        }
+        finally
+        {
+            process.Kill();
+        }
+    }
+
     private static void SkipWithoutDisplay() =>
         Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")), "no display to open a window on");

@@ -83,6 +83,8 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         {
             driver = host.OpenDriver(() =>
             {
+                // SQLite takes a good part of the start to load: beside the folder's check and the log.
+                Task.Run(PreferencesFile.WarmUp);
                 if (DataDirectory.Prepare(dataDir, out var why) == null) throw new StartRefusedException($"{why}; choose another folder with --data-dir DIR");
                 session = CompositionRoot.Build(options, dataDir, game, host.App, host.Audio);
                 if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");

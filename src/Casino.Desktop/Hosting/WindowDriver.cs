@@ -33,6 +33,7 @@ public sealed class WindowDriver : IFrameDriver
     private bool backPending;
     private MouseCursor cursor = MouseCursor.Default;
     private bool shown;
+    private readonly (double Window, double Game, double Painted, double Ready) startup;
 
     /// <summary>How the log line that follows the first frame on screen begins (the start-up
     /// benchmark waits for it).</summary>
@@ -59,6 +60,7 @@ public sealed class WindowDriver : IFrameDriver
         this.options = options;
         window = started.Window;
         ownsWindow = started.OwnsWindow;
+        startup = started.Timings;
         renderer = started.Renderer;
         app.Log ??= Engine.Log;
         screenshots = new Screenshots(options.DataDirectory);
@@ -208,7 +210,8 @@ public sealed class WindowDriver : IFrameDriver
     {
         shown = true;
         using var process = Process.GetCurrentProcess();
-        Engine.Log.Line($"{FirstFrameLine} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the start");
+        Engine.Log.Line($"{FirstFrameLine} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the start "
+            + $"(start-up: window open at {startup.Window:F0} ms, game built at {startup.Game:F0}, its pictures painted at {startup.Painted:F0}, taken in at {startup.Ready:F0})");
     }
 
     /// <summary>F9 or Print Screen: the game as it is now, without the notice, into the data directory.</summary>

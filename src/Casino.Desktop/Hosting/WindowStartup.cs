@@ -28,9 +28,9 @@ internal sealed class WindowStartup
     public bool OwnsWindow { get; }
     public UiRenderer Renderer { get; }
 
-    /// <summary>Milliseconds from the start to: the window open, the game built, the first frame's
-    /// pictures painted, and them all taken in (for the start-up benchmark).</summary>
-    public static (double Window, double Game, double Painted, double Ready) LastTimings { get; private set; }
+    /// <summary>Milliseconds from the start-up's start to: the window open, the game built, the
+    /// first frame's pictures painted, and them all taken in (the log tells them).</summary>
+    public (double Window, double Game, double Painted, double Ready) Timings { get; private init; }
 
     public static WindowStartup Open(WindowOptions options, Func<GameEngine> startGame, GameWindow? shared)
     {
@@ -59,8 +59,10 @@ internal sealed class WindowStartup
             work.Warm.Task.Wait();
             foreach (var note in work.TakeNotes()) engine.Log.Line(note);
             var renderer = prepared ?? new UiRenderer(FontFace.BuiltIn());
-            LastTimings = (opened, work.BuiltAt, work.PaintedAt, clock.Elapsed.TotalMilliseconds);
-            return new WindowStartup(engine, window, shared == null, renderer);
+            return new WindowStartup(engine, window, shared == null, renderer)
+            {
+                Timings = (opened, work.BuiltAt, work.PaintedAt, clock.Elapsed.TotalMilliseconds),
+            };
         }
         catch (Exception e)
         {

@@ -143,7 +143,8 @@ public sealed class AdOverlay : Component
             .GameObject.AddComponent(new Spin { DegreesPerSecond = 40 });
         var name = Ui.Label(screen.GameObject, "showcase_theme_name", "", Look.Heading, Look.Ink, Anchor.Center, new Vector2(0, -110), new Vector2(440, 90));
         name.Shadow = true;
-        Ui.Picture(screen.GameObject, "ad_phone_button", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 90), new Vector2(300, 96));
+        var apply = Ui.Picture(screen.GameObject, "ad_phone_button", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 90), new Vector2(300, 96));
+        Ui.Caption(apply.GameObject, "ad_phone_button_text", "APPLY", Look.Small, MenuArt.Dark);
 
         var cta = Ui.Picture(root, "ad_cta", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 120));
         Ui.Caption(cta.GameObject, "ad_cta_text", "SEE THEM IN THE STORE", Look.Body, MenuArt.Dark);

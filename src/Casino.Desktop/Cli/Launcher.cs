@@ -69,7 +69,7 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             var why = StartFailure(null, e);
             error.WriteLine($"casino: {why}");
             reported = e;
-            if (!char.IsPunctuation(why[^1])) why += ".";
+            if (!why.EndsWith('.')) why += ".";
             return $"The game cannot start.\n\n{char.ToUpperInvariant(why[0])}{why[1..]}\n\nClose this window to quit.";
         };
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Casino.Desktop.Hosting;
+using Casino.Desktop.Tests.Window;
 using Casino.Engine;
 
 namespace Casino.Desktop.Tests.Cli;
@@ -40,7 +41,7 @@ public sealed class ExecutableTests : IDisposable
     [SkippableFact]
     public void A_window_run_builds_the_game_beside_the_opening_window_and_plays_the_script()
     {
-        SkipWithoutDisplay();
+        WindowRun.RequireDisplay();
         var data = Path.Combine(temp, "data");
         var file = Path.Combine(temp, "script.txt");
         File.WriteAllText(file, "frames 3\nexpect scene splash\nset pref balance 1234\nframes 1\n");
@@ -57,7 +58,7 @@ public sealed class ExecutableTests : IDisposable
     [SkippableFact]
     public void A_window_run_on_a_save_another_copy_holds_stops_with_the_reason_and_changes_nothing()
     {
-        SkipWithoutDisplay();
+        WindowRun.RequireDisplay();
         var data = Path.Combine(temp, "data");
         var file = Path.Combine(temp, "script.txt");
         File.WriteAllText(file, "set pref balance 1\nframes 1\n");
@@ -75,14 +76,10 @@ public sealed class ExecutableTests : IDisposable
     [SkippableFact]
     public void A_player_who_cannot_start_is_told_at_once_and_the_window_stays_to_say_why()
     {
-        SkipWithoutDisplay();
+        WindowRun.RequireDisplay();
         var data = Path.Combine(temp, "data");
         using var first = PreferencesFile.Open(data, new MemoryLog()).Store;
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "casino.dll"));
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(data);
-        using var process = Process.Start(start)!;
+        using var process = Start(["--data-dir", data], withoutDisplay: false);
         try
         {
             string? line;
@@ -99,13 +96,23 @@ public sealed class ExecutableTests : IDisposable
         }
     }
 
-    private static void SkipWithoutDisplay() =>
-        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")), "no display to open a window on");
-
     private static (int Exit, string Error) Run(params string[] args) => Run(args, withoutDisplay: false);
 
     private static (int Exit, string Error) Run(string[] args, bool withoutDisplay)
+    {
+        using var process = Start(args, withoutDisplay);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("casino did not exit within two minutes");
+        }
+        return (process.ExitCode, error.Result);
+    }
+
+    /// <summary>Starts the built casino executable with its standard streams redirected and its input closed.</summary>
+    private static Process Start(string[] args, bool withoutDisplay)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -120,15 +127,8 @@ public sealed class ExecutableTests : IDisposable
         }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "casino.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
+        var process = Process.Start(start)!;
         process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("casino did not exit within two minutes");
-        }
-        return (process.ExitCode, error.Result);
+        return process;
     }
 }

@@ -101,8 +101,7 @@ public sealed partial class MenuUIManager : Component
         if (opening != null) Ui.Replay(opening.GameObject);
         other?.GameObject.SetActive(false);
 
-        GameData.total_balance = Engine.Prefs.Get(Keys.player_total_balance, 6000);
-        GameData.displayBalance = GameData.total_balance;
+        LoadStartingBalance();
 
         bg_menu_ui = menu_ui;
         bg_stats_ui = stats_ui;
@@ -113,6 +112,19 @@ public sealed partial class MenuUIManager : Component
         bg_game_fade = game_fade_in_effect;
         bg_menu_fade = menu_fade_in_effect;
     }
+
+    /// <summary>Loads the saved balance. A save that has never held one gets the new player's 6000
+    /// written at once, so every later read of the stored balance adds to what the player sees.</summary>
+    private void LoadStartingBalance()
+    {
+        var prefs = Engine.Prefs;
+        if (!prefs.HasKey(Keys.player_total_balance.Name)) prefs.Set(Keys.player_total_balance, StartingBalance);
+        GameData.total_balance = prefs.Get(Keys.player_total_balance, StartingBalance);
+        GameData.displayBalance = GameData.total_balance;
+    }
+
+    /// <summary>What a new player starts with.</summary>
+    public const int StartingBalance = 6000;
 
     /// <summary>A player who bought music before track 1 had its own key owns track 1.</summary>
     private void CheckMusic()

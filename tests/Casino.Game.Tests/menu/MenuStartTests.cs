@@ -23,6 +23,8 @@ public class MenuStartTests
         Assert.False(world.Shown("AchievementIconNotif"));
         Assert.Equal("CLAIM NOW!", world.Text("hreward_button_text"));
         Assert.Equal(1, world.Prefs.Get(Keys.daily_reward_active, -1));
+        // The 6000 on screen is in the save too, so readers of the stored balance add to it.
+        Assert.Equal(6000, world.Prefs.Get(Keys.player_total_balance, 5000));
     }
 
     [Fact]

@@ -160,7 +160,7 @@ public static partial class CrashScene
         Ui.Label(panel, "YourPredictionCaption", "YOUR TARGET", Look.Small, Look.InkSoft, Anchor.Top, At(0, -22), Size(600, 50));
         ui.FinalPredictionViewText = Ui.Label(panel, "FinalPredictionViewText", "x1.00", Look.Title, Look.Gold, Anchor.Center, At(0, -22), Size(700, 110));
         // Settled, it stays over the target card (whose labels are hidden) until the controls return.
-        Animate(ui.YourPredictionTextPanel, 0.5f, new AnimatorPose(Alpha: 1, Scale: 0.97f));
+        Animate(ui.YourPredictionTextPanel, 0.5f, new AnimatorPose(Alpha: 1, Scale: 1));
         ui.YourPredictionTextPanel.Hidden();
 
         ui.CrashNowButton = Ui.Button(canvas, "CrashNowButton", Look.PrimaryTint, Anchor.BottomLeft, At(M, PlayY), Size(Width, PlayH),

@@ -39,6 +39,10 @@ public static class Keys
 
     public static IntKey RewardCode(string typed) => new(RewardCodePrefix + typed);
 
+    /// <summary>A setting rather than progress: the page id of the social link on the code panel.
+    /// Only read (with the game's own page as default); a player or tester may set it.</summary>
+    public static readonly TextKey social_page_id = new("social_page_id");
+
     public static readonly IntKey stats_total_bets_won = new("stats_total_bets_won");
     public static readonly IntKey stats_total_bets_lost = new("stats_total_bets_lost");
     public static readonly IntKey stats_total_roulette_won = new("stats_total_roulette_won");

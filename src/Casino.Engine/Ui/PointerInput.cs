@@ -36,8 +36,24 @@ public sealed class PointerInput
     public void TypeText(string text) => queue.Enqueue(new(InputKind.Type, last, 0, text));
     public void Backspace() => queue.Enqueue(new(InputKind.Backspace, last, 0, null));
 
-    /// <summary>A key went down; <see cref="WasPressed"/> answers for the next frame.</summary>
-    public void KeyPressed(Key key) => pressedNext.Add(key);
+    /// <summary>A key went down; <see cref="WasPressed"/> answers for the next frame. Enter goes to
+    /// the focused input field instead, when there is one.</summary>
+    public void KeyPressed(Key key)
+    {
+        if (key == Key.Enter && Focused != null) queue.Enqueue(new(InputKind.Submit, last, 0, null));
+        else pressedNext.Add(key);
+    }
+
+    /// <summary>Gives the keyboard to this field (typing, Backspace, paste and Enter reach it), or to
+    /// none with null. A hidden or locked field is not focused.</summary>
+    public void Focus(InputField? field)
+    {
+        if (field == Focused) return;
+        Unfocus();
+        if (field is not { Interactable: true, IsActiveAndEnabled: true }) return;
+        Focused = field;
+        field.IsFocused = true;
+    }
 
     /// <summary>Whether the key went down just before this frame.</summary>
     public bool WasPressed(Key key) => pressedThisFrame.Contains(key);
@@ -118,6 +134,7 @@ public sealed class PointerInput
                 case InputKind.Wheel: (ControlAt(e.Point) as ScrollView ?? ScrollAncestor(TopmostAt(e.Point)))?.Wheel(e.Amount); break;
                 case InputKind.Type: Focused?.TypeText(e.Text!); break;
                 case InputKind.Backspace: Focused?.Backspace(); break;
+                case InputKind.Submit: Focused?.Submit(); break;
             }
         }
         if (Focused != null && !Focused.GameObject.ActiveInHierarchy) Unfocus();
@@ -164,10 +181,8 @@ public sealed class PointerInput
                 pressed = b;
                 b.RaiseDown();
                 break;
-            case InputField f when f.Interactable:
-                if (Focused != f) Unfocus();
-                Focused = f;
-                f.IsFocused = true;
+            case InputField f:
+                Focus(f);
                 break;
             case Slider s when s.Interactable:
                 slider = s;
@@ -264,6 +279,7 @@ public sealed class PointerInput
         Wheel,
         Type,
         Backspace,
+        Submit,
     }
 
     private readonly record struct InputEvent(InputKind Kind, Vector2 Point, float Amount, string? Text);

@@ -3,6 +3,7 @@ using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
 using Casino.Game.Menu.Codes;
+using Casino.Game.Stats;
 
 namespace Casino.Game.Menu;
 
@@ -114,6 +115,7 @@ public sealed class CodeRewardsUIManager : Component
         prefs.SetInt(ppName, 1);
         prefs.Set(Keys.player_total_balance, Counters.Sum(paid, prefs.Get(Keys.player_total_balance, rewardAmount)));
         GameData.total_balance = prefs.Get(Keys.player_total_balance, rewardAmount);
+        BalanceHistory.Record(Engine, BalanceEvent.Code);
         prefs.Raise(Keys.stats_total_earnings, paid);
         prefs.Raise(Keys.stats_total_rewards, paid);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Menu;
+using Casino.Game.Stats;
 
 namespace Casino.Game.Tests.Menu;
 
@@ -45,6 +46,7 @@ public sealed class CodeRewardsTests : Casino.Game.Tests.Core.GameDataTest
             world.Prefs.Get(P14, 0)));
         Assert.Equal(10000, world.Prefs.Get(P13, 0));
         Assert.Equal(1, world.Prefs.Get(Keys.RewardCode(Code3), 0));
+        Assert.Equal(new LoggedEvent("code", 16000, 0), BalanceHistory.Of(world.Prefs).Last);
         Assert.Equal("", field.Text);
         Assert.Equal(1, world.Played("bet_win"));
         world.Wait(1);
@@ -55,6 +57,7 @@ public sealed class CodeRewardsTests : Casino.Game.Tests.Core.GameDataTest
         Assert.Equal("CODE ALREADY REDEEMED!", world.Text("RewardConfirmationText"));
         Assert.Equal(16000, world.Prefs.Get(Keys.player_total_balance, 0));
         Assert.Equal(1, world.Prefs.Get(P14, 0));
+        Assert.Equal(1, BalanceHistory.Of(world.Prefs).Count);
     }
 
     /// <summary>Without the menu's first write the stored balance is read with the code's amount as

@@ -25,6 +25,8 @@ public sealed class DesktopApp(SafeAreaInset? inset = null, string? version = nu
 
     public void Quit() => QuitRequested = true;
 
+    public void ConsumeBackKey() => BackKeyReleased = false;
+
     public void OpenUrl(string url)
     {
         var problem = UrlLauncher.Open(url);

@@ -26,6 +26,9 @@ public sealed record TypeInto(string Widget, string Text) : ScriptCommand;
 
 public sealed record ReleaseBack : ScriptCommand;
 
+/// <summary>A key pressed and released in the next frame.</summary>
+public sealed record PressKey(Casino.Engine.Key Key) : ScriptCommand;
+
 public sealed record MoveClock(double Seconds) : ScriptCommand;
 
 public sealed record ForceDraw(int Value) : ScriptCommand;

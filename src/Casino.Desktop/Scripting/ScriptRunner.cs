@@ -56,6 +56,10 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
             case Press p: PressButton(p); break;
             case TypeInto t: TypeText(t); break;
             case ReleaseBack: driver.ReleaseBackKey(); break;
+            case PressKey k:
+                Engine.Input.KeyPressed(k.Key);
+                Engine.Input.KeyReleased(k.Key);
+                break;
             case MoveClock c: ShiftClock(c.Seconds); break;
             case ForceDraw d: Force(d); break;
             case SetPref s: WritePref(s); break;

@@ -16,6 +16,8 @@ public sealed class PointerInput
     private readonly Queue<InputEvent> queue = new();
     private readonly HashSet<Key> pressedThisFrame = [];
     private readonly HashSet<Key> pressedNext = [];
+    private readonly HashSet<Key> releasedThisFrame = [];
+    private readonly HashSet<Key> releasedNext = [];
     private Button? pressed;
     private Button? hovered;
     private ScrollView? dragCandidate;
@@ -24,10 +26,19 @@ public sealed class PointerInput
     private Vector2 last;
     private bool dragging;
 
-    internal PointerInput(GameEngine engine) => this.engine = engine;
+    internal PointerInput(GameEngine engine)
+    {
+        this.engine = engine;
+        Focus = new KeyboardFocus(engine, this);
+    }
 
     public Vector2 Position => last;
+
+    /// <summary>The input field that typing reaches, if any.</summary>
     public InputField? Focused { get; private set; }
+
+    /// <summary>The keyboard's focus over the controls (Tab, arrows, Enter, Space).</summary>
+    public KeyboardFocus Focus { get; }
 
     public void PointerMove(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Move, canvasPoint, 0, null));
     public void PointerDown(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Down, canvasPoint, 0, null));
@@ -36,10 +47,19 @@ public sealed class PointerInput
     public void TypeText(string text) => queue.Enqueue(new(InputKind.Type, last, 0, text));
     public void Backspace() => queue.Enqueue(new(InputKind.Backspace, last, 0, null));
 
-    /// <summary>A key went down; <see cref="WasPressed"/> answers for the next frame.</summary>
-    public void KeyPressed(Key key) => pressedNext.Add(key);
+    /// <summary>A key went down; <see cref="WasPressed"/> answers for the next frame. While an
+    /// input field takes typing, Space and M are its text, not keys.</summary>
+    public void KeyPressed(Key key)
+    {
+        if (Focused != null && key is Key.Space or Key.M) return;
+        pressedNext.Add(key);
+    }
 
-    /// <summary>Whether the key went down just before this frame.</summary>
+    /// <summary>A key came up; it lets go of a control that the key pressed.</summary>
+    public void KeyReleased(Key key) => releasedNext.Add(key);
+
+    /// <summary>Whether the key went down just before this frame, and the keyboard focus did not
+    /// take it (Space on a focused control presses that control, not the screen's shortcut).</summary>
     public bool WasPressed(Key key) => pressedThisFrame.Contains(key);
 
     /// <summary>Presses and releases a button as a tap would, or refuses with the reason.</summary>
@@ -103,6 +123,31 @@ public sealed class PointerInput
         pressedThisFrame.Clear();
         foreach (var k in pressedNext) pressedThisFrame.Add(k);
         pressedNext.Clear();
+        releasedThisFrame.Clear();
+        foreach (var k in releasedNext) releasedThisFrame.Add(k);
+        releasedNext.Clear();
+    }
+
+    /// <summary>Gives typing to this field (or to none).</summary>
+    internal void FocusField(InputField? field)
+    {
+        if (field == Focused) return;
+        Unfocus();
+        if (field == null) return;
+        Focused = field;
+        field.IsFocused = true;
+    }
+
+    private void DispatchKeys()
+    {
+        for (var k = Key.Space; k <= Key.F1; k++)
+        {
+            if (pressedThisFrame.Contains(k) && Focus.HandlePress(k)) pressedThisFrame.Remove(k);
+        }
+        for (var k = Key.Space; k <= Key.F1; k++)
+        {
+            if (releasedThisFrame.Contains(k)) Focus.HandleRelease(k);
+        }
     }
 
     internal void Dispatch()
@@ -120,6 +165,8 @@ public sealed class PointerInput
                 case InputKind.Backspace: Focused?.Backspace(); break;
             }
         }
+        DispatchKeys();
+        Focus.Check();
         if (Focused != null && !Focused.GameObject.ActiveInHierarchy) Unfocus();
         if (pressed != null && !pressed.GameObject.ActiveInHierarchy) pressed.IsPressed = false;
     }
@@ -155,6 +202,7 @@ public sealed class PointerInput
     {
         last = downAt = p;
         dragging = false;
+        Focus.Clear();
         var control = ControlAt(p);
         dragCandidate = control as ScrollView ?? ScrollAncestor(control?.GameObject);
         if (control is not InputField) Unfocus();

@@ -26,8 +26,11 @@ public sealed record TypeInto(string Widget, string Text) : ScriptCommand;
 
 public sealed record ReleaseBack : ScriptCommand;
 
-/// <summary>A key pressed and released in the next frame.</summary>
-public sealed record PressKey(Casino.Engine.Key Key) : ScriptCommand;
+/// <summary>The back key, as a key: released in the next frame, which then runs.</summary>
+public sealed record ReleaseBackKeyFrame : ScriptCommand;
+
+/// <summary>A key pressed and released in the next frame, or only pressed (held) or only released.</summary>
+public sealed record PressKey(Casino.Engine.Key Key, PressKind Kind = PressKind.Click) : ScriptCommand;
 
 public sealed record MoveClock(double Seconds) : ScriptCommand;
 
@@ -43,6 +46,9 @@ public sealed record ExpectText(string Widget, string Text) : ScriptCommand;
 public sealed record ExpectShown(string Widget, bool Shown) : ScriptCommand;
 
 public sealed record ExpectInteractable(string Widget, bool Interactable) : ScriptCommand;
+
+/// <summary>The control the keyboard focus is on ("none" for no focus).</summary>
+public sealed record ExpectFocus(string Widget) : ScriptCommand;
 
 public sealed record ExpectPref(string Key, string Value) : ScriptCommand;
 

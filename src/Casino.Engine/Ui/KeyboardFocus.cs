@@ -26,6 +26,12 @@ public sealed class KeyboardFocus
     {
         this.engine = engine;
         this.input = input;
+        // A new scene starts reading from its top.
+        engine.Scenes.SceneChanged += _ =>
+        {
+            Clear();
+            lastAt = null;
+        };
     }
 
     /// <summary>The focused control (a button, input field or slider), or null.</summary>
@@ -108,8 +114,15 @@ public sealed class KeyboardFocus
     internal void Check()
     {
         if (held != null && !Usable(held)) ReleaseHeld(click: false);
-        if (Current != null && !Usable(Current)) SetCurrent(null);
+        if (Current == null || Usable(Current)) return;
+        // A control that was hidden or disabled: the next move goes on from where it stood. One that
+        // something now covers (a panel opened over it): the next move reads the new top from its start.
+        var covered = Shown(Current) && IsInteractable(Current);
+        SetCurrent(null);
+        if (covered) lastAt = null;
     }
+
+    private static bool Shown(Component c) => !c.GameObject.IsDestroyed && c.GameObject.ActiveInHierarchy && c.Enabled;
 
     private void ReleaseHeld(bool click)
     {
@@ -130,8 +143,7 @@ public sealed class KeyboardFocus
     }
 
     private bool Usable(Component c) =>
-        !c.GameObject.IsDestroyed && c.GameObject.ActiveInHierarchy && c.Enabled && IsInteractable(c)
-        && input.ControlAt(UiLayout.WorldCenter(c.GameObject)) == c;
+        Shown(c) && IsInteractable(c) && input.ControlAt(UiLayout.WorldCenter(c.GameObject)) == c;
 
     private static bool IsInteractable(Component c) => c switch
     {

@@ -65,7 +65,7 @@ internal sealed class UiRenderer : IDisposable
         var visitor = new Visitor(this);
         UiWalker.Walk(engine, ref visitor);
         gpu.NoClip();
-        DrawFocusRing(engine.Input.Focus.Current);
+        DrawFocusRing(engine.Input.KeyFocus.Current);
         if (frame % EvictEvery == 0)
         {
             sprites.Evict(frame - EvictEvery * 5);

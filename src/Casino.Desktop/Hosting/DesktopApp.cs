@@ -27,11 +27,7 @@ public sealed class DesktopApp(SafeAreaInset? inset = null, string? version = nu
 
     public void ConsumeBackKey() => BackKeyReleased = false;
 
-    public void OpenUrl(string url)
-    {
-        var problem = UrlLauncher.Open(url);
-        if (problem != null) Log?.Line($"could not open {url}: {problem}");
-    }
+    public UrlOpening OpenUrl(string url) => UrlLauncher.Open(url, Log);
 
     /// <summary>The host says, around each frame, whether the back key was released.</summary>
     internal void SetBackKeyReleased(bool released) => BackKeyReleased = released;

@@ -180,7 +180,7 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
 
     private void CheckFocus(string widget)
     {
-        var actual = Engine.Input.Focus.Current?.GameObject.Name ?? "none";
+        var actual = Engine.Input.KeyFocus.Current?.GameObject.Name ?? "none";
         if (actual != widget) throw new ScriptCheckFailed($"the keyboard focus is on '{actual}', expected '{widget}'");
     }
 

@@ -139,7 +139,7 @@ public sealed class KeyboardFocus
         if (held != null && held != control) ReleaseHeld(click: false);
         Current = control;
         if (control != null) lastAt = UiLayout.WorldCenter(control.GameObject);
-        input.FocusField(control as InputField);
+        input.Focus(control as InputField);
     }
 
     private bool Usable(Component c) =>

@@ -29,7 +29,7 @@ public sealed class PointerInput
     internal PointerInput(GameEngine engine)
     {
         this.engine = engine;
-        Focus = new KeyboardFocus(engine, this);
+        KeyFocus = new KeyboardFocus(engine, this);
     }
 
     public Vector2 Position => last;
@@ -38,7 +38,7 @@ public sealed class PointerInput
     public InputField? Focused { get; private set; }
 
     /// <summary>The keyboard's focus over the controls (Tab, arrows, Enter, Space).</summary>
-    public KeyboardFocus Focus { get; }
+    public KeyboardFocus KeyFocus { get; }
 
     public void PointerMove(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Move, canvasPoint, 0, null));
     public void PointerDown(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Down, canvasPoint, 0, null));
@@ -47,12 +47,23 @@ public sealed class PointerInput
     public void TypeText(string text) => queue.Enqueue(new(InputKind.Type, last, 0, text));
     public void Backspace() => queue.Enqueue(new(InputKind.Backspace, last, 0, null));
 
-    /// <summary>A key went down; <see cref="WasPressed"/> answers for the next frame. While an
-    /// input field takes typing, Space and M are its text, not keys.</summary>
+    /// <summary>A key went down; <see cref="WasPressed"/> answers for the next frame. Enter goes to
+    /// the focused input field instead, when there is one; Space and M are its text, not keys.</summary>
     public void KeyPressed(Key key)
     {
-        if (Focused != null && key is Key.Space or Key.M) return;
-        pressedNext.Add(key);
+        if (key == Key.Enter && Focused != null) queue.Enqueue(new(InputKind.Submit, last, 0, null));
+        else if (Focused == null || key is not (Key.Space or Key.M)) pressedNext.Add(key);
+    }
+
+    /// <summary>Gives the keyboard to this field (typing, Backspace, paste and Enter reach it), or to
+    /// none with null. A hidden or locked field is not focused.</summary>
+    public void Focus(InputField? field)
+    {
+        if (field == Focused) return;
+        Unfocus();
+        if (field is not { Interactable: true, IsActiveAndEnabled: true }) return;
+        Focused = field;
+        field.IsFocused = true;
     }
 
     /// <summary>A key came up; it lets go of a control that the key pressed.</summary>
@@ -128,25 +139,15 @@ public sealed class PointerInput
         releasedNext.Clear();
     }
 
-    /// <summary>Gives typing to this field (or to none).</summary>
-    internal void FocusField(InputField? field)
-    {
-        if (field == Focused) return;
-        Unfocus();
-        if (field == null) return;
-        Focused = field;
-        field.IsFocused = true;
-    }
-
     private void DispatchKeys()
     {
         for (var k = Key.Space; k <= Key.F1; k++)
         {
-            if (pressedThisFrame.Contains(k) && Focus.HandlePress(k)) pressedThisFrame.Remove(k);
+            if (pressedThisFrame.Contains(k) && KeyFocus.HandlePress(k)) pressedThisFrame.Remove(k);
         }
         for (var k = Key.Space; k <= Key.F1; k++)
         {
-            if (releasedThisFrame.Contains(k)) Focus.HandleRelease(k);
+            if (releasedThisFrame.Contains(k)) KeyFocus.HandleRelease(k);
         }
     }
 
@@ -163,10 +164,11 @@ public sealed class PointerInput
                 case InputKind.Wheel: (ControlAt(e.Point) as ScrollView ?? ScrollAncestor(TopmostAt(e.Point)))?.Wheel(e.Amount); break;
                 case InputKind.Type: Focused?.TypeText(e.Text!); break;
                 case InputKind.Backspace: Focused?.Backspace(); break;
+                case InputKind.Submit: Focused?.Submit(); break;
             }
         }
         DispatchKeys();
-        Focus.Check();
+        KeyFocus.Check();
         if (Focused != null && !Focused.GameObject.ActiveInHierarchy) Unfocus();
         if (pressed != null && !pressed.GameObject.ActiveInHierarchy) pressed.IsPressed = false;
     }
@@ -202,7 +204,7 @@ public sealed class PointerInput
     {
         last = downAt = p;
         dragging = false;
-        Focus.Clear();
+        KeyFocus.Clear();
         var control = ControlAt(p);
         dragCandidate = control as ScrollView ?? ScrollAncestor(control?.GameObject);
         if (control is not InputField) Unfocus();
@@ -212,10 +214,8 @@ public sealed class PointerInput
                 pressed = b;
                 b.RaiseDown();
                 break;
-            case InputField f when f.Interactable:
-                if (Focused != f) Unfocus();
-                Focused = f;
-                f.IsFocused = true;
+            case InputField f:
+                Focus(f);
                 break;
             case Slider s when s.Interactable:
                 slider = s;
@@ -312,6 +312,7 @@ public sealed class PointerInput
         Wheel,
         Type,
         Backspace,
+        Submit,
     }
 
     private readonly record struct InputEvent(InputKind Kind, Vector2 Point, float Amount, string? Text);

@@ -41,7 +41,7 @@ public sealed class KeyShortcuts : Component
         if (keys_ui == null) return;
         var show = !keys_ui.GameObject.ActiveSelf;
         keys_ui.GameObject.SetActive(show);
-        if (show) Engine.Input.Focus.Clear();
+        if (show) Engine.Input.KeyFocus.Clear();
     }
 
     public void CloseKeyCard() => keys_ui?.GameObject.SetActive(false);

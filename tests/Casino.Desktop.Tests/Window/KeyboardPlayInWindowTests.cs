@@ -26,7 +26,7 @@ public sealed class KeyboardPlayInWindowTests
         }
     }
 
-    private static string? Focused(WindowRun run) => run.Engine.Input.Focus.Current?.GameObject.Name;
+    private static string? Focused(WindowRun run) => run.Engine.Input.KeyFocus.Current?.GameObject.Name;
 
     [SkippableFact]
     public void A_roulette_spin_with_keys_only_and_the_ring_round_the_focused_control()

@@ -59,7 +59,7 @@ public class KeyboardFocusTests
         return b;
     }
 
-    private string? Focused => engine.Input.Focus.Current?.GameObject.Name;
+    private string? Focused => engine.Input.KeyFocus.Current?.GameObject.Name;
 
     private void Key(Key key, bool release = true)
     {
@@ -71,7 +71,7 @@ public class KeyboardFocusTests
     [Fact]
     public void Reading_order_is_rows_from_the_top_then_left_to_right_and_skips_hidden_and_disabled_controls()
     {
-        var order = engine.Input.Focus.Reachable().Select(c => c.GameObject.Name);
+        var order = engine.Input.KeyFocus.Reachable().Select(c => c.GameObject.Name);
         Assert.Equal(["field", "topLeft", "topMiddle", "topRight", "bottomLeft", "bottomRight", "slider"], order);
 
         var visited = new List<string?>();
@@ -147,7 +147,7 @@ public class KeyboardFocusTests
         // The overlay covers the left half up to the middle: only the right column can be reached.
         overlay.SetActive(true);
         engine.Frame(TestEngine.Frame);
-        Assert.Equal(["topRight", "bottomRight"], engine.Input.Focus.Reachable().Select(c => c.GameObject.Name));
+        Assert.Equal(["topRight", "bottomRight"], engine.Input.KeyFocus.Reachable().Select(c => c.GameObject.Name));
         Key(Casino.Engine.Key.Tab);
         Assert.Equal("bottomRight", Focused);
         buttons["bottomRight"].GameObject.SetActive(false);

@@ -7,7 +7,7 @@ namespace Casino.Game.Tests.Keyboard;
 [Collection("GameData")]
 public class KeyboardPlayTests
 {
-    private static string[] Order(MenuWorld w) => [.. w.Engine.Input.Focus.Reachable().Select(c => c.GameObject.Name)];
+    private static string[] Order(MenuWorld w) => [.. w.Engine.Input.KeyFocus.Reachable().Select(c => c.GameObject.Name)];
 
     private static void Key(MenuWorld w, Key key)
     {

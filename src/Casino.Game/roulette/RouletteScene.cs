@@ -67,7 +67,10 @@ public static partial class RouletteScene
         ui.bg_game_fade = pause.SceneFadeEffect;
 
         SFXManager.Build(canvas);
-        AchievementsManager.Build(canvas);
+        // The unlock banner comes up over the lower half of the wheel, under the verdict, clear of the
+        // balance, the pause button and the controls.
+        var notification = AchievementsManager.Build(canvas).AchieveNotifBox!;
+        notification.Rect.Place(Anchor.Center, new Vector2(0, 70), notification.Rect.SizeDelta);
     }
 
     private static void BuildTopBar(GameObject canvas, RouletteUIManager ui)

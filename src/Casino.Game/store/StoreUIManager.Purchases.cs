@@ -1,6 +1,7 @@
 using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Stats;
 
 namespace Casino.Game.Store;
 
@@ -142,6 +143,7 @@ public sealed partial class StoreUIManager
         SFXManager.Play(sound);
         GameData.total_balance -= price;
         GameData.SaveBalance(Engine.Prefs);
+        BalanceHistory.Record(Engine, BalanceEvent.Purchase);
         if (balance_minus_text != null)
         {
             balance_minus_text.Content = MinusText(price);

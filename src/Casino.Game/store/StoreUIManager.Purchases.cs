@@ -108,6 +108,7 @@ public sealed partial class StoreUIManager
     {
         if (!Pay(StorePrices.CrashGameMode, Keys.gamemode_crash_active, sfx?.bet_win)) return;
         Engine.Prefs.Set(Keys.gamemode_crash_active, 1);
+        WriteOwnedCount();
         Hide(item_price_game_crash);
         Show(anim_bought_game_crash);
         Hide(buy_button_game_crash);
@@ -152,7 +153,12 @@ public sealed partial class StoreUIManager
         return true;
     }
 
-    private void Spent(int price) => Engine.Prefs.Raise(Keys.stats_total_spent, price);
+    /// <summary>The spending statistic, with the owned count that goes with it.</summary>
+    private void Spent(int price)
+    {
+        Engine.Prefs.Raise(Keys.stats_total_spent, price);
+        WriteOwnedCount();
+    }
 
     private static void ShowCharmOwned(Button? buy, Button? owned, Image? price)
     {

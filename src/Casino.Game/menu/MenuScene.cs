@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Menu.Codes;
 using Casino.Game.Store;
 using Casino.Game.Themes;
 
@@ -41,6 +42,8 @@ public static class MenuScene
         menu.achievement_ui = achievements.Panel;
         menu.reward_ui = rewards.Panel;
         codes.CodeRewardsUI = rewards.Panel;
+        codes.AchieveBadge = menu.AchieveBadge;
+        CodePanel.Build(rewards, codes, menu.player_current_balance_text!);
 
         MenuDialogs.BuildNotification(canvas, menu);
         MenuDialogs.BuildQuit(canvas, menu);

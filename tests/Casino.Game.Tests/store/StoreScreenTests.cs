@@ -88,18 +88,32 @@ public class StoreScreenTests : GameDataTest
     private static RectF World(GameObject o) => UiLayout.Bounds(UiLayout.LocalRect(o), UiLayout.WorldMatrix(o));
 
     [Fact]
-    public void The_arrow_keys_move_the_row_a_card_at_a_time()
+    public void The_row_follows_the_arrow_keys_to_its_last_card_and_back()
     {
         var s = new StoreWorld(0);
         var row = s.World.Obj("ThemeScroll");
         var start = row.Rect.AnchoredPosition.X;
-        s.World.Engine.Input.KeyPressed(Key.Right);
-        s.World.Wait(1);
-        var moved = row.Rect.AnchoredPosition.X;
-        Assert.True(moved < start - 200, $"{moved}");
-        s.World.Engine.Input.KeyPressed(Key.Left);
-        s.World.Wait(1);
-        Assert.Equal(start, row.Rect.AnchoredPosition.X, 1f);
+        var focus = s.World.Engine.Input.KeyFocus;
+        var visited = new List<string>();
+        for (var i = 0; i < 30 && focus.Current?.GameObject.Name != "skin_summer_preview_button"; i++)
+        {
+            Press(s, Key.Right);
+            if (focus.Current != null) visited.Add(focus.Current.GameObject.Name);
+        }
+        Assert.Equal("skin_summer_preview_button", focus.Current?.GameObject.Name);
+        Assert.Contains("skin_fusion_preview_button", visited);
+        var end = row.Rect.AnchoredPosition.X;
+        Assert.True(end < start - 3000, $"the row stands at {end}");
+
+        for (var i = 0; i < 30 && focus.Current?.GameObject.Name != "skin_dark_preview_button"; i++) Press(s, Key.Left);
+        Assert.Equal("skin_dark_preview_button", focus.Current?.GameObject.Name);
+        Assert.True(row.Rect.AnchoredPosition.X > end + 3000, $"the row stands at {row.Rect.AnchoredPosition.X}");
+    }
+
+    private static void Press(StoreWorld s, Key key)
+    {
+        s.World.Engine.Input.KeyPressed(key);
+        s.World.Wait(0.6);
     }
 
     [Fact]

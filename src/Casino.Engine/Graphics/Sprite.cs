@@ -79,4 +79,7 @@ public enum GlyphKind
     ArrowUp,
     ArrowDown,
     Pointer,
+    Gear,
+    Info,
+    Diamond,
 }

@@ -32,6 +32,39 @@ public sealed class ThemedScreensTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    [SkippableFact]
+    public void Hover_shows_on_every_kind_of_game_button()
+    {
+        WindowThread.Run(() =>
+        {
+            var run = Open(GameData.SCENE_GAME_ROULETTE, 0);
+            try
+            {
+                Press(run, "black_multiplier");
+                Press(run, "bet_100_button");
+                run.Frames(40);
+                foreach (var name in new[] { "bet_100_button", "red_multiplier", "black_multiplier", "spin_button", "pause_button" })
+                {
+                    var obj = run.Engine.Find(name)!;
+                    // A point on the face beside the label.
+                    var at = run.WindowPoint(obj, 0.12f, 0.3f);
+                    run.Input.MousePosition = new System.Numerics.Vector2(2, 2);
+                    run.Frames(2);
+                    var rest = run.Capture().At(at);
+                    run.Input.MousePosition = at;
+                    run.Frames(2);
+                    var hovered = run.Capture().At(at);
+                    Assert.True(hovered.R + hovered.G + hovered.B >= rest.R + rest.G + rest.B + 30,
+                        $"{name}: hovered {hovered} against {rest} at rest");
+                }
+            }
+            finally
+            {
+                Leave(run);
+            }
+        });
+    }
+
     private static void Roulette(int skin, List<string> failures)
     {
         var run = Open(GameData.SCENE_GAME_ROULETTE, skin);

@@ -51,9 +51,9 @@ public sealed class LinuxArchiveTests : IDisposable
         Assert.Contains($"Exec=\"{top.Replace("%", "%%", StringComparison.Ordinal)}/casino\"", File.ReadAllLines(installed));
         Assert.Equal((512, 512), Png.Size(Path.Combine(share, "icons/hicolor/512x512/apps/casino.png")));
         var validator = new[] { "/usr/bin/desktop-file-validate", "/usr/local/bin/desktop-file-validate" }.FirstOrDefault(File.Exists);
-        if (validator != null)
+        foreach (var file in validator == null ? [] : new[] { Path.Combine(top, "casino.desktop"), installed })
         {
-            var check = Programs.Run(validator, [installed]);
+            var check = Programs.Run(validator!, [file]);
             Assert.True(check.Exit == 0 && check.Out.Length == 0, check.Out + check.Error);
         }
 

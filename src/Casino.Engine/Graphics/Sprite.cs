@@ -74,4 +74,7 @@ public enum GlyphKind
     ArrowUp,
     ArrowDown,
     Pointer,
+    Gear,
+    Info,
+    Diamond,
 }

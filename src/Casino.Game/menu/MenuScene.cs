@@ -26,7 +26,7 @@ public static class MenuScene
 
         var main = Ui.Backdrop(canvas, "menu_ui", ThemeArt.BgMenu(0), Color.White);
         menu.menu_ui = main;
-        MenuMainPanel.Build(main.GameObject, menu, ads);
+        var badge = MenuMainPanel.Build(main.GameObject, menu, ads);
 
         MenuDialogs.BuildModeChooser(canvas, menu);
         var stats = MenuPanelShell.Build(canvas, "stats_ui", "STATISTICS", "StatsBackButton", menu.StatsBackPressed, GlyphKind.Chart);
@@ -39,6 +39,8 @@ public static class MenuScene
         menu.store_ui = store.Panel;
         menu.achievement_ui = achievements.Panel;
         menu.reward_ui = rewards.Panel;
+        menu.AchieveUI = AchievementsScreen.Build(achievements.Content, menu.sfx, badge,
+            badge.GameObject.FindChild("AchievementIconNotifText")!.GetComponent<Text>()!);
         codes.CodeRewardsUI = rewards.Panel;
 
         MenuDialogs.BuildNotification(canvas, menu);

@@ -131,6 +131,7 @@ public sealed partial class MenuUIManager
     {
         Tap();
         Show(achievement_ui);
+        AchieveUI?.UpdateAchievements();
     }
 
     public void HideAchievementsUI()

@@ -19,7 +19,7 @@ public sealed partial class MenuUIManager : Component
     public Slider? SceneLoadingBar;
     public SFXManager? sfx;
     public AchievementsManager? Achievement;
-    public AchievementBadge? AchieveBadge;
+    public AchievementsUIManager? AchieveUI;
     public Image? game_fade_in_effect;
     public Image? menu_fade_in_effect;
 
@@ -154,7 +154,7 @@ public sealed partial class MenuUIManager : Component
         Keys.music_active, Keys.gamemode_crash_active,
     ];
 
-    private void CheckClaimables() => AchieveBadge?.CheckClaimables();
+    private void CheckClaimables() => AchieveUI?.CheckClaimables();
 
     private void UpdateBalance()
     {

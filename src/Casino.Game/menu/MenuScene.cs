@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Store;
 using Casino.Game.Themes;
 
 namespace Casino.Game.Menu;
@@ -52,6 +53,7 @@ public static class MenuScene
         menu.bg_loading_ui = loading.Panel;
         menu.SceneLoadingBar = loading.Bar;
         menu.Achievement = AchievementsManager.Build(canvas);
+        StoreScene.Build(store.Content, menu);
         return new MenuPanels(menu, stats.Content, store.Content, rewards.Content, achievements.Content);
     }
 

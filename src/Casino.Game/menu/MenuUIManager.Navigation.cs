@@ -37,7 +37,7 @@ public sealed partial class MenuUIManager
         if (Shown(store_ui))
         {
             if (Shown(reward_ui)) Hide(reward_ui);
-            else Hide(store_ui);
+            else LeaveStore();
             Hide(quit_ui);
             FadeOutEffect();
             Tap();
@@ -123,8 +123,17 @@ public sealed partial class MenuUIManager
     public void StoreBackPressed()
     {
         Tap();
-        Hide(store_ui);
+        LeaveStore();
         FadeOutEffect();
+    }
+
+    /// <summary>The store closes with its rows back at their starts and nothing left open over them
+    /// (the store's own back-key handling does not run once its panel is hidden).</summary>
+    private void LeaveStore()
+    {
+        Hide(store_ui);
+        StoreUI?.HidePreviews();
+        StoreUI?.SnapToOriginalPos();
     }
 
     public void ShowAchievementsUI()

@@ -1,0 +1,59 @@
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Store;
+using Casino.Game.Tests.Menu;
+
+namespace Casino.Game.Tests.Store;
+
+/// <summary>The menu with its store panel open, on a save that holds the given balance.</summary>
+internal sealed class StoreWorld
+{
+    public StoreWorld(int balance, MemoryPreferences? prefs = null, Action<MemoryPreferences>? save = null)
+    {
+        prefs ??= new MemoryPreferences();
+        prefs.Set(Keys.player_total_balance, balance);
+        save?.Invoke(prefs);
+        World = new MenuWorld(prefs: prefs);
+        World.Frames(2);
+        World.Click("ShowStoreUIButton");
+        World.Frames(2);
+    }
+
+    public MenuWorld World { get; }
+    public StoreUIManager Store => World.Engine.FindComponent<StoreUIManager>(includeHidden: true)!;
+    public MemoryPreferences Prefs => World.Prefs;
+    public int Pref(IntKey key) => Prefs.Get(key, 0);
+    public int Balance => Prefs.Get(Keys.player_total_balance, -1);
+    public int Played(string clip) => World.Played(clip);
+    public bool Shown(string name) => World.Obj(name).ActiveSelf;
+
+    /// <summary>Presses a button, on its page, and steps the frame in which the press lands.</summary>
+    public void Press(string name)
+    {
+        Click(name);
+        World.Frames(1);
+    }
+
+    /// <summary>Opens the page that holds the control, as a player would, then presses it.</summary>
+    public void Click(string name)
+    {
+        ShowPageOf(name);
+        World.Click(name);
+    }
+
+    /// <summary>Presses the tab of the page that holds the control, unless that page is shown.</summary>
+    public void ShowPageOf(string name)
+    {
+        for (var o = World.Obj(name); o != null; o = o.Parent)
+        {
+            if (!Tabs.TryGetValue(o.Name, out var tab)) continue;
+            if (!o.ActiveSelf) World.Click(tab);
+            return;
+        }
+    }
+
+    private static readonly Dictionary<string, string> Tabs = new()
+    {
+        ["theme_scroll"] = "theme_cat_button", ["game_scroll"] = "game_cat_button", ["misc_scroll"] = "misc_cat_button",
+    };
+}

@@ -26,6 +26,8 @@ public static class AchievementsScreen
 
     public static AchievementsUIManager Build(GameObject content, SFXManager? sfx, Image badge, Text badgeText)
     {
+        // The screen fills the panel: the panel's faint emblem would only show through the cards.
+        content.FindChild("achievement_ui_mark")?.SetActive(false);
         var ui = new GameObject(nameof(AchievementsUIManager), content).AddComponent<AchievementsUIManager>();
         ui.sfx = sfx;
         ui.AchievementIconNotif = badge;

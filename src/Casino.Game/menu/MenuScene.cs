@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Stats;
 using Casino.Game.Store;
 using Casino.Game.Themes;
 
@@ -53,7 +54,8 @@ public static class MenuScene
         menu.bg_loading_ui = loading.Panel;
         menu.SceneLoadingBar = loading.Bar;
         menu.Achievement = AchievementsManager.Build(canvas);
-        StoreScene.Build(store.Content, menu);
+        var storeUi = StoreScene.Build(store.Content, menu);
+        menu.StatsUI = StatsScreen.Build(stats.Content, menu.sfx, storeUi);
         return new MenuPanels(menu, stats.Content, store.Content, rewards.Content, achievements.Content);
     }
 

@@ -98,6 +98,7 @@ public sealed partial class MenuUIManager
     {
         Tap();
         Show(stats_ui);
+        StatsUI?.UpdateData();
         Achievement?.CheckAchievement10();
     }
 

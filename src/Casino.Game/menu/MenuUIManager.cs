@@ -22,6 +22,7 @@ public sealed partial class MenuUIManager : Component
     public StoreUIManager? StoreUI;
     public AchievementsManager? Achievement;
     public AchievementsUIManager? AchieveUI;
+    public Stats.StatsUIManager? StatsUI;
     public Image? game_fade_in_effect;
     public Image? menu_fade_in_effect;
 

@@ -112,7 +112,9 @@ public sealed partial class AchievementsUIManager
                 complete.SetActive(false);
             }
         }
-        Size(ActiveAchievementsParent, a, ActiveAchieveScrollRect);
+        // The width follows the panels the list holds now, the complete panel included, so the
+        // last of them can still be scrolled to the middle.
+        Size(ActiveAchievementsParent, ActiveAchievementsParent?.ChildCount ?? 0, ActiveAchieveScrollRect);
         Size(CompletedAchievementsParent, c, CompletedAchieveScrollRect);
         Engine.Log.Line(a.ToString(CultureInfo.InvariantCulture) + " " + c.ToString(CultureInfo.InvariantCulture));
     }

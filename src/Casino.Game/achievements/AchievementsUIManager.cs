@@ -95,6 +95,11 @@ public sealed partial class AchievementsUIManager : Component
     public void UpdateAchievements()
     {
         var prefs = Engine.Prefs;
+        // The completionist's counter first: what is unlocked now, and its own unlock once the
+        // other fourteen are (an older save may have all fourteen and P12 still locked).
+        var p12 = Keys.AchievementNumber(AchievementRule.P12).Ready;
+        var p12Before = prefs.Get(p12, 0);
+        AchievementsManager.Instance(Engine).CheckAchievementP12();
         foreach (var info in AchievementPanelInfo.All)
         {
             var w = Widgets(info.Number);
@@ -137,9 +142,8 @@ public sealed partial class AchievementsUIManager : Component
             }
             Card(panel)?.Show(reached ? AchievementCard.State.Ready : AchievementCard.State.Locked);
         }
-        // The completionist's counter: what is unlocked now (and its own unlock once the rest are).
-        AchievementsManager.Instance(Engine).CheckAchievementP12();
         CheckChildCount();
+        if (prefs.Get(p12, 0) != p12Before) CheckClaimables();
     }
 
     public void ShowActiveAchievements() => ShowTab(active: true);

@@ -38,7 +38,12 @@ public sealed class BalanceChart : Component
     {
         var n = Math.Min(series.Count, dots.Length);
         Shown = n;
-        TitleText?.Content = n == 1 ? "BALANCE, LAST EVENT" : "BALANCE, LAST " + n.ToString(CultureInfo.InvariantCulture) + " EVENTS";
+        TitleText?.Content = n switch
+        {
+            0 => "BALANCE",
+            1 => "BALANCE, LAST EVENT",
+            _ => "BALANCE, LAST " + n.ToString(CultureInfo.InvariantCulture) + " EVENTS",
+        };
         EmptyText?.GameObject.SetActive(n == 0);
         HighText?.GameObject.SetActive(n > 0);
         LowText?.GameObject.SetActive(n > 0);

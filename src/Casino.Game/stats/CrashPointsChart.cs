@@ -47,7 +47,12 @@ public sealed class CrashPointsChart : Component
     {
         var n = Math.Min(series.Count, bars.Length);
         Shown = n;
-        TitleText?.Content = n == 1 ? "CRASH POINTS, LAST GAME" : "CRASH POINTS, LAST " + n.ToString(CultureInfo.InvariantCulture) + " GAMES";
+        TitleText?.Content = n switch
+        {
+            0 => "CRASH POINTS",
+            1 => "CRASH POINTS, LAST GAME",
+            _ => "CRASH POINTS, LAST " + n.ToString(CultureInfo.InvariantCulture) + " GAMES",
+        };
         EmptyText?.GameObject.SetActive(n == 0);
         HighText?.GameObject.SetActive(n > 0);
         var top = 2.0;

@@ -25,6 +25,8 @@ public sealed class DesktopApp(SafeAreaInset? inset = null, string? version = nu
 
     public void Quit() => QuitRequested = true;
 
+    public void ConsumeBackKey() => BackKeyReleased = false;
+
     public UrlOpening OpenUrl(string url) => UrlLauncher.Open(url, Log);
 
     /// <summary>The host says, around each frame, whether the back key was released.</summary>

@@ -23,6 +23,10 @@ public interface IApp
 
     /// <summary>Whether the back key was released this frame.</summary>
     bool BackKeyReleased { get; }
+
+    /// <summary>Takes this frame's back key, so the screens under an overlay that closed on it do
+    /// not see it too.</summary>
+    void ConsumeBackKey();
 }
 
 /// <summary>The app for headless runs and tests: everything is settable and nothing opens. Links
@@ -51,6 +55,7 @@ public sealed class HeadlessApp : IApp
         return UrlOpening.Settled(url, UrlsOpen);
     }
     public void Quit() => QuitRequested = true;
+    public void ConsumeBackKey() => BackKeyReleased = false;
 }
 
 /// <summary>The reference canvas every scene is laid out on.</summary>

@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Menu.Codes;
 using Casino.Game.Stats;
 using Casino.Game.Store;
 using Casino.Game.Themes;
@@ -44,6 +45,8 @@ public static class MenuScene
         menu.AchieveUI = AchievementsScreen.Build(achievements.Content, menu.sfx, badge,
             badge.GameObject.FindChild("AchievementIconNotifText")!.GetComponent<Text>()!);
         codes.CodeRewardsUI = rewards.Panel;
+        codes.AchieveBadge = menu.AchieveUI;
+        CodePanel.Build(rewards, codes, menu.player_current_balance_text!);
 
         MenuDialogs.BuildNotification(canvas, menu);
         MenuDialogs.BuildQuit(canvas, menu);

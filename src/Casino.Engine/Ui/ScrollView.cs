@@ -52,7 +52,7 @@ public sealed class ScrollView : Component
     public void ScrollTo(float x, float viewX)
     {
         var range = ScrollRange();
-        snapTarget = range > 0 ? Math.Clamp((x - viewX) / range, 0, 1) : 0;
+        snapTarget = range > 0 ? Math.Clamp((Padding + x - viewX) / range, 0, 1) : 0;
     }
 
     /// <summary>The viewport's width in canvas units.</summary>

@@ -26,6 +26,30 @@ public sealed class AchievementCard : Component
     public Image? Ribbon;
     public Sprite? LockSprite, CheckSprite;
 
+    /// <summary>The pressable part of the panel: kept to the part inside the list's view.</summary>
+    public GameObject? Handle;
+
+    /// <summary>Fits the handle to the panel's part between <paramref name="viewLeft"/> and
+    /// <paramref name="viewRight"/> (the panel's own coordinates); a sliver too thin to press is hidden.</summary>
+    public void FitHandle(float viewLeft, float viewRight)
+    {
+        if (Handle == null) return;
+        var width = Rect.SizeDelta.X;
+        var from = MathF.Max(0, viewLeft);
+        var to = MathF.Min(width, viewRight);
+        var shown = to - from >= MinHandle;
+        Handle.SetActive(shown);
+        if (!shown) return;
+        var r = Handle.Rect;
+        r.AnchorMin = new System.Numerics.Vector2(0, 0);
+        r.AnchorMax = new System.Numerics.Vector2(0, 1);
+        r.Pivot = new System.Numerics.Vector2(0, 0.5f);
+        r.AnchoredPosition = new System.Numerics.Vector2(from, 0);
+        r.SizeDelta = new System.Numerics.Vector2(to - from, 0);
+    }
+
+    private const float MinHandle = 60;
+
     public State Current { get; private set; }
 
     public void Show(State state)

@@ -39,7 +39,7 @@ public static class AchievementsScreen
         ui.CompletedAchievementsPanel = Page(content, "CompletedAchievementsPanel", "CompletedAchieveScrollRect", "CompletedAchievementsParent",
             out ui.CompletedAchieveScrollRect, out ui.CompletedAchievementsParent);
         ui.CompletedAchievementsPanel.SetActive(false);
-        Ui.Label(content, "achievements_hint", "DRAG, SCROLL OR USE THE ARROW KEYS", Look.Tiny, Look.InkDim, Anchor.Bottom,
+        Ui.Label(content, "achievements_hint", "DRAG, SCROLL, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkDim, Anchor.Bottom,
             new Vector2(0, 16), new Vector2(900, 48));
 
         foreach (var info in AchievementPanelInfo.All)
@@ -110,7 +110,7 @@ public static class AchievementsScreen
     private static void BuildPanel(GameObject parent, AchievementsUIManager ui, AchievementPanelInfo info, bool parked)
     {
         var id = info.Number <= 10 ? info.Number.ToString(System.Globalization.CultureInfo.InvariantCulture) : "P" + info.Number;
-        var panel = Card(parent, "Achievement" + id + "Panel", out var card);
+        var panel = Card(parent, ui, "Achievement" + id + "Panel", out var card);
         var p = panel.GameObject;
 
         var glow = Ui.Picture(p, "Achieve" + id + "Glow", Glow, Color.White, Anchor.Top, new Vector2(0, -40), new Vector2(500, 500));
@@ -160,7 +160,7 @@ public static class AchievementsScreen
     }
 
     /// <summary>A panel: a tinted frame round a dark plate that keeps every text legible on any theme.</summary>
-    private static Image Card(GameObject parent, string name, out AchievementCard card)
+    private static Image Card(GameObject parent, AchievementsUIManager ui, string name, out AchievementCard card)
     {
         var panel = Ui.Picture(parent, name, Look.Card, AchievementCard.LockedFrame, Anchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
         var plate = Ui.Backdrop(panel.GameObject, name + "_plate", Plate, PlateTint);
@@ -168,12 +168,18 @@ public static class AchievementsScreen
         plate.RaycastTarget = false;
         card = panel.GameObject.AddComponent<AchievementCard>();
         card.Panel = panel;
+        // The part of the panel on show takes the keyboard's focus and a tap, either of which brings
+        // the panel to the middle; it lies under the panel's claim button.
+        var handle = new GameObject(name + "_handle", panel.GameObject);
+        handle.Rect.Stretch();
+        handle.AddComponent<Button>().Click += () => ui.BringToMiddle(panel.GameObject);
+        card.Handle = handle;
         return panel;
     }
 
     private static void BuildCompletePanel(AchievementsUIManager ui)
     {
-        var panel = Card(ui.ActiveAchievementsPanel!, "AchievementCompletePanel", out var card);
+        var panel = Card(ui.ActiveAchievementsPanel!, ui, "AchievementCompletePanel", out var card);
         card.Panel = null;
         panel.Color = AchievementCard.ReadyFrame;
         var p = panel.GameObject;

@@ -81,14 +81,57 @@ public sealed partial class AchievementsUIManager : Component
         if (PlayerBalanceText != null) StartRoutine(BalanceCounter.UpdateBalanceSlowly(PlayerBalanceText));
     }
 
-    /// <summary>The arrow keys browse the list on show, one panel a press.</summary>
+    private Component? focusSeen;
+
+    /// <summary>The list follows the keyboard's focus: the arrow keys move it from panel to panel,
+    /// and the panel it reaches comes to the middle.</summary>
     protected override void OnFrame()
     {
-        var step = Engine.Input.WasPressed(Key.Right) ? 1 : Engine.Input.WasPressed(Key.Left) ? -1 : 0;
-        if (step == 0) return;
-        var list = CompletedAchievementsPanel is { ActiveInHierarchy: true } ? CompletedAchieveScrollRect : ActiveAchieveScrollRect;
-        if (list == null || list.ItemCount == 0) return;
-        list.SnapToItem(Math.Clamp(list.CurrentItem + step, 0, list.ItemCount - 1));
+        FitHandles(ShownList);
+        var focused = Engine.Input.KeyFocus.Current;
+        if (focused == focusSeen) return;
+        focusSeen = focused;
+        if (focused != null) BringToMiddle(focused.GameObject);
+    }
+
+    /// <summary>Scrolls the panel holding <paramref name="obj"/> to the middle of its list (a tap on a
+    /// panel at the side does the same).</summary>
+    public void BringToMiddle(GameObject obj)
+    {
+        var list = ShownList;
+        var content = list?.Content;
+        if (content == null) return;
+        var panel = obj;
+        while (panel.Parent != null && panel.Parent != content) panel = panel.Parent;
+        if (panel.Parent != content) return;
+        var index = 0;
+        var children = content.Children;
+        for (var i = 0; i < children.Count && children[i] != panel; i++)
+        {
+            if (children[i].ActiveSelf) index++;
+        }
+        list!.SnapToItem(index);
+    }
+
+    private ScrollView? ShownList =>
+        CompletedAchievementsPanel is { ActiveInHierarchy: true } ? CompletedAchieveScrollRect : ActiveAchieveScrollRect;
+
+    /// <summary>Each panel's pressable part follows what the list shows of it, so the keyboard can
+    /// reach the panels at the sides too.</summary>
+    private static void FitHandles(ScrollView? list)
+    {
+        var content = list?.Content;
+        if (content == null) return;
+        var view = list!.ViewWidth;
+        var offset = content.Rect.AnchoredPosition.X;
+        var children = content.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var panel = children[i];
+            if (!panel.ActiveSelf) continue;
+            var left = offset + panel.Rect.AnchoredPosition.X - panel.Rect.Pivot.X * panel.Rect.SizeDelta.X;
+            panel.GetComponent<AchievementCard>()?.FitHandle(-left, view - left);
+        }
     }
 
     /// <summary>Rebuilds both lists and every panel from the save.</summary>

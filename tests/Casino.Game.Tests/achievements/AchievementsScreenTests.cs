@@ -284,20 +284,40 @@ public sealed class AchievementsScreenTests : GameDataTest
     }
 
     [Fact]
-    public void The_arrow_keys_bring_the_next_panel_to_the_middle_and_back()
+    public void The_arrow_keys_walk_the_panels_and_each_comes_to_the_middle()
     {
         var w = Open();
         var list = w.Get<ScrollView>("ActiveAchieveScrollRect");
+        var focus = w.Engine.Input.KeyFocus;
+        // Past the back button and the two tabs, to the panels' row.
+        for (var i = 0; i < 8 && focus.Current?.GameObject.Name.EndsWith("Panel_handle", StringComparison.Ordinal) != true; i++)
+        {
+            w.Engine.Input.KeyPressed(Key.Right);
+            w.Frames(1);
+        }
+        Assert.Equal("Achievement1Panel_handle", focus.Current!.GameObject.Name);
         w.Engine.Input.KeyPressed(Key.Right);
         w.Wait(1);
+        Assert.Equal("Achievement2Panel_handle", focus.Current!.GameObject.Name);
         Assert.Equal(1, list.CurrentItem);
-        // Each panel comes to the middle: the pitch is the list's whole scroll per panel.
-        var middle = w.Obj("Achievement2Panel");
-        var x = middle.Rect.AnchoredPosition.X + AchievementsScreen.CardWidth / 2 + w.Obj("ActiveAchievementsParent").Rect.AnchoredPosition.X;
+        var x = w.Obj("Achievement2Panel").Rect.AnchoredPosition.X + AchievementsScreen.CardWidth / 2
+            + w.Obj("ActiveAchievementsParent").Rect.AnchoredPosition.X;
         Assert.Equal(AchievementsScreen.ViewWidth / 2, x, 1f);
-        w.Engine.Input.KeyPressed(Key.Left);
+        w.Engine.Input.KeyPressed(Key.Right);
+        w.Wait(1);
+        Assert.Equal(2, list.CurrentItem);
         w.Engine.Input.KeyPressed(Key.Left);
         w.Wait(1);
-        Assert.Equal(0, list.CurrentItem);
+        Assert.Equal(1, list.CurrentItem);
+    }
+
+    [Fact]
+    public void A_tap_on_a_panel_at_the_side_brings_it_to_the_middle()
+    {
+        var w = Open();
+        w.Frames(1);
+        w.Click("Achievement2Panel_handle");
+        w.Wait(1);
+        Assert.Equal(1, w.Get<ScrollView>("ActiveAchieveScrollRect").CurrentItem);
     }
 }

@@ -39,8 +39,11 @@ public static class AchievementsScreen
         ui.CompletedAchievementsPanel = Page(content, "CompletedAchievementsPanel", "CompletedAchieveScrollRect", "CompletedAchievementsParent",
             out ui.CompletedAchieveScrollRect, out ui.CompletedAchievementsParent);
         ui.CompletedAchievementsPanel.SetActive(false);
-        Ui.Label(content, "achievements_hint", "DRAG, SCROLL, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkDim, Anchor.Bottom,
-            new Vector2(0, 16), new Vector2(900, 48));
+        // On its own dark pill, so it reads on every theme's background.
+        var hint = Ui.Picture(content, "achievements_hint_pill", Look.Bar, new Color(8, 10, 24, 190), Anchor.Bottom, new Vector2(0, 12),
+            new Vector2(860, 52));
+        hint.RaycastTarget = false;
+        Ui.Caption(hint.GameObject, "achievements_hint", "DRAG, SCROLL, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkSoft);
 
         foreach (var info in AchievementPanelInfo.All)
         {

@@ -149,8 +149,8 @@ public static class AchievementsScreen
     private static Image Card(GameObject parent, AchievementsUIManager ui, string name, out AchievementCard card)
     {
         var panel = Ui.Picture(parent, name, Look.Card, AchievementCard.LockedFrame, Anchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
-        var plate = Ui.Backdrop(panel.GameObject, name + "_plate", ScreenParts.Plate, ScreenParts.PlateTint);
-        plate.Rect.Stretch(10, 10, 10, 10);
+        var plate = Ui.Backdrop(panel.GameObject, name + "_plate", ScreenParts.InnerPlate, ScreenParts.PlateTint);
+        plate.Rect.Stretch(14, 14, 14, 14);
         plate.RaycastTarget = false;
         card = panel.GameObject.AddComponent<AchievementCard>();
         card.Panel = panel;

@@ -10,6 +10,9 @@ public static class ScreenParts
 {
     public static readonly Sprite Plate = new("screen_plate", new RoundRect(new RectF(0, 0, 1, 1), 30, Color.White, ShadowSize: 12));
     public static readonly Color PlateTint = new(14, 16, 34, 236);
+
+    /// <summary>The plate inside a framed card: no shadow, so the frame round it keeps its colour.</summary>
+    public static readonly Sprite InnerPlate = new("screen_inner_plate", new RoundRect(new RectF(0, 0, 1, 1), 30, Color.White));
     public static readonly Color TabBarTint = new(10, 12, 28, 230);
     public static readonly Color SelectedTab = new(199, 255, 0, 112);
     public static readonly Color OtherTab = new(255, 255, 255, 112);

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Casino.Engine;
-using Casino.Game;
 using Casino.Game.Core;
 
 namespace Casino.Bench;
@@ -22,21 +21,7 @@ public class CodePanel
     public void Setup()
     {
         dir = Directory.CreateTempSubdirectory("casino-bench-").FullName;
-        var log = new MemoryLog();
-        prefs = PreferencesFile.Open(dir, log).Store;
-        var services = new EngineServices
-        {
-            Preferences = prefs,
-            Clock = clock = new VirtualClock(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local)),
-            Random = new GameRandom(1),
-            Ads = new HouseAdService(AdMode.None),
-            App = new HeadlessApp(),
-            Audio = new SilentAudio(),
-            Log = log,
-        };
-        engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_MENU);
-        engine.Scenes.LoadNow(GameData.SCENE_MENU);
+        engine = MenuScenes.OnSaveFile(dir, AdMode.None, out prefs, out clock);
         MenuScenes.Frames(engine, 240);
         engine.Input.Click(engine.Find("ShowRewardsUIButton")!.GetComponent<Button>()!);
         field = engine.Find("CodeInputField")!.GetComponent<InputField>()!;

@@ -2,6 +2,7 @@ using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
 using Casino.Game.Menu.Codes;
+using Casino.Game.Stats;
 using Casino.Game.Store;
 using Casino.Game.Themes;
 
@@ -21,6 +22,8 @@ public static class MenuScene
     {
         var canvas = Ui.Group(null, "MenuCanvas");
         scene.Add(canvas);
+        // The settings panel's manager comes first, so its back key is handled before the menu's.
+        var settingsManager = new GameObject(nameof(SettingsUIManager), canvas);
         var menu = new GameObject(nameof(MenuUIManager), canvas).AddComponent<MenuUIManager>();
         menu.AssignThemeBackgrounds();
         var ads = BuildManagers(canvas, menu);
@@ -28,7 +31,7 @@ public static class MenuScene
 
         var main = Ui.Backdrop(canvas, "menu_ui", ThemeArt.BgMenu(0), Color.White);
         menu.menu_ui = main;
-        MenuMainPanel.Build(main.GameObject, menu, ads);
+        var badge = MenuMainPanel.Build(main.GameObject, menu, ads);
 
         MenuDialogs.BuildModeChooser(canvas, menu);
         var stats = MenuPanelShell.Build(canvas, "stats_ui", "STATISTICS", "StatsBackButton", menu.StatsBackPressed, GlyphKind.Chart);
@@ -41,20 +44,26 @@ public static class MenuScene
         menu.store_ui = store.Panel;
         menu.achievement_ui = achievements.Panel;
         menu.reward_ui = rewards.Panel;
+        menu.AchieveUI = AchievementsScreen.Build(achievements.Content, menu.sfx, badge,
+            badge.GameObject.FindChild("AchievementIconNotifText")!.GetComponent<Text>()!);
         codes.CodeRewardsUI = rewards.Panel;
-        codes.AchieveBadge = menu.AchieveBadge;
+        codes.AchieveBadge = menu.AchieveUI;
         CodePanel.Build(rewards, codes, menu.player_current_balance_text!);
 
+        var settings = SettingsPanel.Build(canvas, settingsManager, menu);
         MenuDialogs.BuildNotification(canvas, menu);
         MenuDialogs.BuildQuit(canvas, menu);
         BuildFades(canvas, menu);
+        settings.game_fade_in_effect = menu.game_fade_in_effect;
+        menu.Settings = settings;
         codes.FadeOutEffect = menu.game_fade_in_effect;
 
         var loading = LoadingPanel.Build(canvas, "bg_loading_ui", "SceneLoadingBar");
         menu.bg_loading_ui = loading.Panel;
         menu.SceneLoadingBar = loading.Bar;
         menu.Achievement = AchievementsManager.Build(canvas);
-        StoreScene.Build(store.Content, menu);
+        var storeUi = StoreScene.Build(store.Content, menu);
+        menu.StatsUI = StatsScreen.Build(stats.Content, menu.sfx, storeUi);
         return new MenuPanels(menu, stats.Content, store.Content, rewards.Content, achievements.Content);
     }
 

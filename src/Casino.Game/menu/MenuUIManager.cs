@@ -19,9 +19,13 @@ public sealed partial class MenuUIManager : Component
     public LoadingProgressManager? LPInstance;
     public Slider? SceneLoadingBar;
     public SFXManager? sfx;
+
+    /// <summary>The settings panel's manager, which the gear control opens.</summary>
+    public SettingsUIManager? Settings;
     public StoreUIManager? StoreUI;
     public AchievementsManager? Achievement;
-    public AchievementBadge? AchieveBadge;
+    public AchievementsUIManager? AchieveUI;
+    public Stats.StatsUIManager? StatsUI;
     public Image? game_fade_in_effect;
     public Image? menu_fade_in_effect;
 
@@ -156,7 +160,7 @@ public sealed partial class MenuUIManager : Component
         Keys.music_active, Keys.gamemode_crash_active,
     ];
 
-    private void CheckClaimables() => AchieveBadge?.CheckClaimables();
+    private void CheckClaimables() => AchieveUI?.CheckClaimables();
 
     private void UpdateBalance()
     {

@@ -40,6 +40,7 @@ public sealed partial class RouletteUIManager
         Engine.Prefs.Raise(Keys.stats_total_spent, stake);
 
         ReactivateButtons();
+        ShowRoundInPlay();
     }
 
     public void ReactivateButtons()
@@ -105,6 +106,7 @@ public sealed partial class RouletteUIManager
             prefs.Raise(Keys.stats_total_roulette_lost, 1);
             prefs.Raise(Keys.stats_total_lost, Credits.ToWholeCredits(GameData.total_bet));
         }
+        ShowResult(won);
         ReactivateButtons();
         ResetValues();
     }

@@ -148,6 +148,8 @@ public sealed class ThemedScreensTests
     {
         run.Engine.Scenes.LoadNow(Empty);
         run.Dispose();
+        // The game's shared state goes too, so the next window test starts from nothing staked.
+        GameData.Reset();
     }
 
     private static void Check(WindowRun run, string screen, int skin, List<string> failures, string? panel = null)

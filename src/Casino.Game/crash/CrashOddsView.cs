@@ -14,6 +14,7 @@ namespace Casino.Game.Crash;
 public sealed class CrashOddsView : Component
 {
     public Image? odds_ui;
+    public Button? ShowOddsButton;
     public CrashUIManager? Crash;
     public Text? OddsTargetText;
     public Text? OddsChanceText;
@@ -25,6 +26,9 @@ public sealed class CrashOddsView : Component
 
     protected override void OnFrame()
     {
+        // Like every control of the bet panel, the "i" rests while a game climbs.
+        var climbing = GameData.crash_on_going;
+        if (ShowOddsButton != null && ShowOddsButton.Interactable == climbing) ShowOddsButton.Interactable = !climbing;
         if (odds_ui == null || Crash == null || !odds_ui.GameObject.ActiveSelf) return;
         var target = GameData.crash_on_going ? Crash.LockedTargetHundredths : Crash.playerPredictedCrashHundredths;
         var stake = GameData.total_bet;
@@ -49,8 +53,9 @@ public sealed class CrashOddsView : Component
     public static void Build(GameObject safeArea, CrashUIManager ui, GameObject winCell, Vector2 cardPosition, Vector2 cardSize)
     {
         var parts = OddsCard.Build(safeArea, cardPosition, cardSize, winCell, Anchor.Left, new Vector2(136, 0), 68);
-        var view = parts.Card.GameObject.AddComponent<CrashOddsView>();
+        var view = parts.Toggle.GameObject.AddComponent<CrashOddsView>();
         view.odds_ui = parts.Card;
+        view.ShowOddsButton = parts.Toggle;
         view.Crash = ui;
         var c = parts.Content;
         var y = 0f;

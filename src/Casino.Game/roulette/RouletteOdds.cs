@@ -24,6 +24,7 @@ public sealed class RouletteOdds : Component
     ];
 
     public Image? odds_ui;
+    public Button? ShowOddsButton;
     public Text? OddsStakeText;
     public readonly Image[] RowHighlights = new Image[Rows.Length];
 
@@ -38,6 +39,9 @@ public sealed class RouletteOdds : Component
 
     protected override void OnFrame()
     {
+        // Like every control of the bet panel, the "i" rests while the wheel turns.
+        var spinning = GameData.isRouletteGameStarted;
+        if (ShowOddsButton != null && ShowOddsButton.Interactable == spinning) ShowOddsButton.Interactable = !spinning;
         if (odds_ui == null || !odds_ui.GameObject.ActiveSelf) return;
         var color = GameData.red_enabled ? HistoryBoxColor.Red : GameData.black_enabled ? HistoryBoxColor.Black
             : GameData.green_enabled ? HistoryBoxColor.Green : 0;
@@ -65,8 +69,9 @@ public sealed class RouletteOdds : Component
     public static void Build(GameObject safeArea, GameObject stakePanel, Vector2 cardPosition, Vector2 cardSize)
     {
         var parts = OddsCard.Build(safeArea, cardPosition, cardSize, stakePanel, Anchor.Right, new Vector2(-20, 0), 76);
-        var odds = parts.Card.GameObject.AddComponent<RouletteOdds>();
+        var odds = parts.Toggle.GameObject.AddComponent<RouletteOdds>();
         odds.odds_ui = parts.Card;
+        odds.ShowOddsButton = parts.Toggle;
         var c = parts.Content;
         var columns = new[] { ("", 0f, 300f), ("CHANCE", 300f, 260f), ("PAYS", 560f, 140f), ("RETURN", 700f, 188f) };
         foreach (var (caption, x, w) in columns)

@@ -26,6 +26,33 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(exit == code, $"exit {exit}, expected {code}; stderr: {error}");
     }
 
+    [Fact]
+    public void Saved_texts_that_UTF8_cannot_carry_reach_the_log_replaced_and_the_game_starts()
+    {
+        var data = Path.Combine(temp, "data");
+        using (var store = PreferencesFile.Open(data, new MemoryLog()).Store)
+        {
+            store.SetString("hreward_last_time", "\ud800");
+            store.SetInt("\udc00", 424242);
+        }
+        using (var edit = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(data, "prefs.db")};Pooling=False"))
+        {
+            edit.Open();
+            using var command = edit.CreateCommand();
+            command.CommandText = "UPDATE prefs SET value = 2.5 WHERE value = 424242";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+        var file = Path.Combine(temp, "script.txt");
+        File.WriteAllText(file, "frames 5\nexpect scene menu\n");
+
+        var (exit, error) = Run("--headless", "--scene", "menu", "--script", file, "--data-dir", data);
+
+        Assert.True(exit == 0, $"exit {exit}; stderr: {error}");
+        var log = File.ReadAllText(Path.Combine(data, "casino.log"));
+        Assert.Contains("\"\ufffd\" is not a time", log);
+        Assert.Contains("casino stopped", log);
+    }
+
     [SkippableFact]
     public void Without_a_display_the_window_run_says_so_and_points_to_headless()
     {

@@ -1,5 +1,6 @@
 using Casino.Desktop.Hosting;
 using Casino.Desktop.Scripting;
+using Casino.Desktop.Window;
 using Casino.Engine;
 
 namespace Casino.Desktop.Cli;
@@ -24,6 +25,12 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
         var dataDir = ResolveDataDirectory(options.DataDir);
         if (dataDir == null) return ExitCode.Failed;
+        // Before anything is built: raylib crashes the process on a display that does not answer.
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            error.WriteLine($"casino: {StartFailure(null, new WindowUnavailableException(noDisplay))}");
+            return ExitCode.Failed;
+        }
         return Play(options, dataDir, script, options.Headless ? Host.Headless(options) : Host.Window(options, dataDir, StartFailureShown(script)));
     }
 

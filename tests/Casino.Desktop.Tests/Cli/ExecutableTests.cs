@@ -66,6 +66,21 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_display_that_does_not_answer_is_refused_with_the_no_display_message_before_a_save_exists()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display variables are how Linux finds a display");
+        var data = Path.Combine(temp, "data");
+        var unused = Enumerable.Range(900, 50).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+
+        var (exit, error) = Run(["--data-dir", data], withoutDisplay: true, ("DISPLAY", $":{unused}"));
+
+        Assert.Equal(1, exit);
+        Assert.EndsWith($"casino: cannot open a window: no display (DISPLAY=:{unused} does not answer). Run with --headless to play without a window.",
+            error.TrimEnd());
+        Assert.False(Directory.Exists(data));
+    }
+
+    [SkippableFact]
     public void A_window_run_builds_the_game_beside_the_opening_window_and_plays_the_script()
     {
         WindowRun.RequireDisplay();
@@ -125,9 +140,9 @@ public sealed class ExecutableTests : IDisposable
 
     private static (int Exit, string Error) Run(params string[] args) => Run(args, withoutDisplay: false);
 
-    private static (int Exit, string Error) Run(string[] args, bool withoutDisplay)
+    private static (int Exit, string Error) Run(string[] args, bool withoutDisplay, params (string Name, string Value)[] environment)
     {
-        using var process = Start(args, withoutDisplay);
+        using var process = Start(args, withoutDisplay, environment);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
@@ -139,7 +154,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     /// <summary>Starts the built casino executable with its standard streams redirected and its input closed.</summary>
-    private static Process Start(string[] args, bool withoutDisplay)
+    private static Process Start(string[] args, bool withoutDisplay, params (string Name, string Value)[] environment)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -152,6 +167,7 @@ public sealed class ExecutableTests : IDisposable
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "casino.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         var process = Process.Start(start)!;

@@ -59,6 +59,10 @@ internal sealed class MenuWorld
 
     public void Click(string name) => Assert.Null(Engine.Input.Click(Get<Button>(name)));
 
+    /// <summary>Lets a panel that just opened play its show animation: until then a tap goes
+    /// through its faint first frames to what lies behind, as it would for a player.</summary>
+    public void Settle() => Wait(0.5);
+
     public void Frames(int n = 1)
     {
         for (var i = 0; i < n; i++) Engine.Frame(Dt);
@@ -93,6 +97,7 @@ internal sealed class MenuWorld
     public void LeaveGame()
     {
         PauseUIManager.Instance(Engine).PausePanel!.GameObject.SetActive(true);
+        Settle();
         Click("ShowSkippableAdButton");
     }
 

@@ -14,7 +14,12 @@ internal sealed record Host(
     public static Host Headless(LaunchOptions options)
     {
         var app = CompositionRoot.HeadlessApp(options);
-        return new Host(app, _ => new SilentAudio(), start => new HeadlessDriver(start().Engine, app));
+        return new Host(app, _ => new SilentAudio(), start =>
+        {
+            var engine = start().Engine;
+            app.Log = engine.Log;
+            return new HeadlessDriver(engine, app);
+        });
     }
 
     /// <summary>The window, its drawing and input, and sound through the audio device. The game

@@ -65,6 +65,7 @@ internal sealed class UiRenderer : IDisposable
         var visitor = new Visitor(this);
         UiWalker.Walk(engine, ref visitor);
         gpu.NoClip();
+        DrawFocusRing(engine.Input.KeyFocus.Current);
         if (frame % EvictEvery == 0)
         {
             sprites.Evict(frame - EvictEvery * 5);
@@ -151,6 +152,27 @@ internal sealed class UiRenderer : IDisposable
     }
 
     private void Leave() => depth--;
+
+    /// <summary>The keyboard focus: a light ring with a dark inner edge just outside the control,
+    /// so it shows on light and dark faces alike.</summary>
+    private void DrawFocusRing(Component? focused)
+    {
+        if (focused == null || focused.GameObject.IsDestroyed) return;
+        var obj = focused.GameObject;
+        var rect = UiLayout.LocalRect(obj);
+        var pad = FocusRingPad;
+        rect = new RectF(rect.X - pad, rect.Y - pad, rect.Width + 2 * pad, rect.Height + 2 * pad);
+        DrawImage(focusRing, rect, UiLayout.WorldMatrix(obj) * canvasToWindow, 1, null);
+    }
+
+    private const float FocusRingPad = 14;
+
+    private readonly EngineImage focusRing = new()
+    {
+        Sprite = new Sprite("focus_ring",
+            new RoundRect(new RectF(0, 0, 1, 1), 44, new Casino.Engine.Color(0, 0, 0, 0), new Casino.Engine.Color(20, 16, 40, 230), 13),
+            new RoundRect(new RectF(0, 0, 1, 1), 44, new Casino.Engine.Color(0, 0, 0, 0), new Casino.Engine.Color(255, 255, 255), 7)),
+    };
 
     private void ApplyClip(in RectF clip)
     {

@@ -25,11 +25,9 @@ public sealed class DesktopApp(SafeAreaInset? inset = null, string? version = nu
 
     public void Quit() => QuitRequested = true;
 
-    public void OpenUrl(string url)
-    {
-        var problem = UrlLauncher.Open(url);
-        if (problem != null) Log?.Line($"could not open {url}: {problem}");
-    }
+    public void ConsumeBackKey() => BackKeyReleased = false;
+
+    public UrlOpening OpenUrl(string url) => UrlLauncher.Open(url, Log);
 
     /// <summary>The host says, around each frame, whether the back key was released.</summary>
     internal void SetBackKeyReleased(bool released) => BackKeyReleased = released;

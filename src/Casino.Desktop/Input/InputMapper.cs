@@ -19,7 +19,9 @@ internal enum HostCommand
 /// <summary>
 /// Turns the window's mouse and keyboard into the engine's input, in canvas units: the left
 /// button presses and releases, movement hovers and drags, the wheel scrolls; typed characters,
-/// Backspace (held, it repeats) and paste reach the focused input field. Escape is the back key;
+/// Backspace (held, it repeats) and paste reach the focused input field. Tab, Shift+Tab and the
+/// arrows move the keyboard focus, Enter and Space press (and, held, hold) the focused control, M
+/// is the sound switch and F1 the card of keys. Escape is the back key;
 /// F11 and Alt+Enter toggle fullscreen (that Enter reaches nothing else); F9 and Print Screen take
 /// a screenshot.
 /// </summary>
@@ -66,18 +68,26 @@ internal sealed class InputMapper(IInputSource source)
         var enter = source.KeyPressed(KeyboardKey.Enter) || source.KeyPressed(KeyboardKey.KpEnter);
         if (source.KeyPressed(KeyboardKey.F11) || (enter && alt)) commands |= HostCommand.ToggleFullscreen;
         else if (enter) input.KeyPressed(Key.Enter);
+        if (source.KeyReleased(KeyboardKey.Enter) || source.KeyReleased(KeyboardKey.KpEnter)) input.KeyReleased(Key.Enter);
         if (source.KeyPressed(KeyboardKey.F9) || source.KeyPressed(KeyboardKey.PrintScreen)) commands |= HostCommand.Screenshot;
         if (source.KeyReleased(KeyboardKey.Escape)) commands |= HostCommand.Back;
-        if (source.KeyPressed(KeyboardKey.Up)) input.KeyPressed(Key.Up);
-        if (source.KeyPressed(KeyboardKey.Down)) input.KeyPressed(Key.Down);
-        if (source.KeyPressed(KeyboardKey.Left)) input.KeyPressed(Key.Left);
-        if (source.KeyPressed(KeyboardKey.Right)) input.KeyPressed(Key.Right);
-        // A space typed into a field is text, not the game's key.
-        if (source.KeyPressed(KeyboardKey.Space) && input.Focused == null) input.KeyPressed(Key.Space);
+        if (Typed(KeyboardKey.Tab)) input.KeyPressed(shift ? Key.BackTab : Key.Tab);
+        if (Typed(KeyboardKey.Up)) input.KeyPressed(Key.Up);
+        if (Typed(KeyboardKey.Down)) input.KeyPressed(Key.Down);
+        if (Typed(KeyboardKey.Left)) input.KeyPressed(Key.Left);
+        if (Typed(KeyboardKey.Right)) input.KeyPressed(Key.Right);
+        // Space and M typed into a field are text, not the game's keys (the engine keeps them out).
+        if (source.KeyPressed(KeyboardKey.Space)) input.KeyPressed(Key.Space);
+        if (source.KeyReleased(KeyboardKey.Space)) input.KeyReleased(Key.Space);
+        if (source.KeyPressed(KeyboardKey.M) && !control && !alt) input.KeyPressed(Key.M);
+        if (source.KeyPressed(KeyboardKey.F1)) input.KeyPressed(Key.F1);
         if (source.KeyPressed(KeyboardKey.Backspace) || source.KeyRepeated(KeyboardKey.Backspace)) input.Backspace();
         Type(input, control && source.KeyPressed(KeyboardKey.V) || shift && source.KeyPressed(KeyboardKey.Insert));
         return commands;
     }
+
+    /// <summary>Pressed now, or repeating while held (moving the focus along a row).</summary>
+    private bool Typed(KeyboardKey key) => source.KeyPressed(key) || source.KeyRepeated(key);
 
     private void Type(PointerInput input, bool paste)
     {

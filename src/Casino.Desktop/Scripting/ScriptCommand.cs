@@ -26,6 +26,12 @@ public sealed record TypeInto(string Widget, string Text) : ScriptCommand;
 
 public sealed record ReleaseBack : ScriptCommand;
 
+/// <summary>The back key, as a key: released in the next frame, which then runs.</summary>
+public sealed record ReleaseBackKeyFrame : ScriptCommand;
+
+/// <summary>A key pressed and released in the next frame, or only pressed (held) or only released.</summary>
+public sealed record PressKey(Casino.Engine.Key Key, PressKind Kind = PressKind.Click) : ScriptCommand;
+
 public sealed record MoveClock(double Seconds) : ScriptCommand;
 
 public sealed record ForceDraw(int Value) : ScriptCommand;
@@ -40,6 +46,9 @@ public sealed record ExpectText(string Widget, string Text) : ScriptCommand;
 public sealed record ExpectShown(string Widget, bool Shown) : ScriptCommand;
 
 public sealed record ExpectInteractable(string Widget, bool Interactable) : ScriptCommand;
+
+/// <summary>The control the keyboard focus is on ("none" for no focus).</summary>
+public sealed record ExpectFocus(string Widget) : ScriptCommand;
 
 public sealed record ExpectPref(string Key, string Value) : ScriptCommand;
 

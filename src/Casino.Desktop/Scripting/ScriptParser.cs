@@ -103,6 +103,9 @@ public sealed class ScriptParser
         yield return new("up", [name], null, a => new Press(PressKind.Up, a[0]));
         yield return new("type", [name], text, a => new TypeInto(a[0], a.Rest));
         yield return new("back", [], null, _ => new ReleaseBack());
+        yield return new("key", [new("NAME", "a key name")], null, a => KeyPress(a[0]));
+        yield return new("key-down", [new("NAME", "a key name")], null, a => KeyPress(a[0]) is PressKey k ? k with { Kind = PressKind.Down } : throw Unholdable(a[0]));
+        yield return new("key-up", [new("NAME", "a key name")], null, a => KeyPress(a[0]) is PressKey k ? k with { Kind = PressKind.Up } : throw Unholdable(a[0]));
         yield return new("clock", [new("+S|-S", "+SECONDS or -SECONDS")], null, a => new MoveClock(ClockShift(a[0])));
         yield return new("draw", [new("N", "a whole number")], null, a => new ForceDraw(Draw(a[0])));
         yield return new("set pref", [key], value, a => PrefWrite(a[0], a.Rest));
@@ -112,6 +115,7 @@ public sealed class ScriptParser
         yield return new("expect hidden", [name], null, a => new ExpectShown(a[0], false));
         yield return new("expect interactable", [name], null, a => new ExpectInteractable(a[0], true));
         yield return new("expect not-interactable", [name], null, a => new ExpectInteractable(a[0], false));
+        yield return new("expect focus", [name], null, a => new ExpectFocus(a[0]));
         yield return new("expect pref", [key], value, a => new ExpectPref(a[0], a.Rest));
         yield return new("print text", [name], null, a => new PrintText(a[0]));
         yield return new("print prefs", [], null, _ => new PrintPrefs());
@@ -137,6 +141,20 @@ public sealed class ScriptParser
         }
         throw new ScriptSyntaxException($"clock expects +SECONDS or -SECONDS, got '{word}'");
     }
+
+    /// <summary>The keys a script can press: the game's keys by name, Shift+Tab, and Escape (the back key).</summary>
+    private static ScriptCommand KeyPress(string word)
+    {
+        if (word.Equals("Escape", StringComparison.OrdinalIgnoreCase)) return new ReleaseBackKeyFrame();
+        if (word.Equals("Shift+Tab", StringComparison.OrdinalIgnoreCase)) return new PressKey(Casino.Engine.Key.BackTab);
+        if (!int.TryParse(word, out _) && Enum.TryParse<Casino.Engine.Key>(word, ignoreCase: true, out var key) && key != Casino.Engine.Key.BackTab)
+        {
+            return new PressKey(key);
+        }
+        throw new ScriptSyntaxException($"key expects one of Tab, Shift+Tab, Enter, Space, Up, Down, Left, Right, M, F1, Escape; got '{word}'");
+    }
+
+    private static ScriptSyntaxException Unholdable(string word) => new($"{word} can only be pressed and released, with key {word}");
 
     private static int Draw(string word) =>
         int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)

@@ -56,6 +56,15 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
             case Press p: PressButton(p); break;
             case TypeInto t: TypeText(t); break;
             case ReleaseBack: driver.ReleaseBackKey(); break;
+            case ReleaseBackKeyFrame:
+                driver.ReleaseBackKey();
+                Step(1);
+                break;
+            case PressKey k:
+                if (k.Kind != PressKind.Up) Engine.Input.KeyPressed(k.Key);
+                if (k.Kind != PressKind.Down) Engine.Input.KeyReleased(k.Key);
+                Step(1);
+                break;
             case MoveClock c: ShiftClock(c.Seconds); break;
             case ForceDraw d: Force(d); break;
             case SetPref s: WritePref(s); break;
@@ -64,6 +73,7 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
             case ExpectShown e: CheckShown(e.Widget, e.Shown); break;
             case ExpectInteractable e: CheckInteractable(e.Widget, e.Interactable); break;
             case ExpectPref e: CheckPref(e.Key, e.Value); break;
+            case ExpectFocus e: CheckFocus(e.Widget); break;
             case PrintText p: output.WriteLine($"{p.Widget}: {ScriptText.Show(Widgets.ReadText(Engine, p.Widget))}"); break;
             case PrintPrefs: WritePrefs(); break;
             case TakeScreenshot s: Screenshot(s.Path); break;
@@ -177,6 +187,12 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
     {
         if (Widgets.IsInteractable(Engine, widget) == interactable) return;
         throw new ScriptCheckFailed(interactable ? $"'{widget}' is not interactable" : $"'{widget}' is interactable");
+    }
+
+    private void CheckFocus(string widget)
+    {
+        var actual = Engine.Input.KeyFocus.Current?.GameObject.Name ?? "none";
+        if (actual != widget) throw new ScriptCheckFailed($"the keyboard focus is on '{actual}', expected '{widget}'");
     }
 
     private void CheckPref(string key, string expected)

@@ -21,20 +21,24 @@ public sealed class Physics
 
     internal void Step()
     {
-        for (var i = 0; i < triggers.Count; i++)
+        for (var i = 0; i < triggers.Count; i++) Sense(triggers[i]);
+    }
+
+    /// <summary>Checks one trigger volume now, between fixed steps, and reports what entered it:
+    /// for an object that moved after this frame's steps and whose place must be read at once.</summary>
+    public void Sense(TriggerVolume trigger)
+    {
+        if (!triggers.Contains(trigger)) return;
+        var point = UiLayout.WorldCenter(trigger.GameObject);
+        entered.Clear();
+        for (var j = 0; j < colliders.Count; j++)
         {
-            var trigger = triggers[i];
-            var point = UiLayout.WorldCenter(trigger.GameObject);
-            entered.Clear();
-            for (var j = 0; j < colliders.Count; j++)
-            {
-                var c = colliders[j];
-                var overlaps = Overlaps(c, point, trigger.Radius);
-                if (overlaps && trigger.Inside.Add(c)) entered.Add(c);
-                else if (!overlaps) trigger.Inside.Remove(c);
-            }
-            foreach (var c in entered) Report(trigger, c.GameObject);
+            var c = colliders[j];
+            var overlaps = Overlaps(c, point, trigger.Radius);
+            if (overlaps && trigger.Inside.Add(c)) entered.Add(c);
+            else if (!overlaps) trigger.Inside.Remove(c);
         }
+        foreach (var c in entered) Report(trigger, c.GameObject);
     }
 
     private static void Report(TriggerVolume trigger, GameObject other)

@@ -8,7 +8,10 @@ public interface IApp
     /// <summary>Frames per second the host paces itself at; 0 or less means the host's own choice.</summary>
     int TargetFrameRate { get; set; }
 
-    void OpenUrl(string url);
+    /// <summary>Asks the device to open a link with whatever handles it; the answer tells, now or
+    /// a moment later, whether anything did.</summary>
+    UrlOpening OpenUrl(string url);
+
     void Quit();
 
     /// <summary>The screen in pixels; the game's canvas maps onto it.</summary>
@@ -20,9 +23,15 @@ public interface IApp
 
     /// <summary>Whether the back key was released this frame.</summary>
     bool BackKeyReleased { get; }
+
+    /// <summary>Takes this frame's back key, so the screens under an overlay that closed on it do
+    /// not see it too.</summary>
+    void ConsumeBackKey();
 }
 
-/// <summary>The app for headless runs and tests: everything is settable and nothing opens.</summary>
+/// <summary>The app for headless runs and tests: everything is settable and nothing opens. Links
+/// are recorded (and written to <see cref="Log"/> when one is set) and count as opened unless
+/// <see cref="UrlsOpen"/> says nothing handles them.</summary>
 public sealed class HeadlessApp : IApp
 {
     public string Version { get; set; } = "1.0.0";
@@ -34,8 +43,19 @@ public sealed class HeadlessApp : IApp
     public List<string> OpenedUrls { get; } = [];
     public bool QuitRequested { get; private set; }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public ILog? Log { get; set; }
+
+    /// <summary>Whether a link asked for counts as opened.</summary>
+    public bool UrlsOpen { get; set; } = true;
+
+    public UrlOpening OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        Log?.Line($"open link (not opened in a headless run): {url}");
+        return UrlOpening.Settled(url, UrlsOpen);
+    }
     public void Quit() => QuitRequested = true;
+    public void ConsumeBackKey() => BackKeyReleased = false;
 }
 
 /// <summary>The reference canvas every scene is laid out on.</summary>

@@ -14,6 +14,9 @@ public interface IPreferences
     /// <summary>Every stored key and its value as text, sorted by key (for scripts and reports).</summary>
     IReadOnlyList<KeyValuePair<string, string>> Snapshot();
 
+    /// <summary>The bounded logs kept beside the values; what is appended goes into the same commit.</summary>
+    EventLog Events { get; }
+
     /// <summary>Writes what changed since the last commit in one transaction; the engine calls it at
     /// the end of every frame.</summary>
     void Commit();

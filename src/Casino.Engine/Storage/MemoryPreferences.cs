@@ -20,10 +20,13 @@ public sealed class MemoryPreferences : IPreferences
 
     public IReadOnlyList<KeyValuePair<string, string>> Snapshot() => table.Snapshot();
 
+    public EventLog Events { get; } = new();
+
     public void Commit()
     {
-        if (!table.HasChanges) return;
+        if (!table.HasChanges && !Events.HasChanges) return;
         table.MarkSaved();
+        Events.MarkSaved();
         Commits++;
     }
 }

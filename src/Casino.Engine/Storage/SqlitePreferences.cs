@@ -13,6 +13,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly SqliteParameter keyParameter;
     private readonly SqliteParameter valueParameter;
     private readonly PreferenceTable table = new();
+    private readonly EventLog events = new();
+    private EventLogTable? eventTable;
     private readonly ILog log;
     private bool disposed;
 
@@ -46,13 +48,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public IReadOnlyList<KeyValuePair<string, string>> Snapshot() => table.Snapshot();
 
+    public EventLog Events => events;
+
     /// <summary>Writes the changed keys in one transaction. A write that fails (disk full, file made
     /// read-only) keeps the changes in memory and pending, and is tried again at the next commit;
     /// meanwhile <see cref="SaveProblem"/> says why.</summary>
     public void Commit()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (!table.HasChanges) return;
+        if (!table.HasChanges && !events.HasChanges) return;
         try
         {
             WriteChanges();
@@ -64,6 +68,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             return;
         }
         table.MarkSaved();
+        events.MarkSaved();
         if (SaveProblem != null) log.Line($"prefs: saving to {Path} works again");
         SaveProblem = null;
     }
@@ -83,6 +88,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         Commit();
         disposed = true;
         upsert.Dispose();
+        eventTable?.Dispose();
         connection.Dispose();
     }
 
@@ -125,6 +131,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         Configure(connection, log);
         var store = new SqlitePreferences(connection, log);
         store.Load();
+        store.eventTable = EventLogTable.Open(connection, store.events, log);
         return store;
     }
 
@@ -185,6 +192,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             valueParameter.Value = value.IsText ? StoredText.ToColumn(value.Text!) : value.Number;
             upsert.ExecuteNonQuery();
         }
+        eventTable?.Write(events.Pending, transaction);
         transaction.Commit();
     }
 

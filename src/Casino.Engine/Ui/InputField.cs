@@ -1,7 +1,9 @@
 namespace Casino.Engine;
 
 /// <summary>A one-line text entry. It shows its text in <see cref="TextView"/> and, while empty, the
-/// <see cref="Placeholder"/>; typing, Backspace and paste raise <see cref="ValueChanged"/>.</summary>
+/// <see cref="Placeholder"/>; typing, Backspace and paste raise <see cref="ValueChanged"/>, and Enter
+/// while it has the keyboard raises <see cref="Submitted"/>. The keyboard reaches the field that
+/// <see cref="PointerInput.Focused"/> names: a press on it, or <see cref="PointerInput.Focus"/>.</summary>
 public sealed class InputField : Component
 {
     private string text = "";
@@ -15,6 +17,9 @@ public sealed class InputField : Component
     public bool IsFocused { get; internal set; }
 
     public event Action<string>? ValueChanged;
+
+    /// <summary>Enter was pressed while the field had the keyboard.</summary>
+    public event Action<string>? Submitted;
 
     public string Text
     {
@@ -36,11 +41,20 @@ public sealed class InputField : Component
     /// <summary>Replaces the whole text as typed input (the script command).</summary>
     public void ReplaceTyped(string value) => SetText(Clean(value), notify: true);
 
+    /// <summary>Enter, as the player presses it in the field.</summary>
+    public void Submit() => Submitted?.Invoke(text);
+
     protected override void OnCreate() => Refresh();
 
     private void SetText(string value, bool notify)
     {
-        if (CharacterLimit > 0 && value.Length > CharacterLimit) value = value[..CharacterLimit];
+        if (CharacterLimit > 0 && value.Length > CharacterLimit)
+        {
+            // Never keep half of a character that takes two code units.
+            var keep = CharacterLimit;
+            if (char.IsHighSurrogate(value[keep - 1])) keep--;
+            value = value[..keep];
+        }
         var changed = value != text;
         text = value;
         Refresh();

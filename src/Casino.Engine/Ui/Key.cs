@@ -9,4 +9,10 @@ public enum Key
     Down,
     Left,
     Right,
+    Tab,
+
+    /// <summary>Shift+Tab.</summary>
+    BackTab,
+    M,
+    F1,
 }

@@ -16,6 +16,8 @@ public sealed class PointerInput
     private readonly Queue<InputEvent> queue = new();
     private readonly HashSet<Key> pressedThisFrame = [];
     private readonly HashSet<Key> pressedNext = [];
+    private readonly HashSet<Key> releasedThisFrame = [];
+    private readonly HashSet<Key> releasedNext = [];
     private Button? pressed;
     private Button? hovered;
     private ScrollView? dragCandidate;
@@ -24,10 +26,19 @@ public sealed class PointerInput
     private Vector2 last;
     private bool dragging;
 
-    internal PointerInput(GameEngine engine) => this.engine = engine;
+    internal PointerInput(GameEngine engine)
+    {
+        this.engine = engine;
+        KeyFocus = new KeyboardFocus(engine, this);
+    }
 
     public Vector2 Position => last;
+
+    /// <summary>The input field that typing reaches, if any.</summary>
     public InputField? Focused { get; private set; }
+
+    /// <summary>The keyboard's focus over the controls (Tab, arrows, Enter, Space).</summary>
+    public KeyboardFocus KeyFocus { get; }
 
     public void PointerMove(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Move, canvasPoint, 0, null));
     public void PointerDown(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Down, canvasPoint, 0, null));
@@ -36,10 +47,30 @@ public sealed class PointerInput
     public void TypeText(string text) => queue.Enqueue(new(InputKind.Type, last, 0, text));
     public void Backspace() => queue.Enqueue(new(InputKind.Backspace, last, 0, null));
 
-    /// <summary>A key went down; <see cref="WasPressed"/> answers for the next frame.</summary>
-    public void KeyPressed(Key key) => pressedNext.Add(key);
+    /// <summary>A key went down; <see cref="WasPressed"/> answers for the next frame. Enter goes to
+    /// the focused input field instead, when there is one; Space and M are its text, not keys.</summary>
+    public void KeyPressed(Key key)
+    {
+        if (key == Key.Enter && Focused != null) queue.Enqueue(new(InputKind.Submit, last, 0, null));
+        else if (Focused == null || key is not (Key.Space or Key.M)) pressedNext.Add(key);
+    }
 
-    /// <summary>Whether the key went down just before this frame.</summary>
+    /// <summary>Gives the keyboard to this field (typing, Backspace, paste and Enter reach it), or to
+    /// none with null. A hidden or locked field is not focused.</summary>
+    public void Focus(InputField? field)
+    {
+        if (field == Focused) return;
+        Unfocus();
+        if (field is not { Interactable: true, IsActiveAndEnabled: true }) return;
+        Focused = field;
+        field.IsFocused = true;
+    }
+
+    /// <summary>A key came up; it lets go of a control that the key pressed.</summary>
+    public void KeyReleased(Key key) => releasedNext.Add(key);
+
+    /// <summary>Whether the key went down just before this frame, and the keyboard focus did not
+    /// take it (Space on a focused control presses that control, not the screen's shortcut).</summary>
     public bool WasPressed(Key key) => pressedThisFrame.Contains(key);
 
     /// <summary>Presses and releases a button as a tap at its centre would, or refuses with the
@@ -116,6 +147,21 @@ public sealed class PointerInput
         pressedThisFrame.Clear();
         foreach (var k in pressedNext) pressedThisFrame.Add(k);
         pressedNext.Clear();
+        releasedThisFrame.Clear();
+        foreach (var k in releasedNext) releasedThisFrame.Add(k);
+        releasedNext.Clear();
+    }
+
+    private void DispatchKeys()
+    {
+        for (var k = Key.Space; k <= Key.F1; k++)
+        {
+            if (pressedThisFrame.Contains(k) && KeyFocus.HandlePress(k)) pressedThisFrame.Remove(k);
+        }
+        for (var k = Key.Space; k <= Key.F1; k++)
+        {
+            if (releasedThisFrame.Contains(k)) KeyFocus.HandleRelease(k);
+        }
     }
 
     internal void Dispatch()
@@ -131,8 +177,11 @@ public sealed class PointerInput
                 case InputKind.Wheel: (ControlAt(e.Point) as ScrollView ?? ScrollAncestor(TopmostAt(e.Point)))?.Wheel(e.Amount); break;
                 case InputKind.Type: Focused?.TypeText(e.Text!); break;
                 case InputKind.Backspace: Focused?.Backspace(); break;
+                case InputKind.Submit: Focused?.Submit(); break;
             }
         }
+        DispatchKeys();
+        KeyFocus.Check();
         if (Focused != null && !Focused.GameObject.ActiveInHierarchy) Unfocus();
         if (pressed != null && !pressed.GameObject.ActiveInHierarchy) pressed.IsPressed = false;
     }
@@ -168,6 +217,7 @@ public sealed class PointerInput
     {
         last = downAt = p;
         dragging = false;
+        KeyFocus.Clear();
         var control = ControlAt(p);
         dragCandidate = control as ScrollView ?? ScrollAncestor(control?.GameObject);
         if (control is not InputField) Unfocus();
@@ -177,10 +227,8 @@ public sealed class PointerInput
                 pressed = b;
                 b.RaiseDown();
                 break;
-            case InputField f when f.Interactable:
-                if (Focused != f) Unfocus();
-                Focused = f;
-                f.IsFocused = true;
+            case InputField f:
+                Focus(f);
                 break;
             case Slider s when s.Interactable:
                 slider = s;
@@ -277,6 +325,7 @@ public sealed class PointerInput
         Wheel,
         Type,
         Backspace,
+        Submit,
     }
 
     private readonly record struct InputEvent(InputKind Kind, Vector2 Point, float Amount, string? Text);

@@ -4,11 +4,14 @@ namespace Casino.Engine;
 
 /// <summary>A horizontally scrolling list: its own rectangle is the viewport (it clips), and
 /// <see cref="Content"/> slides inside it. With <see cref="Snap"/> it settles on the item nearest
-/// the viewport's centre after a drag or a wheel turn.</summary>
+/// the viewport's centre after a drag or a wheel turn. The content's anchored position may also be
+/// set from outside (a screen putting its row back at its start); the view takes it up on its next
+/// frame.</summary>
 public sealed class ScrollView : Component
 {
     private float normalized;
     private float? snapTarget;
+    private float appliedX = float.NaN;
 
     public GameObject? Content { get; set; }
     public bool Snap { get; set; } = true;
@@ -17,6 +20,11 @@ public sealed class ScrollView : Component
     public float SnapSpeed { get; set; } = 12f;
 
     public bool Dragging { get; internal set; }
+
+    /// <summary>Where on the content its anchored position refers to, as a share of its width:
+    /// 0 its left end (the position is then 0 at the start and negative as it scrolls), 0.5 its
+    /// middle. The content is always anchored to the viewport's left edge.</summary>
+    public float ContentPivot { get; set; }
 
     public event Action<float>? ValueChanged;
 
@@ -73,6 +81,7 @@ public sealed class ScrollView : Component
 
     protected override void OnFrame()
     {
+        AdoptOutsidePosition();
         if (snapTarget is float target && !Dragging)
         {
             var k = 1f - MathF.Exp(-SnapSpeed * Engine.Time.DeltaTime);
@@ -145,12 +154,24 @@ public sealed class ScrollView : Component
         if (changed) ValueChanged?.Invoke(value);
     }
 
+    /// <summary>A position written to the content since the last frame becomes the scroll position.</summary>
+    private void AdoptOutsidePosition()
+    {
+        if (Content == null || float.IsNaN(appliedX)) return;
+        var x = Content.Rect.AnchoredPosition.X;
+        if (x == appliedX) return;
+        snapTarget = null;
+        var range = ScrollRange();
+        if (range > 0) SetNormalized((ContentPivot * ContentWidth() - x) / range);
+    }
+
     private void Apply()
     {
         if (Content == null) return;
         Content.Rect.AnchorMin = new Vector2(0, 0);
         Content.Rect.AnchorMax = new Vector2(0, 1);
-        Content.Rect.Pivot = new Vector2(0, 0.5f);
-        Content.Rect.AnchoredPosition = new Vector2(-normalized * ScrollRange(), 0);
+        Content.Rect.Pivot = new Vector2(ContentPivot, 0.5f);
+        appliedX = ContentPivot * ContentWidth() - normalized * ScrollRange();
+        Content.Rect.AnchoredPosition = new Vector2(appliedX, 0);
     }
 }

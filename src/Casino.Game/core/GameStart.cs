@@ -12,5 +12,6 @@ public static class GameStart
         GameData.firstTimeBoot = true;
         GameData.total_balance = engine.Prefs.Get(Keys.player_total_balance, 6000);
         GameData.displayBalance = GameData.total_balance;
+        Menu.PlayerSession.Build(engine);
     }
 }

@@ -39,6 +39,14 @@ public static class Keys
 
     public static IntKey RewardCode(string typed) => new(RewardCodePrefix + typed);
 
+    /// <summary>Settings kept in the save beside the game's own keys: only read, each with a default
+    /// in the code, so a player or a tester may set them.</summary>
+    public static class Settings
+    {
+        /// <summary>The page id of the social link on the code panel.</summary>
+        public static readonly TextKey social_page_id = new("social_page_id");
+    }
+
     public static readonly IntKey stats_total_bets_won = new("stats_total_bets_won");
     public static readonly IntKey stats_total_bets_lost = new("stats_total_bets_lost");
     public static readonly IntKey stats_total_roulette_won = new("stats_total_roulette_won");
@@ -100,6 +108,7 @@ public static class Keys
     public static bool? IsText(string key)
     {
         if (TextKeys.TryGetValue(key, out var text)) return text;
+        if (key == Settings.social_page_id.Name) return true;
         if (key.StartsWith(RewardCodePrefix, StringComparison.Ordinal)) return false;
         return null;
     }

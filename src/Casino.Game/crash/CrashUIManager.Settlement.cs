@@ -3,6 +3,7 @@ using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Stats;
 
 namespace Casino.Game.Crash;
 
@@ -23,7 +24,9 @@ public sealed partial class CrashUIManager
         var crashText = v.ToString("0.00", CultureInfo.InvariantCulture);
         LastCrashValue = v;
 
-        if (playerPredictedCrashMultiplier < v)
+        var won = playerPredictedCrashMultiplier < v;
+        var change = -s;
+        if (won)
         {
             SFXManager.Play(sfx.bet_win);
             prefs.Add(Keys.stats_total_bets_won, 1);
@@ -37,6 +40,7 @@ public sealed partial class CrashUIManager
             }
             GameData.total_balance += prize;
             GameData.SaveBalance(prefs);
+            change += prize;
             SetResult("ACHIEVED!", CrashColors.Achieved, CrashColors.LampAbove);
             ShowPreviousCrash(crashText, 1, CrashColors.PreviousWin);
             var achievements = AchievementsManager.Instance(Engine);
@@ -57,6 +61,8 @@ public sealed partial class CrashUIManager
 
         AchievementsManager.Instance(Engine).CheckAchievement6(v);
         CheckCrashMultiForStats(v, crashText);
+        BalanceHistory.Record(Engine, BalanceEvent.Crash);
+        CrashHistory.Record(Engine, v, won, change);
         if (PlayerMultiplierValueText != null) PlayerMultiplierValueText.Content = "x1.00";
         playerPredictedCrashHundredths = 100;
         GameData.total_bet = 0;

@@ -1,6 +1,8 @@
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Menu.Codes;
+using Casino.Game.Store;
 using Casino.Game.Themes;
 
 namespace Casino.Game.Menu;
@@ -40,6 +42,8 @@ public static class MenuScene
         menu.achievement_ui = achievements.Panel;
         menu.reward_ui = rewards.Panel;
         codes.CodeRewardsUI = rewards.Panel;
+        codes.AchieveBadge = menu.AchieveBadge;
+        CodePanel.Build(rewards, codes, menu.player_current_balance_text!);
 
         MenuDialogs.BuildNotification(canvas, menu);
         MenuDialogs.BuildQuit(canvas, menu);
@@ -50,6 +54,7 @@ public static class MenuScene
         menu.bg_loading_ui = loading.Panel;
         menu.SceneLoadingBar = loading.Bar;
         menu.Achievement = AchievementsManager.Build(canvas);
+        StoreScene.Build(store.Content, menu);
         return new MenuPanels(menu, stats.Content, store.Content, rewards.Content, achievements.Content);
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Stats;
 
 namespace Casino.Game.Menu;
 
@@ -68,6 +69,7 @@ public sealed partial class MenuUIManager
         Achievement?.CheckAchievementP13(prize);
         GameData.SaveBalance(Engine.Prefs);
         Engine.Prefs.Add(Keys.stats_total_earnings, Credits.ToWholeCredits(prize));
+        BalanceHistory.Record(Engine, BalanceEvent.Ad);
         if (balance_plus_text != null)
         {
             balance_plus_text.Content = "+" + prize.ToString(CultureInfo.InvariantCulture);

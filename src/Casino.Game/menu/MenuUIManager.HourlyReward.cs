@@ -1,6 +1,7 @@
 using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Stats;
 
 namespace Casino.Game.Menu;
 
@@ -72,6 +73,7 @@ public sealed partial class MenuUIManager
         Achievement?.CheckAchievementP13(amount);
         GameData.SaveBalance(Engine.Prefs);
         Engine.Prefs.Add(Keys.stats_total_earnings, Credits.ToWholeCredits(amount));
+        BalanceHistory.Record(Engine, BalanceEvent.Gift);
         Engine.Prefs.Add(Keys.stats_total_rewards, amount);
         if (balance_plus_text != null)
         {

@@ -37,7 +37,7 @@ public sealed partial class MenuUIManager
         if (Shown(store_ui))
         {
             if (Shown(reward_ui)) Hide(reward_ui);
-            else Hide(store_ui);
+            else LeaveStore();
             Hide(quit_ui);
             FadeOutEffect();
             Tap();
@@ -75,19 +75,9 @@ public sealed partial class MenuUIManager
     /// <summary>The sound switch is the app's global pause of all audio, music included.</summary>
     public void ToggleSound()
     {
-        if (Engine.Audio.GlobalPause)
-        {
-            sound_toggle_image?.Sprite = sound_toggle_on;
-            Engine.Audio.GlobalPause = false;
-            Engine.Prefs.Set(Keys.sound_toggle, 1);
-            Tap();
-        }
-        else
-        {
-            sound_toggle_image?.Sprite = sound_toggle_off;
-            Engine.Audio.GlobalPause = true;
-            Engine.Prefs.Set(Keys.sound_toggle, 0);
-        }
+        var on = SoundSwitch.Toggle(Engine);
+        sound_toggle_image?.Sprite = on ? sound_toggle_on : sound_toggle_off;
+        if (on) Tap();
     }
 
     public void CheckAdCharmStatus() => charm_ad_active_icon?.GameObject.SetActive(Engine.Prefs.Get(Keys.charm_active, 0) == 1);
@@ -123,8 +113,17 @@ public sealed partial class MenuUIManager
     public void StoreBackPressed()
     {
         Tap();
-        Hide(store_ui);
+        LeaveStore();
         FadeOutEffect();
+    }
+
+    /// <summary>The store closes with its rows back at their starts and nothing left open over them
+    /// (the store's own back-key handling does not run once its panel is hidden).</summary>
+    private void LeaveStore()
+    {
+        Hide(store_ui);
+        StoreUI?.HidePreviews();
+        StoreUI?.SnapToOriginalPos();
     }
 
     public void ShowAchievementsUI()

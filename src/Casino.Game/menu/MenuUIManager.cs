@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Store;
 
 namespace Casino.Game.Menu;
 
@@ -18,6 +19,7 @@ public sealed partial class MenuUIManager : Component
     public LoadingProgressManager? LPInstance;
     public Slider? SceneLoadingBar;
     public SFXManager? sfx;
+    public StoreUIManager? StoreUI;
     public AchievementsManager? Achievement;
     public AchievementBadge? AchieveBadge;
     public Image? game_fade_in_effect;

@@ -21,7 +21,7 @@ public static partial class RouletteScene
 
         var wheel = new GameObject("Roulette", area);
         wheel.Rect.Stretch();
-        wheel.AddComponent<Roulette>();
+        var roulette = wheel.AddComponent<Roulette>();
         var renderer = wheel.AddComponent<WheelRenderer>();
         ui.Roulette = wheel;
 
@@ -41,7 +41,7 @@ public static partial class RouletteScene
         var pointerSize = new Vector2(84, 112);
         cursor.Rect.Place(Anchor.Center, new Vector2(0, WheelSize / 2 + pointerSize.Y / 2 - 40), pointerSize);
         ui.Cursor = cursor.AddComponent(new Image { Sprite = ThemeArt.Cursor_Default, Color = Color.White, RaycastTarget = false });
-        cursor.AddComponent(new TriggerVolume { Radius = 0 });
+        roulette.Pointer = cursor.AddComponent(new TriggerVolume { Radius = 0 });
         cursor.AddComponent<CursorCollision>();
     }
 

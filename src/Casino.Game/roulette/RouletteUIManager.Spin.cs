@@ -3,6 +3,7 @@ using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Stats;
 
 namespace Casino.Game.RouletteGame;
 
@@ -74,10 +75,13 @@ public sealed partial class RouletteUIManager
     /// settles nothing: the stake and the choice stay for the next spin.</summary>
     public void CheckRewards()
     {
+        var settled = true;
         if (GameData.isCursorBlack) Settle(GameData.black_enabled, green: false);
         else if (GameData.isCursorRed) Settle(GameData.red_enabled, green: false);
         else if (GameData.isCursorGreen) Settle(GameData.green_enabled, green: true);
+        else settled = false;
         GameData.SaveBalance(Engine.Prefs);
+        if (settled) BalanceHistory.Record(Engine, BalanceEvent.Spin);
     }
 
     private void Settle(bool won, bool green)

@@ -32,8 +32,24 @@ public sealed class DesktopAppTests
     {
         var log = new MemoryLog();
         var app = new DesktopApp { Log = log };
-        app.OpenUrl("file:///etc/passwd");
+        Assert.Equal(UrlOpenState.Failed, app.OpenUrl("file:///etc/passwd").State);
         Assert.Contains(log.Lines, l => l.Contains("file:///etc/passwd") && l.Contains("not opened"));
+    }
+
+    /// <summary>The opener's answer: its exit code, or that it could not be started at all.</summary>
+    [SkippableTheory]
+    [InlineData("true", UrlOpenState.Opened)]
+    [InlineData("false", UrlOpenState.Failed)]
+    [InlineData("/nonexistent/casino-opener", UrlOpenState.Failed)]
+    public void Whether_anything_took_the_link_comes_back_from_the_opener(string opener, UrlOpenState expected)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "the Windows shell answers at once");
+        var log = new MemoryLog();
+        var opening = UrlLauncher.Open("fb://page/1", log, UrlLauncher.Watched(opener, "fb://page/1"));
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (opening.State == UrlOpenState.Pending && DateTime.UtcNow < until) Thread.Sleep(5);
+        Assert.Equal(expected, opening.State);
+        Assert.Equal(expected == UrlOpenState.Failed, log.Lines.Any(l => l.StartsWith("could not open fb://page/1", StringComparison.Ordinal)));
     }
 
     [Theory]

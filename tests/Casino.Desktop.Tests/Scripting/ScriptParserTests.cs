@@ -70,9 +70,11 @@ public class ScriptParserTests
     [InlineData("set pref int_key lots", "set pref int_key expects a whole number (the key holds an integer), got 'lots'")]
     [InlineData("set pref text_key", "set pref expects a value (set pref KEY VALUE; write \"\" for an empty text)")]
     [InlineData("set prefs a 1", "unknown command 'set prefs'; set takes one of: pref")]
-    [InlineData("expect", "expect takes one of: scene, text, shown, hidden, interactable, not-interactable, pref")]
-    [InlineData("\u001b[2Jwipe", "unknown command '?[2Jwipe'; expected one of: frames, wait, click, down, up, type, back, clock, draw, set, expect, print, screenshot")]
-    [InlineData("Click a", "unknown command 'Click'; expected one of: frames, wait, click, down, up, type, back, clock, draw, set, expect, print, screenshot")]
+    [InlineData("expect", "expect takes one of: scene, text, shown, hidden, interactable, not-interactable, focus, pref")]
+    [InlineData("\u001b[2Jwipe", "unknown command '?[2Jwipe'; expected one of: frames, wait, click, down, up, type, back, key, key-down, key-up, clock, draw, set, expect, print, screenshot")]
+    [InlineData("key Q", "key expects one of Tab, Shift+Tab, Enter, Space, Up, Down, Left, Right, M, F1, Escape; got 'Q'")]
+    [InlineData("key-down Escape", "Escape can only be pressed and released, with key Escape")]
+    [InlineData("Click a", "unknown command 'Click'; expected one of: frames, wait, click, down, up, type, back, key, key-down, key-up, clock, draw, set, expect, print, screenshot")]
     public void Names_the_line_and_what_was_expected(string line, string message)
     {
         var parsed = Parser.Parse("frames 1\n\n" + line);

@@ -112,6 +112,12 @@ public sealed class InputTests
             run.Input.Held.Clear();
             Assert.Equal("abX Y", field.Text);
             Assert.Equal(["ab c", "ab ", "ab", "abX Y"], changes);
+            var submitted = new List<string>();
+            field.Submitted += submitted.Add;
+            run.Input.Press(KeyboardKey.Enter);
+            run.Frames(2);
+            Assert.Equal(["abX Y"], submitted);
+            Assert.Equal(0, s.EnterPresses);
 
             var view = field.TextView!;
             var layout = run.Driver.Renderer.LayoutOf(view, UiLayout.LocalRect(view.GameObject));

@@ -28,6 +28,7 @@ public class CreditsTests
         Assert.False(Keys.IsText("achieve_p_1_3_claimed"));
         Assert.False(Keys.IsText("reward_code_ANYTHING"));
         Assert.Null(Keys.IsText("no_such_key"));
+        Assert.True(Keys.IsText("social_page_id"));
     }
 
     [Theory]

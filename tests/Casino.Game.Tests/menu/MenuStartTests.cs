@@ -245,14 +245,16 @@ public class MenuStartTests
         var taps = world.Played("ui_tap");
         world.Click(open);
         Assert.True(world.Shown(panel));
+        Assert.Equal(taps + 1, world.Played("ui_tap"));
         world.Settle();
         world.Obj("game_fade_in_effect").SetActive(false);
+        taps = world.Played("ui_tap");
 
         world.Click(back);
 
         Assert.False(world.Shown(panel));
         Assert.True(world.Shown("game_fade_in_effect"));
-        Assert.Equal(taps + 2, world.Played("ui_tap"));
+        Assert.Equal(taps + 1, world.Played("ui_tap"));
     }
 
     [Fact]

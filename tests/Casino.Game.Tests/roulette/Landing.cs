@@ -3,8 +3,8 @@ using Casino.Game.RouletteGame;
 
 namespace Casino.Game.Tests.RouletteGame;
 
-/// <summary>Start angles that make a spin stop on a chosen segment. The wheel draws nothing per spin,
-/// so one spin measured from 0 degrees gives the travel every spin of the same frame timing makes.</summary>
+/// <summary>Start angles that make a spin stop on a chosen segment. With the spin's own draw forced to
+/// 0 every spin travels the same distance, so one spin measured from 0 degrees gives it.</summary>
 internal static class Landing
 {
     private static readonly Lazy<float> Travel = new(MeasureTravel);
@@ -24,8 +24,12 @@ internal static class Landing
     }
 
     /// <summary>Opens the screen so that the next spin lands on <paramref name="tag"/>.</summary>
-    public static RouletteHarness On(string tag, Action<Casino.Engine.IPreferences>? prefs = null) =>
-        new(prefs, StartAngleFor(tag));
+    public static RouletteHarness On(string tag, Action<Casino.Engine.IPreferences>? prefs = null)
+    {
+        var h = new RouletteHarness(prefs, StartAngleFor(tag));
+        h.Random.Force(0);
+        return h;
+    }
 
     /// <summary>Chooses a colour, stakes the amount with one press and spins; the wheel turns from the
     /// next frame.</summary>
@@ -42,6 +46,7 @@ internal static class Landing
     {
         var saved = (GameData.total_balance, GameData.displayBalance);
         using var h = new RouletteHarness(startAngle: 0);
+        h.Random.Force(0);
         h.Spin("red_multiplier", "bet_10_button");
         h.SpinToStop();
         var rest = h.Wheel.Rect.Rotation;

@@ -11,9 +11,9 @@ internal sealed class RouletteHarness : IDisposable
     public const float Frame = 1f / 120f;
     private const string Empty = "empty";
 
-    public RouletteHarness(Action<IPreferences>? prefs = null, int? startAngle = null)
+    public RouletteHarness(Action<IPreferences>? prefs = null, int? startAngle = null, int seed = 1)
     {
-        Services = EngineServices.ForTests();
+        Services = EngineServices.ForTests(seed);
         prefs?.Invoke(Services.Preferences);
         if (startAngle is int a) Random.Force(a);
         var scenes = GameScenes.Create().Add(Empty, _ => { });

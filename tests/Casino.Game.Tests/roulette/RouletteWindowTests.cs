@@ -35,6 +35,7 @@ public sealed class RouletteWindowTests : GameDataTest
             Log = new MemoryLog(),
         };
         ((GameRandom)services.Random).Force(Landing.StartAngleFor("G0"));
+        ((GameRandom)services.Random).Force(0);
         var engine = new GameEngine(services, GameScenes.Create());
         GameStart.Prepare(engine, GameData.SCENE_GAME_ROULETTE);
         engine.Scenes.LoadNow(GameData.SCENE_GAME_ROULETTE);

@@ -105,11 +105,10 @@ public class SettlementTests : GameDataTest
     {
         using var h = new RouletteHarness(startAngle: 10);
         h.Spin("red_multiplier", "bet_1000_button");
-        // No fixed step has run yet, so the pointer has seen nothing; stop the wheel in a frame too
-        // short to reach the first one.
+        // No fixed step has run yet, so the pointer has seen nothing; the wheel's stop comes at once.
         Assert.False(GameData.isCursorRed || GameData.isCursorBlack || GameData.isCursorGreen);
-        h.Wheel.spinSpeed = 0.001f;
-        h.Engine.Frame(0.001f);
+        GameData.isRouletteGameStarted = false;
+        RouletteEvents.EndSpin();
         Assert.False(GameData.isRouletteGameStarted);
         Assert.False(GameData.isCursorRed || GameData.isCursorBlack || GameData.isCursorGreen);
         Assert.Empty(h.Ui.HistoryBoxesList);

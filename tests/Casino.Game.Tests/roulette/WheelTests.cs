@@ -58,18 +58,34 @@ public class WheelTests : GameDataTest
         });
     }
 
-    [Fact]
-    public void Two_spins_from_the_same_rest_with_the_same_timing_stop_at_the_same_place()
+    [Theory]
+    [InlineData(0, 1f / 120)]
+    [InlineData(1799, 1f / 60)]
+    [InlineData(3599, 1f / 144)]
+    public void A_spin_travels_its_usual_run_plus_its_own_draw_whatever_the_frame_timing(int draw, float frame)
     {
-        float Rest()
+        float Rest(float frameSeconds)
         {
             GameData.Reset();
             using var h = new RouletteHarness(startAngle: 42);
+            h.Random.Force(draw);
             h.Spin("black_multiplier", "bet_100_button");
-            h.SpinToStop();
+            while (GameData.isRouletteGameStarted) h.Engine.Frame(frameSeconds);
             return h.Wheel.Rect.Rotation;
         }
-        Assert.Equal(Rest(), Rest());
+        // The draw adds tenths of a degree to the run a spin makes with the draw 0.
+        var expected = ((-42f - Landing.TravelDegrees - draw / 10f) % 360f + 360f) % 360f;
+        Assert.Equal(expected, Rest(frame), 2);
+        Assert.Equal(Rest(RouletteHarness.Frame), Rest(frame), 3);
+    }
+
+    [Fact]
+    public void The_spin_draw_covers_one_whole_turn_in_tenths_of_a_degree_and_a_forced_value_beyond_it_fails()
+    {
+        using var h = new RouletteHarness(startAngle: 0);
+        h.Random.Force(Roulette.ExtraTravelSteps);
+        h.Spin("red_multiplier", "bet_10_button");
+        Assert.Throws<ForcedDrawOutOfRangeException>(() => h.Frames(1));
     }
 
     [Theory]

@@ -1,0 +1,120 @@
+namespace Casino.Engine;
+
+/// <summary>One entry of a bounded log: what happened (a short kind), the value it left and the
+/// change it made.</summary>
+public readonly record struct LoggedEvent(string Kind, double Value, double Change);
+
+/// <summary>The bounded logs kept beside the preferences: each series keeps its last entries only,
+/// and what is appended in a frame reaches the disk in that frame's commit, with the values.</summary>
+public sealed class EventLog
+{
+    private readonly Dictionary<string, EventSeries> series = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<(long Sequence, LoggedEvent Entry)>> loaded = new(StringComparer.Ordinal);
+    private readonly List<PendingEvent> pending = [];
+
+    /// <summary>The series of that name, keeping its last <paramref name="capacity"/> entries; the
+    /// first call makes it from what the file held.</summary>
+    public EventSeries Series(string name, int capacity)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentOutOfRangeException.ThrowIfLessThan(capacity, 1);
+        if (series.TryGetValue(name, out var known))
+        {
+            if (known.Capacity != capacity) throw new ArgumentException($"series '{name}' keeps {known.Capacity} entries, not {capacity}", nameof(capacity));
+            return known;
+        }
+        var made = new EventSeries(this, name, capacity);
+        if (loaded.Remove(name, out var rows))
+        {
+            rows.Sort(static (a, b) => a.Sequence.CompareTo(b.Sequence));
+            for (var i = Math.Max(0, rows.Count - capacity); i < rows.Count; i++) made.Restore(rows[i].Sequence, rows[i].Entry);
+        }
+        series[name] = made;
+        return made;
+    }
+
+    internal bool HasChanges => pending.Count > 0;
+
+    internal IReadOnlyList<PendingEvent> Pending => pending;
+
+    /// <summary>An entry read from the file at open.</summary>
+    internal void Load(string name, long sequence, LoggedEvent entry)
+    {
+        if (!loaded.TryGetValue(name, out var rows)) loaded[name] = rows = [];
+        rows.Add((sequence, entry));
+    }
+
+    /// <summary>Forgets what was read (the file's log could not be used).</summary>
+    internal void ClearLoaded() => loaded.Clear();
+
+    internal void Add(PendingEvent e) => pending.Add(e);
+
+    /// <summary>Called once the pending entries are safely written.</summary>
+    internal void MarkSaved() => pending.Clear();
+}
+
+/// <summary>An appended entry not yet written, with the oldest sequence number its series keeps.</summary>
+internal readonly record struct PendingEvent(string Series, long Sequence, long OldestKept, LoggedEvent Entry);
+
+/// <summary>One named log, oldest entry first, holding at most <see cref="Capacity"/> entries.</summary>
+public sealed class EventSeries
+{
+    private readonly EventLog log;
+    private readonly LoggedEvent[] ring;
+    private int start;
+    private long nextSequence = 1;
+
+    internal EventSeries(EventLog log, string name, int capacity)
+    {
+        this.log = log;
+        Name = name;
+        ring = new LoggedEvent[capacity];
+    }
+
+    public string Name { get; }
+    public int Capacity => ring.Length;
+    public int Count { get; private set; }
+
+    /// <summary>The entry at <paramref name="index"/>, 0 being the oldest kept.</summary>
+    public LoggedEvent this[int index]
+    {
+        get
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(index);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Count);
+            return ring[(start + index) % ring.Length];
+        }
+    }
+
+    /// <summary>The newest entry, if any.</summary>
+    public LoggedEvent? Last => Count > 0 ? this[Count - 1] : null;
+
+    /// <summary>Adds an entry, dropping the oldest when full; it is written at the next commit.</summary>
+    public void Append(string kind, double value, double change)
+    {
+        ArgumentNullException.ThrowIfNull(kind);
+        var entry = new LoggedEvent(kind, value, change);
+        var sequence = nextSequence;
+        Push(entry);
+        nextSequence = sequence + 1;
+        log.Add(new PendingEvent(Name, sequence, sequence - Capacity + 1, entry));
+    }
+
+    internal void Restore(long sequence, LoggedEvent entry)
+    {
+        Push(entry);
+        nextSequence = sequence + 1;
+    }
+
+    private void Push(LoggedEvent entry)
+    {
+        if (Count < ring.Length)
+        {
+            ring[(start + Count) % ring.Length] = entry;
+            Count++;
+            return;
+        }
+        ring[start] = entry;
+        start = (start + 1) % ring.Length;
+    }
+}

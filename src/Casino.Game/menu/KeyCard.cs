@@ -1,0 +1,50 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Menu;
+
+/// <summary>The card of every key, over any screen: F1 shows and hides it, and its close control,
+/// Escape or Enter on the focused close control put it away.</summary>
+public static class KeyCard
+{
+    /// <summary>Each key and what it does, in the order the card lists them.</summary>
+    public static readonly (string Keys, string Does)[] Lines =
+    [
+        ("Tab / Shift+Tab", "Move between controls"),
+        ("Arrow keys", "Move between controls; left and right move a slider"),
+        ("Enter / Space", "Press the control in the ring; hold to repeat"),
+        ("Space", "Spin, play or cash out when no control has the ring"),
+        ("Escape", "Back, or pause a game"),
+        ("M", "Sound on or off"),
+        ("F1", "Show or hide this card"),
+        ("F11 / Alt+Enter", "Full screen on or off"),
+        ("F9 / Print Screen", "Save a screenshot"),
+    ];
+
+    private const float Row = 100;
+
+    public static Image Build(GameObject parent, Action close)
+    {
+        var scrim = Ui.Backdrop(parent, "keys_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.15f).Hidden();
+        var height = 330 + Lines.Length * Row;
+        var card = Ui.Picture(scrim.GameObject, "keys_card", Look.Dialog, MenuArt.Felt, Anchor.Center, Vector2.Zero, new Vector2(960, height));
+        card.Shows(ShowKind.PopIn, 0.25f);
+        var c = card.GameObject;
+        Ui.Label(c, "keys_title", "KEYS", Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -50), new Vector2(700, 100));
+        for (var i = 0; i < Lines.Length; i++)
+        {
+            var y = -170 - i * Row;
+            Ui.Label(c, $"keys_line_{i}_keys", Lines[i].Keys, Look.Small, Look.Gold, Anchor.TopLeft, new Vector2(56, y), new Vector2(330, 84),
+                TextAlign.Left);
+            Ui.Label(c, $"keys_line_{i}_does", Lines[i].Does, Look.Tiny + 2, Look.Ink, Anchor.TopLeft, new Vector2(400, y), new Vector2(510, 84),
+                TextAlign.Left).Wrap = true;
+        }
+        var button = Ui.Button(c, "CloseKeysButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 44), new Vector2(560, 120), "GOT IT",
+            Look.Body);
+        button.GameObject.FindChild("CloseKeysButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
+        button.Click += close;
+        return scrim;
+    }
+}

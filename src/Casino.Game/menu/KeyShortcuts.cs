@@ -1,0 +1,48 @@
+using Casino.Engine;
+using Casino.Game.Core;
+
+namespace Casino.Game.Menu;
+
+/// <summary>The keys that work on every screen: M flips the sound switch (the menu's button shows
+/// it at once), F1 shows or hides the card of keys, and Escape puts that card away without also
+/// going back on the screen under it. Lives across scene changes, so it runs before any screen.</summary>
+public sealed class KeyShortcuts : Component
+{
+    public Image? keys_ui;
+
+    protected override void OnFrame()
+    {
+        var input = Engine.Input;
+        if (input.WasPressed(Key.M)) ToggleSound();
+        if (input.WasPressed(Key.F1))
+        {
+            ToggleKeyCard();
+        }
+        else if (keys_ui != null && keys_ui.GameObject.ActiveSelf && Engine.App.BackKeyReleased)
+        {
+            Engine.App.ConsumeBackKey();
+            CloseKeyCard();
+        }
+    }
+
+    public void ToggleSound()
+    {
+        var menu = Engine.FindComponent<MenuUIManager>(includeHidden: true);
+        if (menu != null)
+        {
+            menu.ToggleSound();
+            return;
+        }
+        if (SoundSwitch.Toggle(Engine)) SFXManager.Play(SFXManager.Instance(Engine).ui_tap);
+    }
+
+    public void ToggleKeyCard()
+    {
+        if (keys_ui == null) return;
+        var show = !keys_ui.GameObject.ActiveSelf;
+        keys_ui.GameObject.SetActive(show);
+        if (show) Engine.Input.KeyFocus.Clear();
+    }
+
+    public void CloseKeyCard() => keys_ui?.GameObject.SetActive(false);
+}

@@ -1,0 +1,21 @@
+using Casino.Engine;
+using Casino.Game.Core;
+
+namespace Casino.Game.Menu;
+
+/// <summary>What lasts the whole run, over every scene: the keys that work everywhere and the
+/// card of keys. Built once at launch and kept across scene changes.</summary>
+public static class PlayerSession
+{
+    public const string ObjectName = "PlayerSession";
+
+    public static GameObject Build(GameEngine engine)
+    {
+        var root = Ui.Group(null, ObjectName);
+        var keys = root.AddComponent<KeyShortcuts>();
+        keys.keys_ui = KeyCard.Build(root, keys.CloseKeyCard);
+        engine.Spawn(root);
+        engine.KeepAcrossScenes(root);
+        return root;
+    }
+}

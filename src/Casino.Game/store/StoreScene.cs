@@ -1,0 +1,108 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Menu;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Store;
+
+/// <summary>The store panel's content: the balance, the three category tabs, a scrolling row of
+/// item cards per category, and the previews and about panels over them.</summary>
+public static class StoreScene
+{
+    public const float TopBar = 112;
+    public const float TabsY = -150;
+    public const float PagesTop = 272;
+
+    /// <summary>Card spacing and the rows' end padding; each row is as wide as twice its start
+    /// position, so the start position shows its first card at the left edge.</summary>
+    public const float CardGap = 24;
+    public const float RowPadding = 12 + Look.Margin;
+
+    public static StoreUIManager Build(GameObject content, MenuUIManager menu)
+    {
+        content.FindChild(content.Name.Replace("_content", "_mark"))?.SetActive(false);
+        var store = new GameObject(nameof(StoreUIManager), content).AddComponent<StoreUIManager>();
+        store.sfx = menu.sfx;
+        store.Achievement = menu.Achievement;
+        store.menuui = menu;
+        menu.StoreUI = store;
+
+        BuildBalance(content, store);
+        BuildTabs(content, store);
+        var pages = new GameObject("store_pages", content);
+        pages.Rect.Stretch(0, 0, 0, PagesTop);
+        store.theme_scroll = Page(pages, "theme_scroll", "ThemeScroll", StoreUIManager.SCROLL_CAT_THEME_SNAP_POS, out var themes);
+        store.game_scroll = Page(pages, "game_scroll", "GameScroll", StoreUIManager.SCROLL_CAT_GAMES_SNAP_POS, out var games);
+        store.misc_scroll = Page(pages, "misc_scroll", "MiscScroll", StoreUIManager.SCROLL_CAT_MISC_SNAP_POS, out var misc);
+        store.ThemeScroll = themes;
+        store.GameScroll = games;
+        store.MiscScroll = misc;
+        store.game_scroll.SetActive(false);
+        store.misc_scroll.SetActive(false);
+
+        var overlays = Ui.Group(content, "store_overlays");
+        overlays.Rect.Stretch(-Look.Margin, -Look.Margin, -Look.Margin, 0);
+        ThemeCards.Build(themes.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_THEME_SNAP_POS, Skins.Count), store, overlays);
+        GameCards.Build(games.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_GAMES_SNAP_POS, GameCards.Count), store, overlays);
+        ExtraCards.Build(misc.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_MISC_SNAP_POS, ExtraCards.Count), store, overlays);
+        return store;
+    }
+
+    /// <summary>The width of each of <paramref name="cards"/> cards filling a row that starts at
+    /// <paramref name="startPosition"/>.</summary>
+    public static float CardWidth(float startPosition, int cards) =>
+        (2 * startPosition - 2 * RowPadding - (cards - 1) * CardGap) / cards;
+
+    private static void BuildBalance(GameObject content, StoreUIManager store)
+    {
+        var pill = Ui.Picture(content, "store_balance", MenuArt.Pill, new Color(8, 10, 24, 190), Anchor.Top, new Vector2(0, -6),
+            new Vector2(760, TopBar));
+        pill.RaycastTarget = false;
+        Ui.Picture(pill.GameObject, "store_balance_coin", MenuArt.Coin, Look.Gold, Anchor.Left, new Vector2(22, 0), new Vector2(80, 80))
+            .RaycastTarget = false;
+        var balance = Ui.Label(pill.GameObject, "store_balance_text", "", Look.Heading, Look.Ink, Anchor.Left, new Vector2(118, 0),
+            new Vector2(400, 96), TextAlign.Left);
+        balance.GameObject.AddComponent<ShownBalance>();
+        var minus = Ui.Label(pill.GameObject, "balance_minus_text", "", Look.Body, Look.Lose, Anchor.Right, new Vector2(-24, 0),
+            new Vector2(220, 80), TextAlign.Right).Shows(ShowKind.RiseAndFade, 1.3f, 30).Hidden();
+        minus.Shadow = true;
+        store.balance_minus_text = minus;
+    }
+
+    private static void BuildTabs(GameObject content, StoreUIManager store)
+    {
+        store.theme_cat_button = Tab(content, "theme_cat_button", "THEMES", GlyphKind.Palette, -330, store.CategoryThemeButtonPressed);
+        store.game_cat_button = Tab(content, "game_cat_button", "GAMES", GlyphKind.Rocket, 0, store.CategoryGamesButtonPressed);
+        store.misc_cat_button = Tab(content, "misc_cat_button", "EXTRAS", GlyphKind.Charm, 330, store.CategoryMiscButtonPressed);
+        // The layout opens on the themes page with its tab marked.
+        store.theme_cat_button.GameObject.GetComponent<Image>()!.Color = StoreUIManager.SelectedTab;
+        store.theme_cat_button.Interactable = false;
+    }
+
+    private static Button Tab(GameObject content, string name, string label, GlyphKind glyph, float x, Action press)
+    {
+        var tab = Ui.Button(content, name, StoreUIManager.UnselectedTab, Anchor.Top, new Vector2(x, TabsY), new Vector2(306, 104), face: StoreArt.TabFace);
+        // The tab in use cannot be pressed; its colour, not a dimmed face, says so.
+        tab.DisabledTint = Color.White;
+        tab.Click += press;
+        Ui.Picture(tab.GameObject, name + "_icon", Look.Icon(glyph), Look.Ink, Anchor.Left, new Vector2(30, 0), new Vector2(48, 48))
+            .RaycastTarget = false;
+        Ui.Label(tab.GameObject, name + "_text", label, Look.Small, Look.Ink, Anchor.Center, new Vector2(26, 0), new Vector2(210, 80));
+        return tab;
+    }
+
+    /// <summary>A category page: a snapping row whose content is centred on the page's left edge.</summary>
+    private static GameObject Page(GameObject pages, string name, string rowName, float start, out Image row)
+    {
+        var page = Ui.Group(pages, name);
+        var view = Ui.Group(page, name + "_view");
+        view.Rect.Stretch(-Look.Margin, 0, -Look.Margin, 0);
+        var content = new GameObject(rowName, view);
+        content.Rect.SizeDelta = new Vector2(2 * start, 0);
+        row = content.AddComponent(new Image { Color = new Color(0, 0, 0, 0) });
+        content.AddComponent(new HorizontalLayout { Spacing = CardGap, PaddingLeft = RowPadding, PaddingRight = RowPadding });
+        view.AddComponent(new ScrollView { Content = content, ContentPivot = 0.5f });
+        return page;
+    }
+}

@@ -1,0 +1,168 @@
+using System.Globalization;
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+
+namespace Casino.Game.Store;
+
+/// <summary>The three category pages and their tabs, the rows' start positions, the theme previews
+/// and the about panels.</summary>
+public sealed partial class StoreUIManager
+{
+    // Each row's content is centred on the left edge of its page, so these positions (half of each
+    // row's width) show the row's first card at the left edge.
+    public const float SCROLL_CAT_THEME_SNAP_POS = 2562.9f;
+    public const float SCROLL_CAT_GAMES_SNAP_POS = 1292.6f;
+    public const float SCROLL_CAT_MISC_SNAP_POS = 1869.0f;
+
+    public static readonly Color SelectedTab = new(199, 255, 0, 112);
+    public static readonly Color UnselectedTab = new(255, 255, 255, 112);
+
+    public GameObject? theme_scroll, game_scroll, misc_scroll;
+    public Image? ThemeScroll, GameScroll, MiscScroll;
+    public Button? theme_cat_button, game_cat_button, misc_cat_button;
+
+    public Image? skin_dark_preview, skin_dawn_preview, skin_sky_preview, skin_teal_preview, skin_fusion_preview, skin_smoothie_preview,
+        skin_emerald_preview, skin_summer_preview;
+
+    public Image? about_charm_item, about_charm_r_item, about_charm_c_item;
+    public Image? about_music_item, about_music2_item;
+    public Image? about_achieve_pack_1_item;
+    public Image? about_panel_game_crash;
+    public Button? about_button_game_crash;
+
+    public void SnapToOriginalPos()
+    {
+        SetRow(ThemeScroll, SCROLL_CAT_THEME_SNAP_POS);
+        SetRow(GameScroll, SCROLL_CAT_GAMES_SNAP_POS);
+        SetRow(MiscScroll, SCROLL_CAT_MISC_SNAP_POS);
+    }
+
+    private static void SetRow(Image? row, float x) => row?.GameObject.Rect.AnchoredPosition = new Vector2(x, 0);
+
+    public void CategoryThemeButtonPressed()
+    {
+        OpenPage(theme_scroll, theme_cat_button);
+        for (var skin = 1; skin <= 8; skin++)
+        {
+            var w = SkinWidgets(skin);
+            Hide(w.Preview);
+            Hide(w.Bought);
+        }
+    }
+
+    public void CategoryGamesButtonPressed()
+    {
+        OpenPage(game_scroll, game_cat_button);
+        Hide(anim_bought_game_crash);
+        Hide(about_panel_game_crash);
+    }
+
+    public void CategoryMiscButtonPressed()
+    {
+        OpenPage(misc_scroll, misc_cat_button);
+        Hide(anim_price_charm);
+        Hide(anim_price_charm_r);
+        Hide(anim_price_music);
+        Hide(about_charm_item);
+        Hide(about_charm_c_item);
+        Hide(about_charm_r_item);
+        Hide(about_music_item);
+        Hide(about_music2_item);
+        Hide(about_achieve_pack_1_item);
+    }
+
+    private void OpenPage(GameObject? page, Button? tab)
+    {
+        Tap();
+        SnapToOriginalPos();
+        theme_scroll?.SetActive(page == theme_scroll);
+        game_scroll?.SetActive(page == game_scroll);
+        misc_scroll?.SetActive(page == misc_scroll);
+        MarkTab(theme_cat_button, tab);
+        MarkTab(game_cat_button, tab);
+        MarkTab(misc_cat_button, tab);
+    }
+
+    private static void MarkTab(Button? button, Button? selected)
+    {
+        if (button == null) return;
+        var image = button.GameObject.GetComponent<Image>();
+        image?.Color = button == selected ? SelectedTab : UnselectedTab;
+        button.Interactable = button != selected;
+    }
+
+    public void HidePreviews()
+    {
+        for (var skin = 1; skin <= 8; skin++) Hide(SkinWidgets(skin).Preview);
+        Hide(about_charm_item);
+        Hide(about_charm_r_item);
+        Hide(about_charm_c_item);
+        Hide(about_music_item);
+        Hide(about_music2_item);
+        Hide(about_achieve_pack_1_item);
+    }
+
+    public void ViewDarkSkin() => Open(skin_dark_preview);
+    public void ViewDawnSkin() => Open(skin_dawn_preview);
+    public void ViewSkySkin() => Open(skin_sky_preview);
+    public void ViewTealSkin() => Open(skin_teal_preview);
+    public void ViewFusionSkin() => Open(skin_fusion_preview);
+    public void ViewSmoothieSkin() => Open(skin_smoothie_preview);
+    public void ViewEmeraldSkin() => Open(skin_emerald_preview);
+    public void ViewSummerSkin() => Open(skin_summer_preview);
+
+    public void ShowAdCharmAbout() => Open(about_charm_item);
+    public void ShowRewardCharmAbout() => Open(about_charm_r_item);
+    public void ShowCodeCharmAbout() => Open(about_charm_c_item);
+    public void ShowMusicAbout() => Open(about_music_item);
+    public void ShowMusic2About() => Open(about_music2_item);
+    public void ShowAchievePack1About() => Open(about_achieve_pack_1_item);
+    public void ShowGameCrashAbout() => Open(about_panel_game_crash);
+
+    /// <summary>Opens a panel with its show animation, restarted if it was already open.</summary>
+    private void Open(Image? panel)
+    {
+        Tap();
+        if (panel != null) Ui.Replay(panel.GameObject);
+    }
+
+    /// <summary>The close control of a preview or about panel.</summary>
+    public void ClosePanel(Image? panel)
+    {
+        Tap();
+        Hide(panel);
+    }
+
+    /// <summary>Writes where each row's content stands, for finding the start positions.</summary>
+    public void ScrollPositionDebug()
+    {
+        Engine.Log.Line(RowLine("THEME ANCPOS", ThemeScroll) + " " + RowLine("MISC ANCPOS", MiscScroll) + " " + RowLine("GAMES ANCPOS", GameScroll));
+    }
+
+    private static string RowLine(string label, Image? row)
+    {
+        var p = row?.GameObject.Rect.AnchoredPosition ?? Vector2.Zero;
+        var text = "(" + p.X.ToString("0.0", CultureInfo.InvariantCulture) + ", " + p.Y.ToString("0.0", CultureInfo.InvariantCulture) + ")";
+        return label + " " + text + " " + text;
+    }
+
+    /// <summary>The arrow keys move the shown page's row by one card.</summary>
+    private void FollowArrowKeys()
+    {
+        var input = Engine.Input;
+        var step = input.WasPressed(Key.Right) ? 1 : input.WasPressed(Key.Left) ? -1 : 0;
+        if (step == 0) return;
+        var row = ShownRow();
+        if (row == null) return;
+        row.SnapToItem(Math.Clamp(row.CurrentItem + step, 0, Math.Max(0, row.ItemCount - 1)));
+    }
+
+    private ScrollView? ShownRow()
+    {
+        if (theme_scroll is { ActiveSelf: true }) return theme_scroll.GetComponentInChildren<ScrollView>();
+        if (game_scroll is { ActiveSelf: true }) return game_scroll.GetComponentInChildren<ScrollView>();
+        if (misc_scroll is { ActiveSelf: true }) return misc_scroll.GetComponentInChildren<ScrollView>();
+        return null;
+    }
+}

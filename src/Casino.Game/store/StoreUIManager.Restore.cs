@@ -1,0 +1,95 @@
+using Casino.Engine;
+using Casino.Game.Core;
+
+namespace Casino.Game.Store;
+
+/// <summary>Rebuilding the cards from the save, counting what is owned, and the per-frame
+/// affordability of the buy buttons.</summary>
+public sealed partial class StoreUIManager
+{
+    /// <summary>The most items the count can reach: eight themes, three charms, the music as one,
+    /// the pack and the crash game.</summary>
+    public const int MostUnlocked = 14;
+
+    /// <summary>Restores the widgets of every owned item and writes how many items are owned. An
+    /// empty store (no widgets) still counts, for the statistics screen.</summary>
+    public void CheckPurchases()
+    {
+        var prefs = Engine.Prefs;
+        var count = 0;
+        for (var skin = 1; skin <= 8; skin++)
+        {
+            if (prefs.Get(Keys.SkinPurchased[skin - 1], 0) != 1) continue;
+            var w = SkinWidgets(skin);
+            Hide(w.Price);
+            Hide(w.PreviewButton);
+            Hide(w.Buy);
+            Show(w.Equip);
+            Hide(w.Bought);
+            count++;
+        }
+        count += RestoreOwned(Keys.charm_active, buy_charm_item, active_charm_button, price_charm, anim_price_charm);
+        count += RestoreOwned(Keys.charm_r_active, buy_charm_r_item, active_charm_r_button, price_charm_r, anim_price_charm_r);
+        count += RestoreOwned(Keys.charm_c_active, buy_charm_c_item, active_charm_c_button, price_charm_c, anim_price_charm_c);
+        if (prefs.Get(Keys.music_active, 0) == 1)
+        {
+            RestoreTrack(prefs.Get(Keys.music1_purchased, 0) == 1, buy_music_item, active_music_button, price_music, anim_price_music);
+            RestoreTrack(prefs.Get(Keys.music2_purchased, 0) == 1, buy_music2_item, active_music2_button, price_music2, anim_price_music2);
+            var track = prefs.Get(Keys.music_track, 1);
+            if (track is 1 or 2) MarkTrack(track);
+            count++;
+        }
+        count += RestoreOwned(Keys.achieve_pack_1_active, buy_achieve_pack_1_item, active_achieve_pack_1_button, price_achieve_pack_1,
+            anim_price_achieve_pack_1);
+        if (prefs.Get(Keys.gamemode_crash_active, 0) == 1)
+        {
+            Hide(buy_button_game_crash);
+            Hide(item_price_game_crash);
+            Hide(anim_bought_game_crash);
+            Show(unlocked_image_game_crash);
+            count++;
+        }
+        prefs.Set(Keys.stats_store_total_unlocked, count);
+    }
+
+    private int RestoreOwned(IntKey key, Button? buy, Button? owned, Image? price, Image? bought)
+    {
+        if (Engine.Prefs.Get(key, 0) != 1) return 0;
+        RestoreTrack(true, buy, owned, price, bought);
+        return 1;
+    }
+
+    /// <summary>An owned item shows its badge or play button; a track not owned shows its offer again
+    /// (the other track may be the one that was bought).</summary>
+    private static void RestoreTrack(bool owned, Button? buy, Button? play, Image? price, Image? bought)
+    {
+        buy?.GameObject.SetActive(!owned);
+        play?.GameObject.SetActive(owned);
+        price?.GameObject.SetActive(!owned);
+        bought?.GameObject.SetActive(!owned);
+    }
+
+    /// <summary>Each buy button can be pressed only while the balance covers its price.</summary>
+    public void CheckTotalBalance()
+    {
+        var balance = GameData.total_balance;
+        var skin = balance >= StorePrices.Skin;
+        SetInteractable(buy_button_dark, skin);
+        SetInteractable(buy_button_dawn, skin);
+        SetInteractable(buy_button_sky, skin);
+        SetInteractable(buy_button_teal, skin);
+        SetInteractable(buy_button_fusion, skin);
+        SetInteractable(buy_button_smoothie, skin);
+        SetInteractable(buy_music_item, balance >= StorePrices.Music);
+        SetInteractable(buy_music2_item, balance >= StorePrices.Music);
+        SetInteractable(buy_achieve_pack_1_item, balance >= StorePrices.AchievementPack);
+        var premium = balance >= StorePrices.PremiumSkin;
+        SetInteractable(buy_button_emerald, premium);
+        SetInteractable(buy_button_summer, premium);
+        var charm = balance >= StorePrices.Charm;
+        SetInteractable(buy_charm_item, charm);
+        SetInteractable(buy_charm_r_item, charm);
+        SetInteractable(buy_charm_c_item, charm);
+        SetInteractable(buy_button_game_crash, balance >= StorePrices.CrashGameMode);
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Casino.Engine;
+
+namespace Casino.Engine.Tests.Ui;
+
+public class KeyboardFocusTests
+{
+    private readonly GameEngine engine;
+    private readonly List<string> events = [];
+    private readonly Dictionary<string, Button> buttons = [];
+    private GameObject overlay = null!;
+    private Slider slider = null!;
+    private InputField field = null!;
+
+    public KeyboardFocusTests()
+    {
+        // Two rows of buttons given out of order, one button a little lower than its row mates
+        // (still the same row), a hidden one, a disabled one, a slider and a field, and an overlay
+        // that covers the left half of the screen when shown.
+        engine = TestEngine.With("keys", scene =>
+        {
+            var root = scene.Add(new GameObject("root"));
+            root.Rect.Stretch();
+            Add(root, "bottomRight", new Vector2(300, -400));
+            Add(root, "topRight", new Vector2(300, 400));
+            Add(root, "topLeft", new Vector2(-300, 410));
+            Add(root, "topMiddle", new Vector2(0, 380));
+            Add(root, "bottomLeft", new Vector2(-300, -400));
+            Add(root, "hidden", new Vector2(0, 0)).GameObject.SetActive(false);
+            Add(root, "disabled", new Vector2(0, -400)).Interactable = false;
+
+            var bar = new GameObject("slider", root);
+            bar.Rect.Place(Anchor.Center, new Vector2(0, -800), new Vector2(600, 40));
+            slider = bar.AddComponent(new Slider { Interactable = true, MaxValue = 1 });
+            slider.ValueChanged += v => events.Add($"slider:{v:0.00}");
+
+            var entry = new GameObject("field", root);
+            entry.Rect.Place(Anchor.Center, new Vector2(0, 800), new Vector2(600, 100));
+            field = entry.AddComponent<InputField>();
+
+            overlay = new GameObject("overlay", root);
+            overlay.Rect.Place(Anchor.Left, new Vector2(0, 0), new Vector2(540, 1920), new Vector2(0, 0.5f));
+            overlay.AddComponent(new Image());
+            overlay.SetActive(false);
+        });
+        engine.Frame(TestEngine.Frame);
+    }
+
+    private Button Add(GameObject parent, string name, Vector2 at)
+    {
+        var obj = new GameObject(name, parent);
+        obj.Rect.Place(Anchor.Center, at, new Vector2(200, 120));
+        obj.AddComponent(new Image());
+        var b = obj.AddComponent<Button>();
+        b.Click += () => events.Add(name + ":click");
+        b.PointerDown += () => events.Add(name + ":down");
+        b.PointerUp += () => events.Add(name + ":up");
+        buttons[name] = b;
+        return b;
+    }
+
+    private string? Focused => engine.Input.KeyFocus.Current?.GameObject.Name;
+
+    private void Key(Key key, bool release = true)
+    {
+        engine.Input.KeyPressed(key);
+        if (release) engine.Input.KeyReleased(key);
+        engine.Frame(TestEngine.Frame);
+    }
+
+    [Fact]
+    public void Reading_order_is_rows_from_the_top_then_left_to_right_and_skips_hidden_and_disabled_controls()
+    {
+        var order = engine.Input.KeyFocus.Reachable().Select(c => c.GameObject.Name);
+        Assert.Equal(["field", "topLeft", "topMiddle", "topRight", "bottomLeft", "bottomRight", "slider"], order);
+
+        var visited = new List<string?>();
+        for (var i = 0; i < 8; i++)
+        {
+            Key(Casino.Engine.Key.Tab);
+            visited.Add(Focused);
+        }
+        Assert.Equal(["field", "topLeft", "topMiddle", "topRight", "bottomLeft", "bottomRight", "slider", "field"], visited);
+
+        // Shift+Tab and the arrows go the other way round, wrapping.
+        Key(Casino.Engine.Key.BackTab);
+        Assert.Equal("slider", Focused);
+        Key(Casino.Engine.Key.Up);
+        Assert.Equal("bottomRight", Focused);
+        Key(Casino.Engine.Key.Right);
+        Assert.Equal("slider", Focused);
+    }
+
+    [Fact]
+    public void Enter_presses_the_focused_button_and_holding_it_holds_the_button()
+    {
+        Key(Casino.Engine.Key.Tab);
+        Key(Casino.Engine.Key.Tab);
+        Assert.Equal("topLeft", Focused);
+
+        Key(Casino.Engine.Key.Enter, release: false);
+        Assert.Equal(["topLeft:down"], events);
+        Assert.True(buttons["topLeft"].IsPressed);
+        engine.Frames(10);
+        Assert.True(buttons["topLeft"].IsPressed);
+
+        engine.Input.KeyReleased(Casino.Engine.Key.Enter);
+        engine.Frame(TestEngine.Frame);
+        Assert.Equal(["topLeft:down", "topLeft:up", "topLeft:click"], events);
+
+        // Space presses the focused control too, and the screen's own Space shortcut does not see it.
+        events.Clear();
+        Key(Casino.Engine.Key.Space);
+        Assert.Equal(["topLeft:down", "topLeft:up", "topLeft:click"], events);
+        Assert.False(engine.Input.WasPressed(Casino.Engine.Key.Space));
+    }
+
+    [Fact]
+    public void Space_without_focus_is_the_screens_key()
+    {
+        engine.Input.KeyPressed(Casino.Engine.Key.Space);
+        engine.Frame(TestEngine.Frame);
+        Assert.True(engine.Input.WasPressed(Casino.Engine.Key.Space));
+        Assert.Empty(events);
+    }
+
+    [Fact]
+    public void A_covered_hidden_or_disabled_control_loses_the_focus_and_the_next_move_goes_on_from_there()
+    {
+        Key(Casino.Engine.Key.Tab);
+        Key(Casino.Engine.Key.Tab);
+        Key(Casino.Engine.Key.Tab);
+        Assert.Equal("topMiddle", Focused);
+
+        // A key held on a control that is then disabled lets go of it without a click.
+        Key(Casino.Engine.Key.Enter, release: false);
+        buttons["topMiddle"].Interactable = false;
+        engine.Frame(TestEngine.Frame);
+        Assert.Null(Focused);
+        engine.Input.KeyReleased(Casino.Engine.Key.Enter);
+        engine.Frame(TestEngine.Frame);
+        Assert.DoesNotContain("topMiddle:click", events);
+
+        Key(Casino.Engine.Key.Tab);
+        Assert.Equal("topRight", Focused);
+
+        // The overlay covers the left half up to the middle: only the right column can be reached.
+        overlay.SetActive(true);
+        engine.Frame(TestEngine.Frame);
+        Assert.Equal(["topRight", "bottomRight"], engine.Input.KeyFocus.Reachable().Select(c => c.GameObject.Name));
+        Key(Casino.Engine.Key.Tab);
+        Assert.Equal("bottomRight", Focused);
+        buttons["bottomRight"].GameObject.SetActive(false);
+        engine.Frame(TestEngine.Frame);
+        Assert.Null(Focused);
+        Key(Casino.Engine.Key.Tab);
+        Assert.Equal("topRight", Focused);
+    }
+
+    [Fact]
+    public void Left_and_right_move_a_focused_slider_and_a_focused_field_takes_typing()
+    {
+        Key(Casino.Engine.Key.BackTab);
+        Assert.Equal("slider", Focused);
+        Key(Casino.Engine.Key.Right);
+        Key(Casino.Engine.Key.Right);
+        Key(Casino.Engine.Key.Left);
+        Assert.Equal(["slider:0.05", "slider:0.10", "slider:0.05"], events);
+
+        Key(Casino.Engine.Key.Tab);
+        Assert.Equal("field", Focused);
+        Assert.Same(field, engine.Input.Focused);
+        // Space and M typed into the field are text, not keys.
+        engine.Input.KeyPressed(Casino.Engine.Key.M);
+        engine.Input.TypeText("m ");
+        engine.Frame(TestEngine.Frame);
+        Assert.False(engine.Input.WasPressed(Casino.Engine.Key.M));
+        Assert.Equal("m ", field.Text);
+
+        Key(Casino.Engine.Key.Tab);
+        Assert.Null(engine.Input.Focused);
+    }
+
+    [Fact]
+    public void A_pointer_press_ends_keyboard_focus()
+    {
+        Key(Casino.Engine.Key.Tab);
+        Key(Casino.Engine.Key.Tab);
+        Assert.NotNull(Focused);
+        engine.Input.PointerDown(new Vector2(100, 100));
+        engine.Input.PointerUp(new Vector2(100, 100));
+        engine.Frame(TestEngine.Frame);
+        Assert.Null(Focused);
+    }
+}

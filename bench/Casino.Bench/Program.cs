@@ -1,3 +1,4 @@
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args.Length > 0 && args[0] == Casino.Bench.IdleCpu.Argument) Casino.Bench.IdleCpu.Run();
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -34,10 +34,18 @@ public sealed class GameEngine
     public SceneManager Scenes { get; }
     public PointerInput Input { get; }
     public Tweens Tweens { get; } = new();
+    public AudioMix AudioMix { get; } = new();
+
+    /// <summary>The player asked for less motion: shows are quicker and plainer, tweens shorter, and
+    /// decorations that only drift stand still.</summary>
+    public bool ReducedMotion { get; set; }
     public Physics Physics { get; } = new();
 
     /// <summary>Runs at the very end of each frame, after the commit (hosts hook screenshots here).</summary>
     public event Action? FrameEnded;
+
+    /// <summary>How much faster shows and tweens run with reduced motion.</summary>
+    public const float ReducedMotionSpeed = 2.5f;
 
     public void Frame(float seconds)
     {
@@ -55,7 +63,7 @@ public sealed class GameEngine
         Input.Dispatch();
         Lifecycle.RunFrame();
         Routines.ResumeAll();
-        Tweens.Update(Time.FrameTime);
+        Tweens.Update(ReducedMotion ? Time.FrameTime * ReducedMotionSpeed : Time.FrameTime);
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
         if (Ads is HouseAdService house) house.Pump(Time.FrameTime);

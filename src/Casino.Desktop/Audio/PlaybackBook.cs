@@ -167,9 +167,9 @@ internal sealed class PlaybackBook
                     if (owner.Loop && !slot.IsMusic) device.Start(slot.Handle, voice.Index, Level(owner), false);
                     else voice.Owner = null;
                 }
-                else if (voice.Volume != owner.Volume)
+                else if (voice.Volume != owner.Level)
                 {
-                    voice.Volume = owner.Volume;
+                    voice.Volume = owner.Level;
                     device.SetVolume(slot.Handle, voice.Index, Level(owner));
                 }
             }
@@ -182,7 +182,7 @@ internal sealed class PlaybackBook
         var voice = slot.IsMusic ? slot.Voices[0] : slot.NextVoice(device);
         voice.Owner = player;
         voice.Held = false;
-        voice.Volume = player.Volume;
+        voice.Volume = player.Level;
         device.Start(slot.Handle, voice.Index, Level(player), player.Loop && slot.IsMusic);
     }
 
@@ -244,7 +244,7 @@ internal sealed class PlaybackBook
         }
     }
 
-    private static float Level(AudioPlayer player) => Math.Clamp(player.Volume, 0f, 1f);
+    private static float Level(AudioPlayer player) => player.Level;
 
     private sealed record Request(AudioPlayer Player, Slot Slot, long AskedAt);
 

@@ -217,13 +217,19 @@ internal sealed class UiRenderer : IDisposable
         if (rect.Width * sx < 0.5f || rect.Height * sy < 0.5f || restW < 0.5f || restH < 0.5f) return;
         var w = Math.Max(1, (int)MathF.Round(restW));
         var h = Math.Max(1, (int)MathF.Round(restH));
+        var ppu = w / rect.Width;
+        var stretched = image.Sprite.PaintedAt is not null;
+        if (image.Sprite.PaintedAt is var (pw, ph))
+        {
+            (w, h, ppu) = (pw, ph, 1f);
+        }
         if (plan != null)
         {
-            plan.Want(image.Sprite, w, h, w / rect.Width);
+            plan.Want(image.Sprite, w, h, ppu);
             return;
         }
-        var changing = imageSizes.GetOrCreateValue(image).Changing(w, h, frame, SettleFrames);
-        var tex = sprites.Get(image.Sprite, w, h, w / rect.Width, changing, frame);
+        var changing = !stretched && imageSizes.GetOrCreateValue(image).Changing(w, h, frame, SettleFrames);
+        var tex = sprites.Get(image.Sprite, w, h, ppu, changing, frame);
         var unitsPerPixel = rect.Width / tex.Width;
         var margin = tex.Margin * unitsPerPixel;
         var full = fill >= 1;

@@ -27,6 +27,8 @@ public sealed class DesktopApp(SafeAreaInset? inset = null, string? version = nu
 
     public void ConsumeBackKey() => BackKeyReleased = false;
 
+    public bool Fullscreen { get; set; }
+
     public UrlOpening OpenUrl(string url) => UrlLauncher.Open(url, Log);
 
     /// <summary>The host says, around each frame, whether the back key was released.</summary>

@@ -28,6 +28,7 @@ public sealed class WindowDriver : IFrameDriver
     private readonly ScreenNotice notice = new();
     private int appliedFrameRate = -1;
     private bool closeRequested;
+    private bool shownFullscreen;
     private readonly RaylibAudioOutput? audio;
     private bool screenshotRequested;
     private bool backPending;
@@ -115,14 +116,19 @@ public sealed class WindowDriver : IFrameDriver
         }
     }
 
+    /// <summary>Stands in for the window's focus (the idle benchmark plays an unfocused window).</summary>
+    internal bool? AssumeFocused { get; set; }
+
+    private bool Focused => AssumeFocused ?? window.IsFocused;
+
     public void RunFrame(float seconds)
     {
-        pause.Update(window.IsMinimized, window.IsFocused);
-        ApplyFrameRate();
+        pause.Update(window.IsMinimized, Focused);
+        ApplyFrameRate(Focused);
         var view = window.View;
         var commands = input.Update(Engine.Input, view);
         if (input.Moved) UpdateCursor();
-        if ((commands & HostCommand.ToggleFullscreen) != 0) window.ToggleFullscreen();
+        FollowFullscreen((commands & HostCommand.ToggleFullscreen) != 0);
         if ((commands & HostCommand.Screenshot) != 0) screenshotRequested = true;
         app.SetBackKeyReleased(backPending || (commands & HostCommand.Back) != 0);
         backPending = false;
@@ -143,11 +149,21 @@ public sealed class WindowDriver : IFrameDriver
         if (problem != null && notice.Message == problem) shownSaveProblem = problem;
     }
 
+    /// <summary>F11 and the game's setting both ask for full screen through the app; the window
+    /// follows a change of either, and the app then says what the window is.</summary>
+    private void FollowFullscreen(bool toggleAsked)
+    {
+        if (toggleAsked) app.Fullscreen = !window.IsFullscreen;
+        if (app.Fullscreen != shownFullscreen && app.Fullscreen != window.IsFullscreen) window.ToggleFullscreen();
+        shownFullscreen = window.IsFullscreen;
+        app.Fullscreen = shownFullscreen;
+    }
+
     /// <summary>While minimised: keeps the window's events flowing without running the game.</summary>
     public void Idle()
     {
-        pause.Update(window.IsMinimized, window.IsFocused);
-        Raylib.WaitTime(1 / 30.0);
+        pause.Update(window.IsMinimized, Focused);
+        Raylib.WaitTime(1.0 / BackgroundFrameRate);
         Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose()) closeRequested = true;
     }
@@ -245,9 +261,16 @@ public sealed class WindowDriver : IFrameDriver
         }
     }
 
-    private void ApplyFrameRate()
+    /// <summary>Frames a second at most while the window is not focused (or minimised): the game's
+    /// time goes on as before, each frame simply covers more of it.</summary>
+    public const int BackgroundFrameRate = 15;
+
+    /// <summary>The one place the host's frame pace is set: the game's cap (0 for the display's rate),
+    /// and at most <see cref="BackgroundFrameRate"/> while the player is elsewhere.</summary>
+    private void ApplyFrameRate(bool focused)
     {
         var rate = options.Paced ? app.TargetFrameRate > 0 ? app.TargetFrameRate : MonitorRate() : 0;
+        if (options.Paced && !focused) rate = Math.Min(rate, BackgroundFrameRate);
         if (rate == appliedFrameRate) return;
         appliedFrameRate = rate;
         Raylib.SetTargetFPS(rate);

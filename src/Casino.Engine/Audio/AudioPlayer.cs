@@ -7,6 +7,13 @@ public sealed class AudioPlayer : Component
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1f;
+    public AudioChannel Channel { get; set; }
+
+    /// <summary>The level it sounds at: its own volume under its channel's volume, 0 to 1.</summary>
+    public float Level => Math.Clamp(Volume * (Mix?.Of(Channel) ?? 1f), 0f, 1f);
+
+    // A player not on an object yet (tests of the output) has no mix over it.
+    private AudioMix? Mix => GameObject is { } obj ? obj.Engine?.AudioMix : null;
 
     public bool IsPlaying => GameObject.Engine?.Audio.IsPlaying(this) ?? false;
 

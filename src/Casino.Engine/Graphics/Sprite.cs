@@ -12,6 +12,11 @@ public sealed class Sprite(string key, params Shape[] shapes)
 {
     public string Key { get; } = key;
     public IReadOnlyList<Shape> Shapes { get; } = shapes;
+
+    /// <summary>When set, the host paints the picture once at this many pixels (at one pixel per
+    /// canvas unit) and stretches it to whatever size it is shown: for plain pictures, such as a
+    /// gradient or a soft-edged bar, whose size changes every frame.</summary>
+    public (int Width, int Height)? PaintedAt { get; init; }
     public override string ToString() => Key;
 }
 
@@ -74,4 +79,7 @@ public enum GlyphKind
     ArrowUp,
     ArrowDown,
     Pointer,
+    Gear,
+    Info,
+    Diamond,
 }

@@ -24,6 +24,10 @@ public interface IApp
     /// <summary>Whether the back key was released this frame.</summary>
     bool BackKeyReleased { get; }
 
+    /// <summary>Whether the window fills the screen; the host follows a change at its next frame and
+    /// reports the player's own switch (F11) here.</summary>
+    bool Fullscreen { get; set; }
+
     /// <summary>Takes this frame's back key, so the screens under an overlay that closed on it do
     /// not see it too.</summary>
     void ConsumeBackKey();
@@ -56,6 +60,7 @@ public sealed class HeadlessApp : IApp
     }
     public void Quit() => QuitRequested = true;
     public void ConsumeBackKey() => BackKeyReleased = false;
+    public bool Fullscreen { get; set; }
 }
 
 /// <summary>The reference canvas every scene is laid out on.</summary>

@@ -42,6 +42,18 @@ public sealed class ScrollView : Component
     /// <summary>Scrolls to show an item (a shown child of the content) in the middle.</summary>
     public void SnapToItem(int index) => snapTarget = ItemPosition(index);
 
+    /// <summary>Scrolls smoothly until the content's point <paramref name="x"/> (canvas units from its
+    /// left end) is at the viewport's point <paramref name="viewX"/> (from its left edge), as far as
+    /// the content reaches.</summary>
+    public void ScrollTo(float x, float viewX)
+    {
+        var range = ScrollRange();
+        snapTarget = range > 0 ? Math.Clamp((x - viewX) / range, 0, 1) : 0;
+    }
+
+    /// <summary>The viewport's width in canvas units.</summary>
+    public float ViewWidth => UiLayout.LocalRect(GameObject).Width;
+
     /// <summary>The shown child nearest the viewport's centre.</summary>
     public int CurrentItem
     {

@@ -50,7 +50,10 @@ public sealed class ShowAnimation : Component
     protected override void OnFrame()
     {
         if (!Playing) return;
-        elapsed += Engine.Time.DeltaTime;
+        // Reduced motion plays the fades and pops quicker; a notification still holds as long.
+        var speed = Engine.ReducedMotion ? GameEngine.ReducedMotionSpeed : 1;
+        var holding = Kind == ShowKind.ShowThenFade && elapsed >= Seconds && elapsed < Seconds + HoldSeconds;
+        elapsed += Engine.Time.DeltaTime * (holding ? 1 : speed);
         if (TimeSlack.Reached(elapsed, Total)) elapsed = Total;
         Apply();
     }
@@ -58,7 +61,8 @@ public sealed class ShowAnimation : Component
     private void Apply()
     {
         var t = TimeSlack.Progress(elapsed, Seconds);
-        GameObject.Effect = Kind switch
+        var still = GameObject.Engine?.ReducedMotion == true;
+        GameObject.Effect = still ? Plain(t) : Kind switch
         {
             ShowKind.FadeIn => Pose(Ease.OutCubic(t), Vector2.Zero, 1),
             ShowKind.FadeOut => Pose(1 - Ease.InOutCubic(t), Vector2.Zero, 1),
@@ -68,6 +72,15 @@ public sealed class ShowAnimation : Component
             _ => ShowThenFade(),
         };
     }
+
+    /// <summary>Reduced motion: the same fades, without the growing, rising and sliding.</summary>
+    private VisualEffect Plain(float t) => Kind switch
+    {
+        ShowKind.FadeOut => Pose(1 - Ease.InOutCubic(t), Vector2.Zero, 1),
+        ShowKind.RiseAndFade => Pose(1 - Ease.InCubic(t), Vector2.Zero, 1),
+        ShowKind.ShowThenFade => ShowThenFade() with { Scale = 1 },
+        _ => Pose(Ease.OutCubic(t), Vector2.Zero, 1),
+    };
 
     private VisualEffect ShowThenFade()
     {

@@ -25,10 +25,15 @@ public sealed class CrashGraph : Component
     private const float CounterMaxScale = 1.45f;
     private static readonly double[] GridSteps = [0.1, 0.2, 0.25, 0.5, 1, 2, 2.5, 5, 10, 20, 25, 50, 100, 200, 250, 500, 1000];
 
+    // The line's share of its segment's height: the rest is the soft edge above and below it.
+    private const float LineShare = 0.6f;
+
+    // Painted once and stretched: the curve's pieces change size every step, and a picture painted
+    // per size would be a new texture every frame of a climb.
     private static readonly Sprite SegmentSprite = new("crash_curve_segment",
-        new RoundRect(new RectF(0, 0, 1, 1), LineWidth / 2, Color.White));
+        new RoundRect(new RectF(0, (1 - LineShare) / 2, 1, LineShare), 0, Color.White)) { PaintedAt = (8, 24) };
     private static readonly Sprite ColumnSprite = new("crash_curve_fill",
-        new RoundRect(new RectF(0, 0, 1, 1), 0, new Paint(new Color(255, 255, 255, 0), Color.White)));
+        new RoundRect(new RectF(0, 0, 1, 1), 0, new Paint(new Color(255, 255, 255, 0), Color.White))) { PaintedAt = (4, 128) };
     private static readonly Color LiveLine = Look.Gold;
     private static readonly Color TargetIdle = new(210, 214, 230, 200);
 
@@ -39,6 +44,7 @@ public sealed class CrashGraph : Component
     private Image[] gridLines = [];
     private Text[] gridLabels = [];
     private Image? head;
+    private Image? baseline;
     private Text? targetLabel;
     private Image? targetArrow;
     private Vector2 size;
@@ -56,6 +62,8 @@ public sealed class CrashGraph : Component
     {
         var m = Manager;
         if (m == null) return;
+        var now = UiLayout.LocalRect(GameObject).Size;
+        if (now != size) Fit(now);
         Follow(m);
         var target = TargetToShow(m);
         if (target != shownTarget)
@@ -186,7 +194,8 @@ public sealed class CrashGraph : Component
         var d = to - from;
         var r = seg.Rect;
         r.AnchoredPosition = (from + to) / 2;
-        r.SizeDelta = new Vector2(d.Length() + LineWidth, LineWidth);
+        // Half a line's width past each end, so the pieces meet without gaps at the bends.
+        r.SizeDelta = new Vector2(d.Length() + LineWidth, LineWidth / LineShare);
         r.Rotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
         seg.Color = color;
         seg.GameObject.SetActive(true);
@@ -264,27 +273,40 @@ public sealed class CrashGraph : Component
         return labelText;
     }
 
-    /// <summary>Builds the plot inside <paramref name="parent"/>, <paramref name="plotSize"/> canvas
-    /// units at its lower-left corner <paramref name="origin"/>.</summary>
-    public static CrashGraph Build(GameObject parent, string name, Vector2 origin, Vector2 plotSize)
+    /// <summary>Places the plot's pieces whose size follows the plot's: a taller or shorter safe area
+    /// gives the graph card another height.</summary>
+    private void Fit(Vector2 plotSize)
+    {
+        size = plotSize;
+        dirty = true;
+        if (baseline != null)
+        {
+            baseline.Rect.AnchoredPosition = new Vector2(plotSize.X / 2, 1);
+            baseline.Rect.SizeDelta = new Vector2(plotSize.X, 3);
+        }
+        foreach (var line in gridLines) line.Rect.SizeDelta = new Vector2(plotSize.X, 2);
+        var dashWidth = plotSize.X / (dashes.Length * 2 - 1);
+        foreach (var dash in dashes) dash.Rect.SizeDelta = new Vector2(dashWidth, 4);
+        if (targetArrow != null) targetArrow.Rect.AnchoredPosition = new Vector2(30, plotSize.Y - 30);
+    }
+
+    /// <summary>Builds the plot inside <paramref name="parent"/>, inset from its edges by the given
+    /// canvas units (left, bottom, right, top).</summary>
+    public static CrashGraph Build(GameObject parent, string name, float left, float bottom, float right, float top)
     {
         var plot = new GameObject(name, parent);
-        plot.Rect.Place(Anchor.BottomLeft, origin, plotSize);
+        plot.Rect.Stretch(left, bottom, right, top);
         plot.ClipChildren = true;
-        var graph = plot.AddComponent(new CrashGraph { size = plotSize });
+        var graph = plot.AddComponent<CrashGraph>();
 
-        var baseline = Element(plot, name + "Baseline", Look.Fill, new Color(255, 255, 255, 70));
-        baseline.Rect.AnchoredPosition = new Vector2(plotSize.X / 2, 1);
-        baseline.Rect.SizeDelta = new Vector2(plotSize.X, 3);
-        baseline.GameObject.SetActive(true);
+        graph.baseline = Element(plot, name + "Baseline", Look.Fill, new Color(255, 255, 255, 70));
+        graph.baseline.GameObject.SetActive(true);
 
         graph.gridLines = new Image[GridCount];
         graph.gridLabels = new Text[GridCount];
         for (var i = 0; i < GridCount; i++)
         {
-            var line = Element(plot, $"{name}GridLine{i}", Look.Fill, new Color(255, 255, 255, 22));
-            line.Rect.SizeDelta = new Vector2(plotSize.X, 2);
-            graph.gridLines[i] = line;
+            graph.gridLines[i] = Element(plot, $"{name}GridLine{i}", Look.Fill, new Color(255, 255, 255, 22));
             var label = new GameObject($"{name}GridLabel{i}", plot);
             label.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(200, 40), new Vector2(0, 0));
             graph.gridLabels[i] = label.AddComponent(new Text { FontSize = Look.Tiny, Color = Look.InkDim, Align = TextAlign.BottomLeft });
@@ -299,12 +321,10 @@ public sealed class CrashGraph : Component
         }
 
         graph.dashes = new Image[DashCount];
-        var dashWidth = plotSize.X / (DashCount * 2 - 1);
         for (var i = 0; i < DashCount; i++)
         {
             var dash = Element(plot, $"{name}TargetDash{i}", Look.Fill, TargetIdle);
             dash.Rect.Pivot = new Vector2(0, 0.5f);
-            dash.Rect.SizeDelta = new Vector2(dashWidth, 4);
             graph.dashes[i] = dash;
         }
 
@@ -320,7 +340,6 @@ public sealed class CrashGraph : Component
         labelObj.SetActive(false);
 
         var arrow = Element(plot, name + "TargetArrow", Look.Icon(GlyphKind.ArrowUp), TargetIdle);
-        arrow.Rect.AnchoredPosition = new Vector2(30, plotSize.Y - 30);
         arrow.Rect.SizeDelta = new Vector2(36, 36);
         graph.targetArrow = arrow;
         arrow.GameObject.SetActive(false);

@@ -24,7 +24,7 @@ public static partial class CrashScene
             Anchor.Left, At(30, 0), Size(52, 52));
         ui.LowerMultiplierArrow.RaycastTarget = false;
         ui.LowerMultiplierText = Ui.Label(lower.GameObject, "LowerMultiplierText", "LOWER", Look.Small, Look.Ink, Anchor.Right,
-            At(-24, 0), Size(HoldButtonW - 110, 60));
+            At(-24, 0), Size(HoldButtonW - 110, 60)).Shows(ShowKind.FadeIn, 0.3f);
         lower.PointerDown += ui.DecreaseCrashMultiplierPressed;
         lower.PointerDown += ui.PlayUITapSoundLowerMultiplier;
         lower.PointerUp += ui.DecreaseCrashMultiplierReleased;
@@ -35,19 +35,19 @@ public static partial class CrashScene
             Anchor.Right, At(-30, 0), Size(52, 52));
         raiseArrow.RaycastTarget = false;
         ui.RaiseMultiplierText = Ui.Label(raise.GameObject, "RaiseMultiplierText", "RAISE", Look.Small, Look.Ink, Anchor.Left,
-            At(24, 0), Size(HoldButtonW - 110, 60));
+            At(24, 0), Size(HoldButtonW - 110, 60)).Shows(ShowKind.FadeIn, 0.3f);
         raise.PointerDown += ui.IncreaseCrashMultiplierPressed;
         raise.PointerDown += ui.PlayUITapSound;
         raise.PointerUp += ui.IncreaseCrashMultiplierReleased;
 
         ui.PlayerMultiplierValueText = Ui.Label(card, "PlayerMultiplierValueText", "x1.00", Look.Title, Look.Ink, Anchor.Center,
-            At(0, -16), Size(Width - 2 * (HoldButtonW + 2 * G), 110));
+            At(0, -16), Size(Width - 2 * (HoldButtonW + 2 * G), 110)).Shows(ShowKind.FadeIn, 0.3f);
 
         var info = new GameObject("StakeRow", canvas);
         info.Rect.Place(Anchor.BottomLeft, At(M, InfoY), Size(Width, InfoH));
         var half = (Width - G) / 2;
-        ui.PlayerBetText = InfoCell(info, "StakeCell", "STAKE", "PlayerBetText", 0, half);
-        ui.PotentialWinningsText = InfoCell(info, "WinCell", "POTENTIAL WIN", "PotentialWinningsText", half + G, half);
+        ui.PlayerBetText = InfoCell(info, "StakeCell", Wording.Stake, "PlayerBetText", 0, half);
+        ui.PotentialWinningsText = InfoCell(info, "WinCell", Wording.Win, "PotentialWinningsText", half + G, half);
         ui.PotentialWinningsText.Color = Look.Gold;
         ui.text_player_bet = ui.PlayerBetText;
         ui.text_potential_winnings = ui.PotentialWinningsText;
@@ -69,11 +69,11 @@ public static partial class CrashScene
         row1.Rect.Place(Anchor.Bottom, At(0, Row1Y), Size(Width, RowH), new Vector2(0.5f, 0));
         row1.AddComponent(new HorizontalLayout { Spacing = G, FitWidth = true });
         var fixedW = (Width - 4 * G) / 5;
-        ui.bet_10_button = StakeButton(row1, "bet_10", "+10", fixedW, ui.Plus10Pressed);
-        ui.bet_100_button = StakeButton(row1, "bet_100", "+100", fixedW, ui.Plus100Pressed);
-        ui.bet_1000_button = StakeButton(row1, "bet_1000", "+1K", fixedW, ui.Plus1000Pressed);
-        ui.bet_10000_button = StakeButton(row1, "bet_10000", "+10K", fixedW, ui.Plus10000Pressed);
-        ui.bet_100000_button = StakeButton(row1, "bet_100000", "+100K", fixedW, ui.Plus100000Pressed);
+        ui.bet_10_button = StakeButton(row1, "bet_10", Wording.Plus10, fixedW, ui.Plus10Pressed);
+        ui.bet_100_button = StakeButton(row1, "bet_100", Wording.Plus100, fixedW, ui.Plus100Pressed);
+        ui.bet_1000_button = StakeButton(row1, "bet_1000", Wording.Plus1000, fixedW, ui.Plus1000Pressed);
+        ui.bet_10000_button = StakeButton(row1, "bet_10000", Wording.Plus10000, fixedW, ui.Plus10000Pressed);
+        ui.bet_100000_button = StakeButton(row1, "bet_100000", Wording.Plus100000, fixedW, ui.Plus100000Pressed);
         ui.bet_outofcredits_button = StakeButton(row1, "bet_outofcredits", "OUT OF CREDITS", Width, ui.PauseGame);
         ui.bet_outofcredits_button.GameObject.SetActive(false);
 
@@ -81,10 +81,10 @@ public static partial class CrashScene
         row2.Rect.Place(Anchor.Bottom, At(0, Row2Y), Size(Width, RowH), new Vector2(0.5f, 0));
         row2.AddComponent(new HorizontalLayout { Spacing = G, FitWidth = true });
         var shareW = (Width - 3 * G) / 4;
-        ui.bet_quarter_button = StakeButton(row2, "bet_quarter", "1/4", shareW, ui.QuarterBetPressed);
-        ui.bet_half_button = StakeButton(row2, "bet_half", "1/2", shareW, ui.HalfBetPressed);
-        ui.bet_max_button = StakeButton(row2, "bet_max", "MAX", shareW, ui.MaxBetPressed);
-        ui.bet_clear_button = StakeButton(row2, "bet_clear", "CLEAR", shareW, ui.ClearBetPressed);
+        ui.bet_quarter_button = StakeButton(row2, "bet_quarter", Wording.Quarter, shareW, ui.QuarterBetPressed);
+        ui.bet_half_button = StakeButton(row2, "bet_half", Wording.Half, shareW, ui.HalfBetPressed);
+        ui.bet_max_button = StakeButton(row2, "bet_max", Wording.Max, shareW, ui.MaxBetPressed);
+        ui.bet_clear_button = StakeButton(row2, "bet_clear", Wording.Clear, shareW, ui.ClearBetPressed);
 
         ui.bet_10_text = Label(ui.bet_10_button);
         ui.bet_100_text = Label(ui.bet_100_button);
@@ -96,6 +96,12 @@ public static partial class CrashScene
         ui.bet_half_text = Label(ui.bet_half_button);
         ui.bet_max_text = Label(ui.bet_max_button);
         ui.bet_clear_text = Label(ui.bet_clear_button);
+        // The labels come back with a fade when the controls return after a game.
+        foreach (var label in new[] { ui.bet_10_text, ui.bet_100_text, ui.bet_1000_text, ui.bet_10000_text, ui.bet_100000_text,
+                     ui.bet_quarter_text, ui.bet_half_text, ui.bet_max_text, ui.bet_clear_text })
+        {
+            label.Shows(ShowKind.FadeIn, 0.3f);
+        }
     }
 
     private static Button StakeButton(GameObject row, string name, string label, float width, Action pressed)
@@ -112,7 +118,7 @@ public static partial class CrashScene
         ui.PlayButton = Ui.Button(canvas, "PlayButton", CrashPalette.For(0)!.Value.PlayButton, Anchor.BottomLeft, At(M, PlayY), Size(Width, PlayH),
             "PLAY", Look.Title, "PlayButtonText");
         ui.PlayButton.Click += ui.PlayCrash;
-        ui.PlayButtonText = Label(ui.PlayButton);
+        ui.PlayButtonText = Label(ui.PlayButton).Shows(ShowKind.FadeIn, 0.3f);
         ui.PlayButtonText.Color = CrashColors.LabelDisabled;
         ui.PlayButton.Interactable = false;
 
@@ -131,8 +137,17 @@ public static partial class CrashScene
     /// target over the target card, and the crash-now button over Play.</summary>
     private static void BuildInGamePanels(GameObject canvas, CrashUIManager ui)
     {
-        ui.InGameButtonBlock = Ui.Picture(canvas, "InGameButtonBlock", Look.Card, new Color(0, 0, 0, 130), Anchor.BottomLeft, At(M, PlayY),
+        // Over the stake buttons and Play: the round's stake and prize, then its result; crash-now
+        // comes up over the hint in Play's place once the target is passed.
+        ui.InGameButtonBlock = Ui.Picture(canvas, "InGameButtonBlock", Look.Card, Look.PanelTint, Anchor.BottomLeft, At(M, PlayY),
             Size(Width, Row1Y + RowH - PlayY));
+        var block = ui.InGameButtonBlock.GameObject;
+        var rowsMiddle = (Row2Y + Row1Y + RowH) / 2 - PlayY;
+        ui.RoundCaptionText = Ui.Label(block, "RoundCaptionText", Wording.RoundInPlay, Look.Tiny, Look.InkSoft, Anchor.Bottom,
+            At(0, rowsMiddle + 40), Size(Width - 80, 44));
+        ui.RoundStateText = Ui.Label(block, "RoundStateText", "", Look.Heading, Look.Ink, Anchor.Bottom, At(0, rowsMiddle - 70),
+            Size(Width - 80, 100));
+        ui.RoundHintText = Ui.Label(block, "RoundHintText", "", Look.Body, Look.InkSoft, Anchor.Bottom, At(0, 0), Size(Width - 80, PlayH));
         // The buttons under it are disabled while it shows; letting taps through keeps it from eating
         // the first taps while it fades away as the controls come back.
         ui.InGameButtonBlock.RaycastTarget = false;
@@ -144,7 +159,8 @@ public static partial class CrashScene
         var panel = ui.YourPredictionTextPanel.GameObject;
         Ui.Label(panel, "YourPredictionCaption", "YOUR TARGET", Look.Small, Look.InkSoft, Anchor.Top, At(0, -22), Size(600, 50));
         ui.FinalPredictionViewText = Ui.Label(panel, "FinalPredictionViewText", "x1.00", Look.Title, Look.Gold, Anchor.Center, At(0, -22), Size(700, 110));
-        Animate(ui.YourPredictionTextPanel, 0.5f, new AnimatorPose(Alpha: 0, Scale: 0.96f));
+        // Settled, it stays over the target card (whose labels are hidden) until the controls return.
+        Animate(ui.YourPredictionTextPanel, 0.5f, new AnimatorPose(Alpha: 1, Scale: 1));
         ui.YourPredictionTextPanel.Hidden();
 
         ui.CrashNowButton = Ui.Button(canvas, "CrashNowButton", Look.PrimaryTint, Anchor.BottomLeft, At(M, PlayY), Size(Width, PlayH),

@@ -29,6 +29,9 @@ public static partial class CrashScene
     private const float BarH = 112, BarY = Canvas.Height - M - BarH;
     private const float GraphH = BarY - G - GraphY;
 
+    /// <summary>From the top of the safe area to the top of the graph card.</summary>
+    private const float GraphTopInset = M + BarH + G;
+
     // Cards darken whatever theme lies behind them, so the light captions read on the bright themes too.
     private static readonly Color CardShade = new(0, 0, 0, 70);
     private static readonly Color GraphShade = new(0, 0, 0, 100);
@@ -43,13 +46,18 @@ public static partial class CrashScene
         ui.AssignThemeBackgrounds();
         ui.Background = Ui.Backdrop(canvas, "Background", ui.bg_menu_def, Color.White).GameObject;
 
-        BuildGraphCard(canvas, ui);
-        BuildTargetCard(canvas, ui);
-        BuildStakeButtons(canvas, ui);
-        BuildPlay(canvas, ui);
-        BuildInGamePanels(canvas, ui);
-        BuildTopBar(canvas, ui);
-        BuildFadeTexts(canvas, ui);
+        // Everything the player reads or presses sits in the safe area; the backdrop fills the screen.
+        canvas.AddComponent<SafeAreaDetection>();
+        var safe = Ui.Group(canvas, "crash_safe_area");
+        safe.AddComponent<SafeAreaPanel>();
+
+        BuildGraphCard(safe, ui);
+        BuildTargetCard(safe, ui);
+        BuildStakeButtons(safe, ui);
+        BuildPlay(safe, ui);
+        BuildInGamePanels(safe, ui);
+        BuildTopBar(safe, ui);
+        BuildFadeTexts(safe, ui);
 
         ui.GameFadeBG = Ui.Backdrop(canvas, "GameFadeBG", ui.bg_skin_def, Color.White).Shows(ShowKind.FadeOut, 0.6f);
         ui.GameFadeBG.RaycastTarget = false;
@@ -60,7 +68,10 @@ public static partial class CrashScene
         ui.PauseMenu.Sprite = ui.bg_skin_def;
         ui.LoadingPanel.Sprite = ui.bg_skin_def;
 
-        AchievementsManager.Build(canvas);
+        // The unlock banner comes up in the graph card under the result, clear of the balance, the
+        // pause button and the controls.
+        var notification = AchievementsManager.Build(canvas).AchieveNotifBox!;
+        notification.Rect.Place(Anchor.Center, new Vector2(0, 110), notification.Rect.SizeDelta);
         SFXManager.Build(canvas);
     }
 
@@ -84,18 +95,18 @@ public static partial class CrashScene
 
     private static void BuildTopBar(GameObject canvas, CrashUIManager ui)
     {
-        ui.PauseButton = Ui.IconButton(canvas, "PauseButton", GlyphKind.Pause, Look.ButtonTint, Anchor.BottomLeft, At(M, BarY), BarH);
+        ui.PauseButton = Ui.IconButton(canvas, "PauseButton", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft, At(M, -M), BarH);
         ui.PauseButton.Click += ui.PauseGame;
 
         const float lastW = 330;
-        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card, CardShade, Anchor.BottomLeft, At(M + BarH + G, BarY), Size(lastW, BarH));
+        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card, CardShade, Anchor.TopLeft, At(M + BarH + G, -M), Size(lastW, BarH));
         last.RaycastTarget = false;
         Ui.Label(last.GameObject, "LastCrashCaption", "LAST CRASH", Look.Tiny, Look.InkSoft, Anchor.Top, At(0, -10), Size(lastW - 32, 36));
         ui.PreviousCrashMultiplierText = Ui.Label(last.GameObject, "PreviousCrashMultiplierText", "x0.00", Look.Body, CrashColors.PreviousNone,
             Anchor.Bottom, At(0, 10), Size(lastW - 32, 60));
 
         const float balanceW = 400;
-        var pill = Ui.Picture(canvas, "BalancePill", Look.Card, CardShade, Anchor.BottomLeft, At(Canvas.Width - M - balanceW, BarY), Size(balanceW, BarH));
+        var pill = Ui.Picture(canvas, "BalancePill", Look.Card, CardShade, Anchor.TopRight, At(-M, -M), Size(balanceW, BarH));
         pill.RaycastTarget = false;
         var coin = Ui.Picture(pill.GameObject, "BalanceCoin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left, At(26, 0), Size(60, 60));
         coin.RaycastTarget = false;
@@ -107,11 +118,10 @@ public static partial class CrashScene
     /// the stake lost.</summary>
     private static void BuildFadeTexts(GameObject canvas, CrashUIManager ui)
     {
-        var x = Canvas.Width - M - 400;
-        var y = BarY - 110;
+        // In the graph card's top right, clear of its caption, rising no further than its top.
         Text Fade(string name, Color color) =>
-            Ui.Label(canvas, name, "", Look.Heading, color, Anchor.BottomLeft, At(x, y), Size(400 - 28, 80), TextAlign.Right)
-                .Shows(ShowKind.RiseAndFade, 1.6f, 90).Hidden();
+            Ui.Label(canvas, name, "", Look.Heading, color, Anchor.TopRight, At(-M - 28, -GraphTopInset - 110), Size(560, 80), TextAlign.Right)
+                .Shows(ShowKind.RiseAndFade, 1.6f, 60).Hidden();
         ui.BalanceMinusBetFadeText = Fade("BalanceMinusBetFadeText", Look.Lose);
         ui.BalancePlusFadeText = Fade("BalancePlusFadeText", Look.Win);
         ui.BalanceMinusFadeText = Fade("BalanceMinusFadeText", Look.Lose);
@@ -124,6 +134,7 @@ public static partial class CrashScene
     private static void BuildGraphCard(GameObject canvas, CrashUIManager ui)
     {
         var card = Ui.Picture(canvas, "GraphCard", Look.Card, GraphShade, Anchor.BottomLeft, At(M, GraphY), Size(Width, GraphH));
+        card.Rect.Stretch(M, GraphY, M, GraphTopInset);
         card.RaycastTarget = false;
         var c = card.GameObject;
 
@@ -134,7 +145,7 @@ public static partial class CrashScene
         Animate(ui.WinLoseMultiplierFade, 0.4f, new AnimatorPose(Alpha: 0));
         ui.WinLoseMultiplierFade.Hidden();
 
-        var graph = CrashGraph.Build(c, "CrashGraph", At(G, G), Size(Width - 2 * G, GraphH - G - 96));
+        var graph = CrashGraph.Build(c, "CrashGraph", G, G, G, 96);
         graph.Manager = ui;
 
         ui.PredictionColorIndicator = Ui.Picture(c, "PredictionColorIndicator", Look.Circle, CrashColors.LampIdle, Anchor.TopLeft,

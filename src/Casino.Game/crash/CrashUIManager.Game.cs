@@ -24,6 +24,7 @@ public sealed partial class CrashUIManager
         GamesStarted++;
         ClimbSteps = 0;
         LockedTargetHundredths = playerPredictedCrashHundredths;
+        ShowRoundInPlay();
 
         EnableBettingOptions(false);
         var d = Engine.Random.Range(0, 7);

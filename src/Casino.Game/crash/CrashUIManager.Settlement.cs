@@ -35,7 +35,7 @@ public sealed partial class CrashUIManager
             prefs.Add(Keys.stats_total_earnings, Credits.ToWholeCredits(CrashPrize.Product(s, playerPredictedCrashHundredths)));
             if (BalancePlusFadeText != null)
             {
-                BalancePlusFadeText.Content = "+" + Credits.Whole(prize);
+                BalancePlusFadeText.Content = Wording.Gain(prize);
                 Ui.Replay(BalancePlusFadeText.GameObject);
             }
             GameData.total_balance += prize;
@@ -52,13 +52,14 @@ public sealed partial class CrashUIManager
             SFXManager.Play(sfx.bet_lose);
             prefs.Add(Keys.stats_total_bets_lost, 1);
             prefs.Add(Keys.stats_total_crash_lost, 1);
-            if (BalanceMinusFadeText != null) BalanceMinusFadeText.Content = "-" + Credits.Whole(s);
+            if (BalanceMinusFadeText != null) BalanceMinusFadeText.Content = Wording.Loss(s);
             prefs.Add(Keys.stats_total_lost, Credits.ToWholeCredits(s));
             if (BalanceMinusFadeText != null) Ui.Replay(BalanceMinusFadeText.GameObject);
             SetResult("CRASHED!", CrashColors.Crashed, CrashColors.LampBelow);
             ShowPreviousCrash(crashText, 0, CrashColors.PreviousLoss);
         }
 
+        ShowRoundResult(won);
         AchievementsManager.Instance(Engine).CheckAchievement6(v);
         CheckCrashMultiForStats(v, crashText);
         BalanceHistory.Record(Engine, BalanceEvent.Crash);
@@ -139,6 +140,7 @@ public sealed partial class CrashUIManager
         if (CrashCounterText != null) CrashCounterText.Color = CrashColors.CounterIdle;
         EnableBettingOptions(true);
         HideUnnecessaryBettingButtons(GameData.total_balance);
+        RoundControlsBack();
         yield return PanelsHold;
 
         ClearResult();

@@ -20,7 +20,9 @@ public static class CoinflipScene
         SFXManager.Build(c);
         c.AddComponent<SafeAreaDetection>();
 
-        var card = Ui.Picture(c, "coming_soon_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -60), new Vector2(900, 900));
+        var safe = Ui.Group(c, "coinflip_safe_area");
+        safe.AddComponent<SafeAreaPanel>();
+        var card = Ui.Picture(safe, "coming_soon_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -60), new Vector2(900, 900));
         card.Shows(ShowKind.PopIn, 0.35f);
         var k = card.GameObject;
         var coin = Ui.Picture(k, "coming_soon_coin", Look.Circle, Look.Gold, Anchor.Top, new Vector2(0, 130), new Vector2(300, 300));
@@ -37,8 +39,6 @@ public static class CoinflipScene
             "BACK TO MENU", Look.Heading);
         leave.GameObject.FindChild("LeaveComingSoonButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
         leave.Click += exit.LeaveComingSoon;
-        var safe = Ui.Group(c, "coinflip_safe_area");
-        safe.AddComponent<SafeAreaPanel>();
         exit.pause_button = Ui.IconButton(safe, "pause_button", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft,
             new Vector2(Look.Margin, -Look.Margin), 112);
         exit.pause_button.Click += exit.ShowPausePanel;

@@ -29,7 +29,9 @@ public static class MenuMainPanel
         menu.show_ad_button = watch;
         menu.ad_button_text = LabelOf(watch, "ad_button_text", Look.Ink);
         BuildNavigation(main, menu);
-        var version = Ui.Label(main, "menu_version", "", Look.Tiny, Look.InkDim, Anchor.Bottom, new Vector2(0, 12), new Vector2(400, 36));
+        PlayMoneyNotice.Build(main, "menu_play_money", 10);
+        var version = Ui.Label(main, "menu_version", "", Look.Tiny, Look.InkDim, Anchor.BottomLeft, new Vector2(Look.Margin, 12),
+            new Vector2(130, 36), TextAlign.Left);
         version.GameObject.AddComponent<GameVersionDisplay>();
     }
 
@@ -50,6 +52,10 @@ public static class MenuMainPanel
         menu.sound_toggle_on = Look.Icon(GlyphKind.SoundOn);
         menu.sound_toggle_off = Look.Icon(GlyphKind.SoundOff);
         menu.sound_toggle_image = soundImage.AddComponent(new Image { Sprite = menu.sound_toggle_on, Color = Look.Ink, RaycastTarget = false });
+
+        var gear = Ui.IconButton(main, "ShowSettingsUIButton", GlyphKind.Gear, Look.ButtonTint, Anchor.TopLeft,
+            new Vector2(Look.Margin, -Look.Margin - 112 - Look.Gap), 112);
+        gear.Click += () => menu.Settings?.ShowSettingsUI();
 
         var quit = Ui.IconButton(main, "ShowQuitUIButton", GlyphKind.Power, Look.ButtonTint, Anchor.TopRight,
             new Vector2(-Look.Margin, -Look.Margin), 112);

@@ -21,6 +21,8 @@ public static class MenuScene
     {
         var canvas = Ui.Group(null, "MenuCanvas");
         scene.Add(canvas);
+        // The settings panel's manager comes first, so its back key is handled before the menu's.
+        var settingsManager = new GameObject(nameof(SettingsUIManager), canvas);
         var menu = new GameObject(nameof(MenuUIManager), canvas).AddComponent<MenuUIManager>();
         menu.AssignThemeBackgrounds();
         var ads = BuildManagers(canvas, menu);
@@ -45,9 +47,12 @@ public static class MenuScene
         codes.AchieveBadge = menu.AchieveBadge;
         CodePanel.Build(rewards, codes, menu.player_current_balance_text!);
 
+        var settings = SettingsPanel.Build(canvas, settingsManager, menu);
         MenuDialogs.BuildNotification(canvas, menu);
         MenuDialogs.BuildQuit(canvas, menu);
         BuildFades(canvas, menu);
+        settings.game_fade_in_effect = menu.game_fade_in_effect;
+        menu.Settings = settings;
         codes.FadeOutEffect = menu.game_fade_in_effect;
 
         var loading = LoadingPanel.Build(canvas, "bg_loading_ui", "SceneLoadingBar");

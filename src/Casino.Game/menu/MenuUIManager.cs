@@ -19,6 +19,9 @@ public sealed partial class MenuUIManager : Component
     public LoadingProgressManager? LPInstance;
     public Slider? SceneLoadingBar;
     public SFXManager? sfx;
+
+    /// <summary>The settings panel's manager, which the gear control opens.</summary>
+    public SettingsUIManager? Settings;
     public StoreUIManager? StoreUI;
     public AchievementsManager? Achievement;
     public AchievementBadge? AchieveBadge;

@@ -25,7 +25,9 @@ public static class PausePanel
         fade.RaycastTarget = false;
 
         var panel = Ui.Backdrop(root, pausePanelName, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.2f).Hidden();
-        BuildCard(panel.GameObject, manager);
+        var safe = Ui.Group(panel.GameObject, pausePanelName + "_safe_area");
+        safe.AddComponent<SafeAreaPanel>();
+        BuildCard(safe, manager);
 
         var loading = LoadingPanel.Build(root, loadingPanelName, "LoadingProgressBar");
 

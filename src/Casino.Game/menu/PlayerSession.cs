@@ -3,8 +3,8 @@ using Casino.Game.Core;
 
 namespace Casino.Game.Menu;
 
-/// <summary>What lasts the whole run, over every scene: the keys that work everywhere and the
-/// card of keys. Built once at launch and kept across scene changes.</summary>
+/// <summary>What lasts the whole run, over every scene: the player's settings, the keys that work
+/// everywhere and the card of keys. Built once at launch and kept across scene changes.</summary>
 public static class PlayerSession
 {
     public const string ObjectName = "PlayerSession";
@@ -12,6 +12,7 @@ public static class PlayerSession
     public static GameObject Build(GameEngine engine)
     {
         var root = Ui.Group(null, ObjectName);
+        root.AddComponent<PlayerSettings>();
         var keys = root.AddComponent<KeyShortcuts>();
         keys.keys_ui = KeyCard.Build(root, keys.CloseKeyCard);
         engine.Spawn(root);

@@ -27,6 +27,7 @@ public static class SplashScene
             new Vector2(0, -300), new Vector2(900, 56));
         splash.DevLogo = logo;
 
+        PlayMoneyNotice.Build(c, "splash_play_money", 96);
         var version = Ui.Label(c, "splash_version", "", Look.Tiny, Look.InkDim, Anchor.Bottom, new Vector2(0, 40), new Vector2(400, 40));
         version.GameObject.AddComponent<GameVersionDisplay>();
     }

@@ -10,6 +10,9 @@ public sealed class CursorCollision : Component, ITriggerHandler
 {
     private Image? image;
 
+    /// <summary>The segment whose entry was reported last: the one the spin settles on.</summary>
+    public GameObject? LastSegment { get; private set; }
+
     protected override void OnCreate() => image = GetComponent<Image>();
 
     public void OnTriggerEnter(GameObject other)
@@ -18,6 +21,8 @@ public sealed class CursorCollision : Component, ITriggerHandler
         if (tag == "G0") Mark(red: false, black: false, green: true);
         else if (IsBlack(tag)) Mark(red: false, black: true, green: false);
         else if (IsRed(tag)) Mark(red: true, black: false, green: false);
+        else return;
+        LastSegment = other;
     }
 
     protected override void OnFrame() => ChangeCursorColor();

@@ -20,6 +20,7 @@ public static partial class RouletteScene
             var text = Ui.Label(button.GameObject, labelName, label, Look.Heading, Look.Ink, Anchor.Center,
                 new Vector2(0, 20), new Vector2(width - 24, 70));
             text.Shadow = true;
+            text.Shows(ShowKind.FadeIn, 0.3f);
             Ui.Label(text.GameObject, labelName.Replace("_text", "_payout"), payout, Look.Small, Look.InkSoft, Anchor.Center,
                 new Vector2(0, -58), new Vector2(width - 24, 46));
             return button;
@@ -69,19 +70,19 @@ public static partial class RouletteScene
         row.AddComponent(new HorizontalLayout { Spacing = Look.Gap, FitWidth = true });
         Button Fixed(int column, string name, string label, Action pressed) =>
             BetButton(row, column, fixedWidth, 0, name, label, pressed);
-        ui.bet_10_button = Fixed(0, "bet_10_button", "+10", ui.Plus10Pressed);
-        ui.bet_100_button = Fixed(1, "bet_100_button", "+100", ui.Plus100Pressed);
-        ui.bet_1000_button = Fixed(2, "bet_1000_button", "+1000", ui.Plus1000Pressed);
-        ui.bet_10000_button = Fixed(3, "bet_10000_button", "+10K", ui.Plus10000Pressed);
-        ui.bet_100000_button = Fixed(4, "bet_100000_button", "+100K", ui.Plus100000Pressed);
+        ui.bet_10_button = Fixed(0, "bet_10_button", Wording.Plus10, ui.Plus10Pressed);
+        ui.bet_100_button = Fixed(1, "bet_100_button", Wording.Plus100, ui.Plus100Pressed);
+        ui.bet_1000_button = Fixed(2, "bet_1000_button", Wording.Plus1000, ui.Plus1000Pressed);
+        ui.bet_10000_button = Fixed(3, "bet_10000_button", Wording.Plus10000, ui.Plus10000Pressed);
+        ui.bet_100000_button = Fixed(4, "bet_100000_button", Wording.Plus100000, ui.Plus100000Pressed);
 
         var shareWidth = (Width - 3 * Look.Gap) / 4;
         Button Share(int column, string name, string label, Action pressed) =>
             BetButton(canvas, column, shareWidth, BetRow2Bottom, name, label, pressed);
-        ui.bet_quarter_button = Share(0, "bet_quarter_button", "1/4", ui.QuarterBetPressed);
-        ui.bet_half_button = Share(1, "bet_half_button", "1/2", ui.HalfBetPressed);
-        ui.bet_max_button = Share(2, "bet_max_button", "MAX", ui.MaxBetPressed);
-        ui.bet_clear_button = Share(3, "bet_clear_button", "CLEAR", ui.ClearBetPressed);
+        ui.bet_quarter_button = Share(0, "bet_quarter_button", Wording.Quarter, ui.QuarterBetPressed);
+        ui.bet_half_button = Share(1, "bet_half_button", Wording.Half, ui.HalfBetPressed);
+        ui.bet_max_button = Share(2, "bet_max_button", Wording.Max, ui.MaxBetPressed);
+        ui.bet_clear_button = Share(3, "bet_clear_button", Wording.Clear, ui.ClearBetPressed);
 
         // In the place of the fixed amounts, which all hide when the balance is empty.
         var empty = Ui.Button(canvas, "bet_outofcredits_button", Look.DangerTint, Anchor.Bottom, new Vector2(0, BetRow1Bottom),
@@ -95,6 +96,12 @@ public static partial class RouletteScene
         ui.bet_100000_text = Label(ui.bet_100000_button); ui.bet_quarter_text = Label(ui.bet_quarter_button);
         ui.bet_half_text = Label(ui.bet_half_button); ui.bet_max_text = Label(ui.bet_max_button);
         ui.bet_clear_text = Label(ui.bet_clear_button); ui.bet_outofcredits_text = Label(empty);
+        // The labels come back with a fade when the wheel stops.
+        foreach (var label in new[] { ui.bet_10_text, ui.bet_100_text, ui.bet_1000_text, ui.bet_10000_text, ui.bet_100000_text,
+                     ui.bet_quarter_text, ui.bet_half_text, ui.bet_max_text, ui.bet_clear_text, ui.bet_outofcredits_text })
+        {
+            label.Shows(ShowKind.FadeIn, 0.3f);
+        }
     }
 
     private static Button BetButton(GameObject canvas, int column, float width, float bottom, string name, string label, Action pressed)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Menu;
 using Casino.Game.Themes;
 
 namespace Casino.Game.RouletteGame;
@@ -12,8 +13,15 @@ public static partial class RouletteScene
 
     private static void BuildWheel(GameObject canvas, RouletteUIManager ui)
     {
-        var area = new GameObject("wheel_area", canvas);
-        area.Rect.Place(Anchor.Bottom, new Vector2(0, WheelBottom), new Vector2(WheelSize, WheelSize));
+        // The space between the history and the top bar; a short safe area shrinks the wheel in it.
+        var holder = new GameObject("wheel_holder", canvas);
+        var below = HistoryBottom + HistoryHeight;
+        var above = Look.Margin + TopBarHeight;
+        holder.Rect.Stretch(0, below, 0, above);
+        holder.AddComponent(new FitHeight { NaturalHeight = Canvas.Height - below - above, MinimumScale = 0.4f });
+        var area = new GameObject("wheel_area", holder);
+        area.Rect.Place(Anchor.Center, new Vector2(0, WheelBottom + WheelSize / 2 - (below + Canvas.Height - above) / 2),
+            new Vector2(WheelSize, WheelSize));
 
         var shadow = new GameObject("wheel_shadow", area);
         shadow.Rect.Stretch(-10, -24, -10, 0);
@@ -27,6 +35,7 @@ public static partial class RouletteScene
 
         renderer.RimParts.Add(Layer(wheel, "wheel_rim", WheelArt.Rim));
         for (var i = 0; i < WheelLayout.SegmentCount; i++) BuildSegment(wheel, renderer, i);
+        BuildSegmentHighlight(wheel, ui);
         renderer.RimParts.Add(Layer(wheel, "wheel_dividers", WheelArt.Dividers));
         Layer(wheel, "wheel_pins", WheelArt.Pins).Color = new Color(255, 255, 255, 235);
         renderer.HubParts.Add(Layer(wheel, "wheel_inner", WheelArt.Inner));
@@ -43,6 +52,7 @@ public static partial class RouletteScene
         ui.Cursor = cursor.AddComponent(new Image { Sprite = ThemeArt.Cursor_Default, Color = Color.White, RaycastTarget = false });
         roulette.Pointer = cursor.AddComponent(new TriggerVolume { Radius = 0 });
         cursor.AddComponent<CursorCollision>();
+        BuildVerdict(area, ui);
     }
 
     private static void BuildSegment(GameObject wheel, WheelRenderer renderer, int index)

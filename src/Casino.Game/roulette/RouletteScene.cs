@@ -46,14 +46,20 @@ public static partial class RouletteScene
         wash.RaycastTarget = false;
         ui.color_fade_effect = wash;
 
-        BuildTopBar(canvas, ui);
-        BuildWheel(canvas, ui);
-        BuildHistory(canvas, ui);
-        BuildColorButtons(canvas, ui);
-        BuildStake(canvas, ui);
-        BuildBetButtons(canvas, ui);
-        BuildSpinButton(canvas, ui);
-        BuildAmountTexts(canvas, ui);
+        // Everything the player reads or presses sits in the safe area; the backdrop fills the screen.
+        canvas.AddComponent<SafeAreaDetection>();
+        var safe = Ui.Group(canvas, "roulette_safe_area");
+        safe.AddComponent<SafeAreaPanel>();
+
+        BuildTopBar(safe, ui);
+        BuildWheel(safe, ui);
+        BuildHistory(safe, ui);
+        BuildColorButtons(safe, ui);
+        BuildStake(safe, ui);
+        BuildBetButtons(safe, ui);
+        BuildSpinButton(safe, ui);
+        BuildRoundCard(safe, ui);
+        BuildAmountTexts(safe, ui);
 
         var pause = PausePanel.Build(canvas, "bg_game_pause", "bg_game_loading");
         ui.bg_game_pause = pause.PausePanel;
@@ -61,7 +67,10 @@ public static partial class RouletteScene
         ui.bg_game_fade = pause.SceneFadeEffect;
 
         SFXManager.Build(canvas);
-        AchievementsManager.Build(canvas);
+        // The unlock banner comes up over the lower half of the wheel, under the verdict, clear of the
+        // balance, the pause button and the controls.
+        var notification = AchievementsManager.Build(canvas).AchieveNotifBox!;
+        notification.Rect.Place(Anchor.Center, new Vector2(0, 70), notification.Rect.SizeDelta);
     }
 
     private static void BuildTopBar(GameObject canvas, RouletteUIManager ui)
@@ -77,7 +86,7 @@ public static partial class RouletteScene
         var coin = Ui.Picture(pill.GameObject, "balance_coin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left,
             new Vector2(28, 0), new Vector2(64, 64));
         coin.RaycastTarget = false;
-        Ui.Label(pill.GameObject, "balance_caption", "BALANCE", Look.Tiny, Look.InkDim, Anchor.Left,
+        Ui.Label(pill.GameObject, "balance_caption", Wording.Balance, Look.Tiny, Look.InkDim, Anchor.Left,
             new Vector2(110, 0), new Vector2(180, 50), TextAlign.Left);
         ui.player_current_balance_text = Ui.Label(pill.GameObject, "player_current_balance_text", "", Look.Heading, Look.Ink,
             Anchor.Right, new Vector2(-32, 0), new Vector2(560, 90), TextAlign.Right);
@@ -90,11 +99,11 @@ public static partial class RouletteScene
             new Vector2(0, StakeBottom), new Vector2(Width, StakeHeight));
         card.RaycastTarget = false;
         var half = Width / 2;
-        Ui.Label(card.GameObject, "stake_caption", "BET", Look.Tiny, Look.InkDim, Anchor.Left,
+        Ui.Label(card.GameObject, "stake_caption", Wording.Stake, Look.Tiny, Look.InkDim, Anchor.Left,
             new Vector2(36, 0), new Vector2(110, 50), TextAlign.Left);
         ui.text_player_bet = Ui.Label(card.GameObject, "text_player_bet", "0", Look.Heading, Look.Ink, Anchor.Left,
             new Vector2(130, 0), new Vector2(half - 150, 90), TextAlign.Left);
-        Ui.Label(card.GameObject, "winnings_caption", "WIN", Look.Tiny, Look.InkDim, Anchor.Left,
+        Ui.Label(card.GameObject, "winnings_caption", Wording.Win, Look.Tiny, Look.InkDim, Anchor.Left,
             new Vector2(half + 20, 0), new Vector2(110, 50), TextAlign.Left);
         ui.text_potential_winnings = Ui.Label(card.GameObject, "text_potential_winnings", "0", Look.Heading, Look.Gold,
             Anchor.Left, new Vector2(half + 110, 0), new Vector2(half - 140, 90), TextAlign.Left);

@@ -47,6 +47,7 @@ public sealed partial class RouletteUIManager
         Engine.Prefs.Raise(Keys.stats_total_spent, stake);
 
         ReactivateButtons();
+        ShowRoundInPlay();
     }
 
     public void ReactivateButtons()
@@ -112,6 +113,7 @@ public sealed partial class RouletteUIManager
             prefs.Raise(Keys.stats_total_roulette_lost, 1);
             prefs.Raise(Keys.stats_total_lost, Credits.ToWholeCredits(GameData.total_bet));
         }
+        ShowResult(won);
         ReactivateButtons();
         ResetValues();
     }

@@ -12,10 +12,10 @@ namespace Casino.Game.Store;
 public sealed class StoreCard
 {
     public const float Height = 1340;
-    public const float PictureHeight = 640;
+    public const float PictureHeight = 580;
     private const float PrimaryBottom = 44;
     private const float SecondaryBottom = 196;
-    private const float PriceY = -944;
+    private const float PriceY = -862;
 
     private StoreCard(GameObject root, float width)
     {
@@ -42,8 +42,8 @@ public sealed class StoreCard
         picture.Rect.Place(Anchor.Top, new Vector2(0, -132), new Vector2(width - 64, PictureHeight));
         picture.ClipChildren = true;
         card.Picture = picture;
-        var about = Ui.Label(card.Root, name + "_line", line, Look.Small - 2, Look.InkSoft, Anchor.Top, new Vector2(0, -790),
-            new Vector2(width - 72, 120));
+        var about = Ui.Label(card.Root, name + "_line", line, Look.Small - 2, Look.InkSoft, Anchor.Top, new Vector2(0, -728),
+            new Vector2(width - 72, 110));
         about.Wrap = true;
         return card;
     }

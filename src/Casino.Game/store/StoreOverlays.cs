@@ -16,15 +16,15 @@ public static class StoreOverlays
     /// <summary>A theme's preview: the menu and the roulette drawn in the theme.</summary>
     public static Image Preview(GameObject overlays, StoreUIManager store, string name, int skin)
     {
-        var (panel, card) = Frame(overlays, store, name, new Vector2(1000, 1460));
+        var (panel, card) = Frame(overlays, store, name, new Vector2(1000, 1400));
         var title = Skins.Names[skin].ToUpperInvariant() + " THEME";
         Ui.Label(card, name + "_title", title, Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -50), new Vector2(760, 100)).Shadow = true;
-        var phone = new Vector2(430, 770);
-        PhoneWith(card, name + "_menu", new Vector2(-232, -190), phone, "MENU", p => ThemeMiniature.Menu(p, name + "_menu", skin));
-        PhoneWith(card, name + "_roulette", new Vector2(232, -190), phone, "ROULETTE", p => ThemeMiniature.Roulette(p, name + "_roulette", skin));
+        var phone = new Vector2(420, 820);
+        PhoneWith(card, name + "_menu", new Vector2(-228, -160), phone, "MENU", p => ThemeMiniature.Menu(p, name + "_menu", skin));
+        PhoneWith(card, name + "_roulette", new Vector2(228, -160), phone, "ROULETTE", p => ThemeMiniature.Roulette(p, name + "_roulette", skin));
         var price = StorePrices.OfSkin(skin).ToString(CultureInfo.InvariantCulture);
         var line = Ui.Label(card, name + "_line", "The menu, the store and both games take this look once you use it. " + price + " credits.",
-            Look.Small, Look.InkSoft, Anchor.Bottom, new Vector2(0, 90), new Vector2(880, 150));
+            Look.Small, Look.InkSoft, Anchor.Bottom, new Vector2(0, 70), new Vector2(880, 130));
         line.Wrap = true;
         return panel;
     }
@@ -32,13 +32,13 @@ public static class StoreOverlays
     /// <summary>An item's about panel: its picture, its name and what it does.</summary>
     public static Image About(GameObject overlays, StoreUIManager store, string name, string title, GlyphKind glyph, Color tint, string body)
     {
-        var (panel, card) = Frame(overlays, store, name, new Vector2(920, 980));
+        var (panel, card) = Frame(overlays, store, name, new Vector2(920, 800));
         var icon = Ui.Picture(card, name + "_icon", Look.Circle, tint, Anchor.Top, new Vector2(0, -70), new Vector2(200, 200));
         icon.RaycastTarget = false;
         Ui.Picture(icon.GameObject, name + "_glyph", Look.Icon(glyph), Look.Ink, Anchor.Center, Vector2.Zero, new Vector2(110, 110))
             .RaycastTarget = false;
         Ui.Label(card, name + "_title", title, Look.Heading, Look.Ink, Anchor.Top, new Vector2(0, -300), new Vector2(800, 90)).Shadow = true;
-        var text = Ui.Label(card, name + "_body", body, Look.Body - 4, Look.InkSoft, Anchor.Top, new Vector2(0, -410), new Vector2(800, 460));
+        var text = Ui.Label(card, name + "_body", body, Look.Body - 4, Look.InkSoft, Anchor.Top, new Vector2(0, -400), new Vector2(800, 340));
         text.Wrap = true;
         text.Align = TextAlign.Center;
         return panel;
@@ -49,7 +49,7 @@ public static class StoreOverlays
         var panel = Ui.Backdrop(overlays, name, Look.Fill, Shade).Shows(ShowKind.FadeIn, 0.2f).Hidden();
         var shade = TapTaker(panel.GameObject);
         shade.Click += () => store.ClosePanel(panel);
-        var card = Ui.Picture(panel.GameObject, name + "_card", Look.Dialog, StoreArt.Felt with { A = 250 }, Anchor.Center, new Vector2(0, -40), size)
+        var card = Ui.Picture(panel.GameObject, name + "_card", Look.Dialog, StoreArt.Felt with { A = 250 }, Anchor.Center, new Vector2(0, 0), size)
             .Shows(ShowKind.PopIn, 0.3f);
         // The card itself takes taps, so only the shade around it closes the panel.
         TapTaker(card.GameObject);

@@ -41,12 +41,19 @@ public static class StoreScene
         store.game_scroll.SetActive(false);
         store.misc_scroll.SetActive(false);
 
-        var overlays = Ui.Group(content, "store_overlays");
-        overlays.Rect.Stretch(-Look.Margin, -Look.Margin, -Look.Margin, 0);
-        ThemeCards.Build(themes.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_THEME_SNAP_POS, Skins.Count), store, overlays);
-        GameCards.Build(games.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_GAMES_SNAP_POS, GameCards.Count), store, overlays);
-        ExtraCards.Build(misc.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_MISC_SNAP_POS, ExtraCards.Count), store, overlays);
+        ThemeCards.Build(themes.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_THEME_SNAP_POS, Skins.Count), store, Overlays(store.theme_scroll));
+        GameCards.Build(games.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_GAMES_SNAP_POS, GameCards.Count), store, Overlays(store.game_scroll));
+        ExtraCards.Build(misc.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_MISC_SNAP_POS, ExtraCards.Count), store, Overlays(store.misc_scroll));
         return store;
+    }
+
+    /// <summary>Where a page's previews and about panels open: over its row, below the balance and
+    /// the tabs, which stay in sight and in reach.</summary>
+    private static GameObject Overlays(GameObject page)
+    {
+        var overlays = Ui.Group(page, page.Name + "_overlays");
+        overlays.Rect.Stretch(-Look.Margin, -Look.Margin, -Look.Margin, 0);
+        return overlays;
     }
 
     /// <summary>The width of each of <paramref name="cards"/> cards filling a row that starts at

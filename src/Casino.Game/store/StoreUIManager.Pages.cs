@@ -147,15 +147,40 @@ public sealed partial class StoreUIManager
         return label + " " + text + " " + text;
     }
 
-    /// <summary>The arrow keys move the shown page's row by one card.</summary>
-    private void FollowArrowKeys()
+    private Component? focusSeen;
+    private int focusCard = -1;
+
+    /// <summary>The row follows the keyboard's focus (the arrow keys move it from control to control):
+    /// moving right puts the focused card at the left edge so the next card comes within reach,
+    /// moving left puts it at the right edge for the card before.</summary>
+    private void FollowFocus()
     {
-        var input = Engine.Input;
-        var step = input.WasPressed(Key.Right) ? 1 : input.WasPressed(Key.Left) ? -1 : 0;
-        if (step == 0) return;
+        var focused = Engine.Input.KeyFocus.Current;
+        if (focused == focusSeen) return;
+        focusSeen = focused;
         var row = ShownRow();
-        if (row == null) return;
-        row.SnapToItem(Math.Clamp(row.CurrentItem + step, 0, Math.Max(0, row.ItemCount - 1)));
+        if (focused == null || row?.Content == null) return;
+        var card = focused.GameObject;
+        while (card.Parent != null && card.Parent != row.Content) card = card.Parent;
+        if (card.Parent != row.Content) return;
+        var index = IndexAmongShown(row.Content, card);
+        var rect = card.Rect;
+        var left = rect.AnchoredPosition.X - rect.Pivot.X * rect.SizeDelta.X;
+        if (index >= focusCard) row.ScrollTo(left - StoreScene.RowPadding, 0);
+        else row.ScrollTo(left + rect.SizeDelta.X + StoreScene.RowPadding, row.ViewWidth);
+        focusCard = index;
+    }
+
+    private static int IndexAmongShown(GameObject content, GameObject child)
+    {
+        var n = 0;
+        var children = content.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] == child) return n;
+            if (children[i].ActiveSelf) n++;
+        }
+        return -1;
     }
 
     private ScrollView? ShownRow()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Stats;
 
 namespace Casino.Game.Store;
 
@@ -107,6 +108,7 @@ public sealed partial class StoreUIManager
     {
         if (!Pay(StorePrices.CrashGameMode, Keys.gamemode_crash_active, sfx?.bet_win)) return;
         Engine.Prefs.Set(Keys.gamemode_crash_active, 1);
+        WriteOwnedCount();
         Hide(item_price_game_crash);
         Show(anim_bought_game_crash);
         Hide(buy_button_game_crash);
@@ -142,6 +144,7 @@ public sealed partial class StoreUIManager
         SFXManager.Play(sound);
         GameData.total_balance -= price;
         GameData.SaveBalance(Engine.Prefs);
+        BalanceHistory.Record(Engine, BalanceEvent.Purchase);
         if (balance_minus_text != null)
         {
             balance_minus_text.Content = MinusText(price);
@@ -150,7 +153,12 @@ public sealed partial class StoreUIManager
         return true;
     }
 
-    private void Spent(int price) => Engine.Prefs.Raise(Keys.stats_total_spent, price);
+    /// <summary>The spending statistic, with the owned count that goes with it.</summary>
+    private void Spent(int price)
+    {
+        Engine.Prefs.Raise(Keys.stats_total_spent, price);
+        WriteOwnedCount();
+    }
 
     private static void ShowCharmOwned(Button? buy, Button? owned, Image? price)
     {

@@ -16,7 +16,6 @@ public sealed partial class StoreUIManager
     public void CheckPurchases()
     {
         var prefs = Engine.Prefs;
-        var count = 0;
         for (var skin = 1; skin <= 8; skin++)
         {
             if (prefs.Get(Keys.SkinPurchased[skin - 1], 0) != 1) continue;
@@ -26,20 +25,18 @@ public sealed partial class StoreUIManager
             Hide(w.Buy);
             Show(w.Equip);
             Hide(w.Bought);
-            count++;
         }
-        count += RestoreOwned(Keys.charm_active, buy_charm_item, active_charm_button, price_charm, anim_price_charm);
-        count += RestoreOwned(Keys.charm_r_active, buy_charm_r_item, active_charm_r_button, price_charm_r, anim_price_charm_r);
-        count += RestoreOwned(Keys.charm_c_active, buy_charm_c_item, active_charm_c_button, price_charm_c, anim_price_charm_c);
+        RestoreOwned(Keys.charm_active, buy_charm_item, active_charm_button, price_charm, anim_price_charm);
+        RestoreOwned(Keys.charm_r_active, buy_charm_r_item, active_charm_r_button, price_charm_r, anim_price_charm_r);
+        RestoreOwned(Keys.charm_c_active, buy_charm_c_item, active_charm_c_button, price_charm_c, anim_price_charm_c);
         if (prefs.Get(Keys.music_active, 0) == 1)
         {
             RestoreTrack(prefs.Get(Keys.music1_purchased, 0) == 1, buy_music_item, active_music_button, price_music, anim_price_music);
             RestoreTrack(prefs.Get(Keys.music2_purchased, 0) == 1, buy_music2_item, active_music2_button, price_music2, anim_price_music2);
             var track = prefs.Get(Keys.music_track, 1);
             if (track is 1 or 2) MarkTrack(track);
-            count++;
         }
-        count += RestoreOwned(Keys.achieve_pack_1_active, buy_achieve_pack_1_item, active_achieve_pack_1_button, price_achieve_pack_1,
+        RestoreOwned(Keys.achieve_pack_1_active, buy_achieve_pack_1_item, active_achieve_pack_1_button, price_achieve_pack_1,
             anim_price_achieve_pack_1);
         if (prefs.Get(Keys.gamemode_crash_active, 0) == 1)
         {
@@ -47,16 +44,30 @@ public sealed partial class StoreUIManager
             Hide(item_price_game_crash);
             Hide(anim_bought_game_crash);
             Show(unlocked_image_game_crash);
-            count++;
         }
-        prefs.Set(Keys.stats_store_total_unlocked, count);
+        WriteOwnedCount();
     }
 
-    private int RestoreOwned(IntKey key, Button? buy, Button? owned, Image? price, Image? bought)
+    /// <summary>How many items the save says are owned: each theme, each charm, the music as one
+    /// (however many tracks), the pack and the crash game.</summary>
+    public static int OwnedCount(IPreferences prefs)
     {
-        if (Engine.Prefs.Get(key, 0) != 1) return 0;
-        RestoreTrack(true, buy, owned, price, bought);
-        return 1;
+        var count = 0;
+        foreach (var key in Keys.SkinPurchased) count += Owned(prefs, key);
+        count += Owned(prefs, Keys.charm_active) + Owned(prefs, Keys.charm_r_active) + Owned(prefs, Keys.charm_c_active);
+        count += Owned(prefs, Keys.music_active) + Owned(prefs, Keys.achieve_pack_1_active) + Owned(prefs, Keys.gamemode_crash_active);
+        return count;
+    }
+
+    private static int Owned(IPreferences prefs, IntKey key) => prefs.Get(key, 0) == 1 ? 1 : 0;
+
+    /// <summary>The count is written on every restore and after every purchase, so the saved figure
+    /// never lags behind what is owned.</summary>
+    private void WriteOwnedCount() => Engine.Prefs.Set(Keys.stats_store_total_unlocked, OwnedCount(Engine.Prefs));
+
+    private void RestoreOwned(IntKey key, Button? buy, Button? owned, Image? price, Image? bought)
+    {
+        if (Engine.Prefs.Get(key, 0) == 1) RestoreTrack(true, buy, owned, price, bought);
     }
 
     /// <summary>An owned item shows its badge or play button; a track not owned shows its offer again

@@ -76,7 +76,7 @@ public sealed partial class StoreUIManager : Component
     {
         CheckTotalBalance();
         if (Engine.App.BackKeyReleased) HidePreviews();
-        FollowArrowKeys();
+        FollowFocus();
     }
 
     private void Tap() => SFXManager.Play(sfx?.ui_tap);

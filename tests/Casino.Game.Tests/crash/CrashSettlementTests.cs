@@ -157,7 +157,8 @@ public class CrashSettlementTests
         Assert.True(t.Shown("bet_10_text") && t.Shown("PlayerMultiplierValueText") && t.Shown("PlayButtonText"));
         Assert.True(t.Shown("WinLoseText"));
         Assert.True(t.Shown("InGameButtonBlock"));
-        Assert.True(t.Shown("YourPredictionTextPanel"));
+        // The locked target makes way at once for the target controls it covered.
+        Assert.False(t.Shown("YourPredictionTextPanel"));
         t.Steps(1);
         Assert.False(t.Button("PlayButton").Interactable);
 

@@ -21,8 +21,8 @@ public class KeyboardPlayTests
     {
         var menu = new MenuWorld(launch: true);
         menu.Frames(120);
-        Assert.Equal(["ToggleSoundButton", "ShowQuitUIButton", "play_button", "hourly_reward_button", "show_ad_button",
-            "ShowStatsUIButton", "ShowStoreUIButton", "ShowRewardsUIButton", "ShowAchievementsUIButton"], Order(menu).Where(n => n != "SettingsButton"));
+        Assert.Equal(["ToggleSoundButton", "ShowQuitUIButton", "ShowSettingsUIButton", "play_button", "hourly_reward_button", "show_ad_button",
+            "ShowStatsUIButton", "ShowStoreUIButton", "ShowRewardsUIButton", "ShowAchievementsUIButton"], Order(menu));
 
         // A panel over the menu: only its own controls.
         menu.Click("ShowQuitUIButton");

@@ -44,8 +44,19 @@ internal static class GlyphArt
             GlyphKind.ArrowUp => g.Poly((0, 0.44f), (0.38f, 0.02f), (-0.38f, 0.02f)).Union(g.Box(0, -0.2f, 0.12f, 0.24f, 0.02f)),
             GlyphKind.ArrowDown => g.Poly((0, -0.44f), (-0.38f, -0.02f), (0.38f, -0.02f)).Union(g.Box(0, 0.2f, 0.12f, 0.24f, 0.02f)),
             GlyphKind.Pointer => g.Circle(0, 0.17f, 0.28f).Union(g.Poly((-0.245f, 0.03f), (0.245f, 0.03f), (0, -0.45f))).Minus(g.Circle(0, 0.17f, 0.1f)),
+            GlyphKind.Gear => Gear(g),
+            GlyphKind.Info => g.Circle(0, 0, 0.46f).Minus(g.Circle(0, 0.21f, 0.07f)).Minus(g.Box(0, -0.1f, 0.055f, 0.18f, 0.02f)),
+            GlyphKind.Diamond => g.Poly((0, 0.47f), (0.36f, 0), (0, -0.47f), (-0.36f, 0)),
             _ => null,
         };
+    }
+
+    /// <summary>Eight teeth round a wheel with a hole.</summary>
+    private static SdfNode Gear(Pen g)
+    {
+        var teeth = g.Seg(-0.42f, 0, 0.42f, 0, 0.16f).Union(g.Seg(0, -0.42f, 0, 0.42f, 0.16f))
+            .Union(g.Seg(-0.3f, -0.3f, 0.3f, 0.3f, 0.16f)).Union(g.Seg(-0.3f, 0.3f, 0.3f, -0.3f, 0.16f));
+        return teeth.Union(g.Circle(0, 0, 0.32f)).Minus(g.Circle(0, 0, 0.13f));
     }
 
     private static SdfNode Speaker(Pen g) =>

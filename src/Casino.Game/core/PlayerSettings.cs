@@ -1,0 +1,80 @@
+using Casino.Engine;
+
+namespace Casino.Game.Core;
+
+/// <summary>
+/// The settings as the game uses them: read once when it is made, applied at once (the volumes to
+/// the audio mix, the frame cap and full screen to the app, reduced motion to the engine) and
+/// saved whenever the player changes one. Full screen follows the window too, so F11 is kept.
+/// </summary>
+public sealed class PlayerSettings : Component
+{
+    private static PlayerSettings? _instance;
+
+    public int MusicVolume { get; private set; } = GameSettings.MusicVolume.Default;
+    public int EffectsVolume { get; private set; } = GameSettings.EffectsVolume.Default;
+    public bool Fullscreen { get; private set; }
+    public bool ReducedMotion { get; private set; }
+    public bool ColorBlindMarks { get; private set; } = true;
+    public int RealityCheckMinutes { get; private set; } = GameSettings.RealityCheckMinutes.Default;
+    public int FrameCap { get; private set; } = GameSettings.FrameCap.Default;
+
+    /// <summary>Raised after any setting changed.</summary>
+    public event Action? Changed;
+
+    public static PlayerSettings Instance(GameEngine engine) => SceneManagers.Instance(engine, ref _instance);
+
+    protected override void OnCreate()
+    {
+        var prefs = Engine.Prefs;
+        var log = Engine.Log;
+        MusicVolume = GameSettings.MusicVolume.Read(prefs, log);
+        EffectsVolume = GameSettings.EffectsVolume.Read(prefs, log);
+        Fullscreen = GameSettings.Fullscreen.Read(prefs, log) == 1;
+        ReducedMotion = GameSettings.ReducedMotion.Read(prefs, log) == 1;
+        ColorBlindMarks = GameSettings.ColorBlindMarks.Read(prefs, log) == 1;
+        RealityCheckMinutes = GameSettings.RealityCheckMinutes.Read(prefs, log);
+        FrameCap = GameSettings.FrameCap.Read(prefs, log);
+        Apply();
+    }
+
+    protected override void OnFrame()
+    {
+        // The splash fixes 120 for the run; the player's cap wins over it. F11 changes full screen
+        // outside the panel, and the save follows.
+        var app = Engine.App;
+        if (app.TargetFrameRate != FrameCap) app.TargetFrameRate = FrameCap;
+        if (app.Fullscreen != Fullscreen)
+        {
+            Fullscreen = app.Fullscreen;
+            Save(GameSettings.Fullscreen, Fullscreen ? 1 : 0);
+        }
+    }
+
+    public void SetMusicVolume(int percent) => Change(() => MusicVolume = GameSettings.MusicVolume.Nearest(percent), GameSettings.MusicVolume, () => MusicVolume);
+    public void SetEffectsVolume(int percent) => Change(() => EffectsVolume = GameSettings.EffectsVolume.Nearest(percent), GameSettings.EffectsVolume, () => EffectsVolume);
+    public void SetFullscreen(bool on) => Change(() => Fullscreen = on, GameSettings.Fullscreen, () => Fullscreen ? 1 : 0);
+    public void SetReducedMotion(bool on) => Change(() => ReducedMotion = on, GameSettings.ReducedMotion, () => ReducedMotion ? 1 : 0);
+    public void SetColorBlindMarks(bool on) => Change(() => ColorBlindMarks = on, GameSettings.ColorBlindMarks, () => ColorBlindMarks ? 1 : 0);
+    public void SetRealityCheckMinutes(int minutes) => Change(() => RealityCheckMinutes = GameSettings.RealityCheckMinutes.Nearest(minutes), GameSettings.RealityCheckMinutes, () => RealityCheckMinutes);
+    public void SetFrameCap(int fps) => Change(() => FrameCap = GameSettings.FrameCap.Nearest(fps), GameSettings.FrameCap, () => FrameCap);
+
+    private void Change(Action set, Setting setting, Func<int> value)
+    {
+        set();
+        Save(setting, value());
+        Apply();
+        Changed?.Invoke();
+    }
+
+    private void Save(Setting setting, int value) => setting.Write(Engine.Prefs, value);
+
+    private void Apply()
+    {
+        Engine.AudioMix.Music = MusicVolume / 100f;
+        Engine.AudioMix.Effects = EffectsVolume / 100f;
+        Engine.ReducedMotion = ReducedMotion;
+        Engine.App.TargetFrameRate = FrameCap;
+        Engine.App.Fullscreen = Fullscreen;
+    }
+}

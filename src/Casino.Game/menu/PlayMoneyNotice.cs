@@ -1,0 +1,15 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Menu;
+
+/// <summary>The line at the foot of the splash and the menu that says what credits are.</summary>
+public static class PlayMoneyNotice
+{
+    public const string Text = "Play money only. Credits have no cash value.";
+
+    public static Text Build(GameObject parent, string name, float bottom) =>
+        Ui.Label(parent, name, Text, Look.Tiny, Look.InkSoft, Anchor.Bottom, new Vector2(0, bottom), new Vector2(700, 40));
+}

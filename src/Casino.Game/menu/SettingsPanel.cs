@@ -1,0 +1,96 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Menu;
+
+/// <summary>Builds the settings panel over the menu, in the frame every sub-panel shares. Rows
+/// from the top: the music and effects volumes (a slider between a lower and a raise button),
+/// three switches, and the reality check's and the frame cap's choices.</summary>
+public static class SettingsPanel
+{
+    private const float Width = 984;
+
+    public static SettingsUIManager Build(GameObject canvas, GameObject managerObject, MenuUIManager menu)
+    {
+        var manager = managerObject.AddComponent<SettingsUIManager>();
+        var shell = MenuPanelShell.Build(canvas, "settings_ui", "SETTINGS", "SettingsBackButton", manager.SettingsBackPressed, GlyphKind.Gear);
+        manager.settings_ui = shell.Panel;
+        manager.sfx = menu.sfx;
+        var c = shell.Content;
+        var y = -20f;
+        (manager.MusicVolumeSlider, manager.MusicVolumeText) = Volume(c, "MusicVolume", "MUSIC", ref y, manager.MusicVolumeDownPressed,
+            manager.MusicVolumeUpPressed, manager.MusicVolumeSlid);
+        (manager.EffectsVolumeSlider, manager.EffectsVolumeText) = Volume(c, "EffectsVolume", "EFFECTS", ref y, manager.EffectsVolumeDownPressed,
+            manager.EffectsVolumeUpPressed, manager.EffectsVolumeSlid);
+        y -= 10;
+        manager.FullscreenChoice = Switch(c, manager, "Fullscreen", "FULL SCREEN", ref y);
+        manager.ReducedMotionChoice = Switch(c, manager, "ReducedMotion", "REDUCED MOTION", ref y);
+        manager.ColorBlindMarksChoice = Switch(c, manager, "ColorBlindMarks", "COLOUR-BLIND MARKS", ref y);
+        y -= 10;
+        manager.RealityCheckChoice = Choices(c, manager, "RealityCheck", "REALITY CHECK", "Every so long, a card tells you how long you have played.",
+            [(0, "Off", "OFF"), (30, "30", "30 MIN"), (60, "60", "60 MIN"), (120, "120", "120 MIN")], ref y);
+        manager.FrameCapChoice = Choices(c, manager, "FrameCap", "FRAME RATE", "Frames drawn each second.",
+            [(120, "120", "120"), (60, "60", "60"), (0, "Display", "DISPLAY")], ref y);
+        return manager;
+    }
+
+    private static (Slider, Text) Volume(GameObject c, string name, string title, ref float y, Action down, Action up, Action<float> slid)
+    {
+        Ui.Label(c, name + "_title", title, Look.Body, Look.Ink, Anchor.TopLeft, new Vector2(0, y), new Vector2(600, 64), TextAlign.Left);
+        var value = Ui.Label(c, name + "Text", "", Look.Body, Look.Gold, Anchor.TopRight, new Vector2(0, y), new Vector2(200, 64), TextAlign.Right);
+        y -= 76;
+        var minus = Ui.IconButton(c, name + "DownButton", GlyphKind.Minus, Look.ButtonTint, Anchor.TopLeft, new Vector2(0, y), 104);
+        minus.Click += down;
+        var plus = Ui.IconButton(c, name + "UpButton", GlyphKind.Plus, Look.ButtonTint, Anchor.TopRight, new Vector2(0, y), 104);
+        plus.Click += up;
+        var slider = Ui.Bar(c, name + "Slider", Anchor.TopLeft, new Vector2(140, y - 32), new Vector2(Width - 280, 40));
+        slider.MaxValue = 100;
+        slider.Interactable = true;
+        slider.ValueChanged += slid;
+        y -= 140;
+        return (slider, value);
+    }
+
+    private static SettingChoice Switch(GameObject c, SettingsUIManager manager, string name, string title, ref float y)
+    {
+        Ui.Label(c, name + "_title", title, Look.Body, Look.Ink, Anchor.TopLeft, new Vector2(0, y - 18), new Vector2(560, 70), TextAlign.Left);
+        var row = new GameObject(name + "_choice", c);
+        row.Rect.Place(Anchor.TopRight, new Vector2(0, y), new Vector2(400, 104));
+        var choice = row.AddComponent<SettingChoice>();
+        Option(row, manager, choice, name + "OffButton", 0, "OFF", new Vector2(0, 0), 190);
+        Option(row, manager, choice, name + "OnButton", 1, "ON", new Vector2(210, 0), 190);
+        y -= 136;
+        return choice;
+    }
+
+    private static SettingChoice Choices(GameObject c, SettingsUIManager manager, string name, string title, string line,
+        (int Value, string Id, string Label)[] options, ref float y)
+    {
+        Ui.Label(c, name + "_title", title, Look.Body, Look.Ink, Anchor.TopLeft, new Vector2(0, y), new Vector2(Width, 64), TextAlign.Left);
+        y -= 62;
+        Ui.Label(c, name + "_line", line, Look.Tiny + 2, Look.InkSoft, Anchor.TopLeft, new Vector2(0, y), new Vector2(Width, 44), TextAlign.Left);
+        y -= 58;
+        var row = new GameObject(name + "_choice", c);
+        row.Rect.Place(Anchor.TopLeft, new Vector2(0, y), new Vector2(Width, 104));
+        var choice = row.AddComponent<SettingChoice>();
+        var gap = 16f;
+        var w = (Width - gap * (options.Length - 1)) / options.Length;
+        for (var i = 0; i < options.Length; i++)
+        {
+            Option(row, manager, choice, name + options[i].Id + "Button", options[i].Value, options[i].Label, new Vector2(i * (w + gap), 0), w);
+        }
+        y -= 150;
+        return choice;
+    }
+
+    private static void Option(GameObject row, SettingsUIManager manager, SettingChoice choice, string name, int value, string label,
+        Vector2 at, float width)
+    {
+        var button = Ui.Button(row, name, Look.ButtonTint, Anchor.TopLeft, at, new Vector2(width, 104), label, Look.Small);
+        var text = button.GameObject.FindChild(name + "_text")!.GetComponent<Text>()!;
+        button.Click += () => manager.Choose(choice, value);
+        choice.Options.Add((value, button, text));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.RouletteGame;
+
+// The result moment (the settled segment lit, the verdict over the wheel) and the card that stands
+// in for the bet buttons while the wheel turns.
+public static partial class RouletteScene
+{
+    private const float VerdictWidth = 640, VerdictHeight = 220;
+
+    /// <summary>Lies over the segments and turns with the wheel; placed on the settled segment.</summary>
+    private static void BuildSegmentHighlight(GameObject wheel, RouletteUIManager ui)
+    {
+        var glow = new GameObject("wheel_highlight", wheel);
+        glow.Rect.Stretch();
+        ui.wheel_highlight = glow.AddComponent(new Image { Sprite = WheelArt.SegmentHighlight, Color = Color.White, RaycastTarget = false });
+        ui.wheel_highlight.Shows(ShowKind.PopIn, 0.35f).Hidden();
+    }
+
+    /// <summary>The verdict: a chip of the settled colour, its name, and the amount won or lost.</summary>
+    private static void BuildVerdict(GameObject wheelArea, RouletteUIManager ui)
+    {
+        var banner = Ui.Picture(wheelArea, "result_banner", Look.Card, Look.PanelTint, Anchor.Center, new Vector2(0, -40),
+            new Vector2(VerdictWidth, VerdictHeight));
+        banner.RaycastTarget = false;
+        // In, held about a second and a half, and away: the wheel shows again for the next spin.
+        banner.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.25f, HoldSeconds = 1.3f });
+        ui.result_banner = banner;
+        // The settled colour's chip, and beside it the colour's name over the amount.
+        ui.result_banner_chip = Ui.Picture(banner.GameObject, "result_banner_chip", Look.Circle, Color.White, Anchor.Left,
+            new Vector2(44, 0), new Vector2(120, 120));
+        ui.result_banner_chip.RaycastTarget = false;
+        const float textX = 44 + 120 + 36;
+        ui.result_banner_color = Ui.Label(banner.GameObject, "result_banner_color", "", Look.Body, Look.InkSoft, Anchor.TopLeft,
+            new Vector2(textX, -26), new Vector2(VerdictWidth - textX - 36, 60), TextAlign.Left);
+        ui.result_banner_amount = Ui.Label(banner.GameObject, "result_banner_amount", "", Look.Title, Look.Win, Anchor.BottomLeft,
+            new Vector2(textX, 22), new Vector2(VerdictWidth - textX - 36, 110), TextAlign.Left);
+        ui.result_banner_amount.Shadow = true;
+        banner.Hidden();
+    }
+
+    /// <summary>Over the bet buttons while the wheel turns: the round's stake, colour and prize.</summary>
+    private static void BuildRoundCard(GameObject canvas, RouletteUIManager ui)
+    {
+        var height = BetRow1Bottom + BetRowHeight - BetRow2Bottom;
+        var card = Ui.Picture(canvas, "round_in_play_panel", Look.Card, Look.PanelTint, Anchor.Bottom, new Vector2(0, BetRow2Bottom),
+            new Vector2(Width, height));
+        card.RaycastTarget = false;
+        card.Shows(ShowKind.FadeIn, 0.3f).Hidden();
+        ui.round_in_play_panel = card;
+        Ui.Label(card.GameObject, "round_in_play_caption", "ROUND IN PLAY", Look.Tiny, Look.InkSoft, Anchor.Top,
+            new Vector2(0, -26), new Vector2(Width - 80, 44));
+        ui.round_in_play_text = Ui.Label(card.GameObject, "round_in_play_text", "", Look.Heading, Look.Ink, Anchor.Bottom,
+            new Vector2(0, 40), new Vector2(Width - 80, 90));
+    }
+}

@@ -1,0 +1,61 @@
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.RouletteGame;
+using Casino.Game.Tests.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Tests.RouletteGame;
+
+/// <summary>The spin's stop lights the segment it settled on and shows the verdict for about a second
+/// and a half; while the wheel turns a card holds the bet buttons' place.</summary>
+public class ResultMomentTests : GameDataTest
+{
+    [Theory]
+    [InlineData("R3", "red_multiplier", "RED", "+2000", true)]
+    [InlineData("B12", "black_multiplier", "BLACK", "+2000", true)]
+    [InlineData("G0", "green_multiplier", "GREEN", "+10000", true)]
+    [InlineData("G0", "red_multiplier", "GREEN", "-1000", false)]
+    [InlineData("R1", "black_multiplier", "RED", "-1000", false)]
+    public void The_stop_lights_the_settled_segment_and_the_verdict_names_its_colour_and_amount(
+        string land, string choice, string colour, string amount, bool won)
+    {
+        using var h = Landing.On(land);
+        h.Spin(choice, "bet_1000_button");
+        h.Frames(1);
+        Assert.True(h.Shown("round_in_play_panel"));
+        var pays = choice == "green_multiplier" ? "10000" : "2000";
+        var chosen = choice.Split('_')[0].ToUpperInvariant();
+        Assert.Equal($"1000 ON {chosen}   PAYS {pays}", h.Widget<Text>("round_in_play_text").Content);
+        Assert.False(h.Shown("result_banner") || h.Shown("wheel_highlight"));
+
+        h.SpinToStop();
+        Assert.False(h.Shown("round_in_play_panel"));
+        Assert.True(h.Shown("wheel_highlight"));
+        Assert.Equal(h.Object("Segment_" + land).Rect.Rotation, h.Widget<Image>("wheel_highlight").Rect.Rotation);
+        Assert.Equal(colour, h.Widget<Text>("result_banner_color").Content);
+        var verdict = h.Widget<Text>("result_banner_amount");
+        Assert.Equal(amount, verdict.Content);
+        Assert.Equal(won ? Look.Win : Look.Lose, verdict.Color);
+        var material = h.Wheel.GetComponent<WheelRenderer>()!.Material!;
+        Assert.Equal(land[0] switch { 'R' => material.Red, 'B' => material.Black, _ => material.Green },
+            h.Widget<Image>("result_banner_chip").Color);
+
+        var banner = h.Object("result_banner");
+        h.Wait(1.2f);
+        Assert.True(banner.Effect.Alpha > 0.95f, "the verdict holds");
+        h.Wait(1f);
+        Assert.True(banner.Effect.Alpha < 0.01f, "the verdict has gone after about a second and a half");
+        Assert.True(h.Shown("wheel_highlight"), "the segment stays lit until the next spin");
+    }
+
+    [Fact]
+    public void The_next_spin_clears_the_last_result()
+    {
+        using var h = Landing.On("R3");
+        h.Spin("red_multiplier", "bet_100_button");
+        h.SpinToStop();
+        h.Spin("red_multiplier", "bet_100_button");
+        Assert.False(h.Shown("wheel_highlight") || h.Shown("result_banner"));
+        Assert.True(h.Shown("round_in_play_panel"));
+    }
+}

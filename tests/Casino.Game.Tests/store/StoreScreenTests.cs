@@ -1,0 +1,161 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Store;
+using Casino.Game.Tests.Core;
+
+namespace Casino.Game.Tests.Store;
+
+public class StoreScreenTests : GameDataTest
+{
+    private static readonly (string Row, float X)[] Starts =
+    [
+        ("ThemeScroll", StoreUIManager.SCROLL_CAT_THEME_SNAP_POS), ("GameScroll", StoreUIManager.SCROLL_CAT_GAMES_SNAP_POS),
+        ("MiscScroll", StoreUIManager.SCROLL_CAT_MISC_SNAP_POS),
+    ];
+
+    private static void ScrollAway(StoreWorld s)
+    {
+        foreach (var (row, _) in Starts) s.World.Obj(row).Rect.AnchoredPosition = new Vector2(-300, 0);
+        s.World.Frames(1);
+    }
+
+    private static void AssertAtStarts(StoreWorld s)
+    {
+        foreach (var (row, x) in Starts) Assert.Equal(new Vector2(x, 0), s.World.Obj(row).Rect.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData("theme_cat_button")]
+    [InlineData("game_cat_button")]
+    [InlineData("misc_cat_button")]
+    public void A_tab_shows_its_page_marks_itself_and_puts_every_row_back_at_its_start(string tab)
+    {
+        var s = new StoreWorld(0);
+        if (tab == "theme_cat_button") s.World.Click("misc_cat_button");
+        ScrollAway(s);
+
+        s.World.Click(tab);
+
+        AssertAtStarts(s);
+        var pages = new[] { ("theme_cat_button", "theme_scroll"), ("game_cat_button", "game_scroll"), ("misc_cat_button", "misc_scroll") };
+        foreach (var (button, page) in pages)
+        {
+            Assert.Equal(button == tab, s.Shown(page));
+            Assert.Equal(button != tab, s.World.Interactable(button));
+            Assert.Equal(button == tab ? StoreUIManager.SelectedTab : StoreUIManager.UnselectedTab, s.World.Get<Image>(button).Color);
+        }
+        s.World.Frames(3);
+        AssertAtStarts(s);
+    }
+
+    [Theory]
+    [InlineData("StoreBackButton")]
+    [InlineData("back key")]
+    public void Leaving_the_store_puts_the_rows_back_and_closes_what_was_open(string how)
+    {
+        var s = new StoreWorld(0);
+        ScrollAway(s);
+        s.Click("skin_dawn_preview_button");
+
+        if (how == "back key") s.World.Back();
+        else s.World.Click(how);
+
+        Assert.False(s.Shown("store_ui"));
+        Assert.False(s.Shown("skin_dawn_preview"));
+        AssertAtStarts(s);
+    }
+
+    [Fact]
+    public void The_first_card_of_each_row_starts_at_the_left_edge()
+    {
+        var s = new StoreWorld(0);
+        foreach (var (row, _) in Starts)
+        {
+            s.ShowPageOf(row);
+            s.World.Frames(1);
+            var content = s.World.Obj(row);
+            var view = content.Parent!;
+            var first = content.Children[0];
+            var left = World(first).X - World(view).X;
+            Assert.InRange(left, StoreScene.RowPadding - 1, StoreScene.RowPadding + 1);
+            var last = content.Children[^1];
+            var right = World(content).XMax - World(last).XMax;
+            Assert.InRange(right, StoreScene.RowPadding - 1, StoreScene.RowPadding + 1);
+        }
+    }
+
+    private static RectF World(GameObject o) => UiLayout.Bounds(UiLayout.LocalRect(o), UiLayout.WorldMatrix(o));
+
+    [Fact]
+    public void The_row_follows_the_arrow_keys_to_its_last_card_and_back()
+    {
+        var s = new StoreWorld(0);
+        var row = s.World.Obj("ThemeScroll");
+        var start = row.Rect.AnchoredPosition.X;
+        var focus = s.World.Engine.Input.KeyFocus;
+        var visited = new List<string>();
+        for (var i = 0; i < 30 && focus.Current?.GameObject.Name != "skin_summer_preview_button"; i++)
+        {
+            Press(s, Key.Right);
+            if (focus.Current != null) visited.Add(focus.Current.GameObject.Name);
+        }
+        Assert.Equal("skin_summer_preview_button", focus.Current?.GameObject.Name);
+        Assert.Contains("skin_fusion_preview_button", visited);
+        var end = row.Rect.AnchoredPosition.X;
+        Assert.True(end < start - 3000, $"the row stands at {end}");
+
+        for (var i = 0; i < 30 && focus.Current?.GameObject.Name != "skin_dark_preview_button"; i++) Press(s, Key.Left);
+        Assert.Equal("skin_dark_preview_button", focus.Current?.GameObject.Name);
+        Assert.True(row.Rect.AnchoredPosition.X > end + 3000, $"the row stands at {row.Rect.AnchoredPosition.X}");
+    }
+
+    private static void Press(StoreWorld s, Key key)
+    {
+        s.World.Engine.Input.KeyPressed(key);
+        s.World.Wait(0.6);
+    }
+
+    [Fact]
+    public void The_back_key_closes_previews_and_the_extras_but_not_the_crash_about_panel()
+    {
+        var s = new StoreWorld(0);
+        s.Store.ViewFusionSkin();
+        s.Store.ShowCodeCharmAbout();
+        s.Store.ShowGameCrashAbout();
+
+        s.World.Back();
+
+        Assert.False(s.Shown("store_ui"));
+        Assert.False(s.Shown("skin_fusion_preview"));
+        Assert.False(s.Shown("about_charm_c_item"));
+        Assert.True(s.Shown("about_panel_game_crash"));
+    }
+
+    [Fact]
+    public void Opening_a_preview_again_restarts_its_show_animation()
+    {
+        var s = new StoreWorld(0);
+        s.Press("skin_sky_preview_button");
+        s.World.Wait(1);
+        var show = s.World.Get<ShowAnimation>("skin_sky_preview");
+        Assert.False(show.Playing);
+
+        s.Store.ViewSkySkin();
+
+        Assert.True(show.Playing);
+        Assert.True(s.Shown("skin_sky_preview"));
+    }
+
+    [Fact]
+    public void A_preview_closes_with_its_own_control()
+    {
+        var s = new StoreWorld(0);
+        s.Press("skin_teal_preview_button");
+        s.Press("skin_teal_preview_close");
+        Assert.False(s.Shown("skin_teal_preview"));
+        s.Press("ShowMusicAboutButton");
+        s.Press("about_music_item_close");
+        Assert.False(s.Shown("about_music_item"));
+    }
+}

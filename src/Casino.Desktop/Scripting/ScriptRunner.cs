@@ -99,6 +99,8 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
     private void PressButton(Press p)
     {
         var button = Widgets.Get<Button>(Engine, p.Widget, "a button");
+        // A control in a scrolling row is scrolled into view first, as a player drags to it.
+        if (Engine.Input.WhyNotUnderTap(button) != null) ScrollView.Around(button.GameObject)?.Reveal(button.GameObject);
         var why = p.Kind switch
         {
             PressKind.Click => Engine.Input.Click(button),

@@ -47,20 +47,16 @@ internal sealed class StoreWorld
     {
         ShowPageOf(name);
         ScrollTo(name);
+        // A panel that has just opened (a preview, an about panel) lets taps through until it shows.
+        if (World.Engine.Input.WhyNotUnderTap(World.Get<Button>(name)) != null) World.Settle();
     }
 
-    /// <summary>Scrolls the row that holds the control until the item it is on sits in view.</summary>
+    /// <summary>Scrolls the row that holds the control to the item it is on, as a player drags it.</summary>
     private void ScrollTo(string name)
     {
-        for (var o = World.Obj(name); o.Parent != null; o = o.Parent)
-        {
-            if (o.Parent.Parent?.GetComponent<ScrollView>() is not { } view || view.Content != o.Parent) continue;
-            var index = o.Parent.Children.Where(c => c.ActiveSelf).ToList().IndexOf(o);
-            if (index < 0 || World.Engine.Input.WhyNotUnderTap(World.Get<Button>(name)) == null) return;
-            view.SnapToItem(index);
-            World.Wait(1);
-            return;
-        }
+        var control = World.Obj(name);
+        if (World.Engine.Input.WhyNotUnderTap(World.Get<Button>(name)) == null) return;
+        ScrollView.Around(control)?.Reveal(control);
     }
 
     /// <summary>Presses the tab of the page that holds the control, unless that page is shown.</summary>

@@ -8,8 +8,8 @@ internal sealed class ConsoleWriter(Func<TextWriter> open) : TextWriter
 {
     private TextWriter? inner;
 
-    public static ConsoleWriter Out { get; } = new(() => Console.Out);
-    public static ConsoleWriter Error { get; } = new(() => Console.Error);
+    public static ConsoleWriter Out { get; } = new(() => { ParentConsole.Attach(); return Console.Out; });
+    public static ConsoleWriter Error { get; } = new(() => { ParentConsole.Attach(); return Console.Error; });
 
     private TextWriter Inner => inner ??= open();
 

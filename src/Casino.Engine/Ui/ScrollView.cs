@@ -16,6 +16,10 @@ public sealed class ScrollView : Component
     public GameObject? Content { get; set; }
     public bool Snap { get; set; } = true;
 
+    /// <summary>Room before the content's start and after its end, so the first and last items can
+    /// come to the middle of the viewport too.</summary>
+    public float Padding { get; set; }
+
     /// <summary>How fast a snap settles (fraction of the gap closed per second, roughly).</summary>
     public float SnapSpeed { get; set; } = 12f;
 
@@ -48,7 +52,7 @@ public sealed class ScrollView : Component
     public void ScrollTo(float x, float viewX)
     {
         var range = ScrollRange();
-        snapTarget = range > 0 ? Math.Clamp((x - viewX) / range, 0, 1) : 0;
+        snapTarget = range > 0 ? Math.Clamp((Padding + x - viewX) / range, 0, 1) : 0;
     }
 
     /// <summary>The viewport's width in canvas units.</summary>
@@ -187,14 +191,14 @@ public sealed class ScrollView : Component
             if (!c.ActiveSelf) continue;
             if (shown++ != index) continue;
             var item = c.Rect.Resolve(new RectF(0, 0, ContentWidth(), view.Height));
-            return Math.Clamp((item.Center.X - view.Width / 2) / range, 0, 1);
+            return Math.Clamp((Padding + item.Center.X - view.Width / 2) / range, 0, 1);
         }
         return normalized;
     }
 
     private float ContentWidth() => Content?.Rect.SizeDelta.X ?? 0;
 
-    private float ScrollRange() => MathF.Max(0, ContentWidth() - UiLayout.LocalRect(GameObject).Width);
+    private float ScrollRange() => MathF.Max(0, ContentWidth() + 2 * Padding - UiLayout.LocalRect(GameObject).Width);
 
     private void SetNormalized(float value)
     {
@@ -213,7 +217,7 @@ public sealed class ScrollView : Component
         if (x == appliedX) return;
         snapTarget = null;
         var range = ScrollRange();
-        if (range > 0) SetNormalized((ContentPivot * ContentWidth() - x) / range);
+        if (range > 0) SetNormalized((Padding + ContentPivot * ContentWidth() - x) / range);
     }
 
     private void Apply()
@@ -222,7 +226,7 @@ public sealed class ScrollView : Component
         Content.Rect.AnchorMin = new Vector2(0, 0);
         Content.Rect.AnchorMax = new Vector2(0, 1);
         Content.Rect.Pivot = new Vector2(ContentPivot, 0.5f);
-        appliedX = ContentPivot * ContentWidth() - normalized * ScrollRange();
+        appliedX = Padding + ContentPivot * ContentWidth() - normalized * ScrollRange();
         Content.Rect.AnchoredPosition = new Vector2(appliedX, 0);
     }
 }

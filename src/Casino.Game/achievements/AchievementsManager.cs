@@ -46,6 +46,11 @@ public sealed partial class AchievementsManager : Component
 
     private void Check(int number, double amount = 0)
     {
+        if (number == AchievementRule.P12)
+        {
+            CountUnlocked();
+            return;
+        }
         var rule = AchievementRule.Of(number);
         var prefs = Engine.Prefs;
         if (rule.Gate is IntKey gate && prefs.Get(gate, 0) != 1) return;
@@ -67,6 +72,38 @@ public sealed partial class AchievementsManager : Component
         Unlock(rule);
         if (number != 1) prefs.Set(counter, Counters.Sum(prefs.Get(counter, 0), 1));
         if (number != AchievementRule.P12) CheckAchievementP12();
+    }
+
+    /// <summary>P12 counts the achievements unlocked, from their keys, so a counter that missed an
+    /// unlock (or holds nonsense) cannot keep it out of reach. It unlocks with the last of the other
+    /// fourteen, and its own unlock makes the fifteenth.</summary>
+    private void CountUnlocked()
+    {
+        var prefs = Engine.Prefs;
+        var p12 = Keys.AchievementNumber(AchievementRule.P12);
+        var others = UnlockedOthers(prefs);
+        if (IsUnlocked(prefs, p12))
+        {
+            prefs.Set(p12.Progress, others + 1);
+            return;
+        }
+        prefs.Set(p12.Progress, others);
+        if (others < AchievementRule.All.Length - 1) return;
+        Unlock(AchievementRule.Of(AchievementRule.P12));
+        prefs.Set(p12.Progress, others + 1);
+    }
+
+    /// <summary>Unlocked: waiting to be claimed, or claimed.</summary>
+    public static bool IsUnlocked(IPreferences prefs, Keys.Achievement a) => prefs.Get(a.Ready, 0) == 1 || prefs.Get(a.Claimed, 0) != 0;
+
+    private static int UnlockedOthers(IPreferences prefs)
+    {
+        var n = 0;
+        foreach (var rule in AchievementRule.All)
+        {
+            if (rule.Number != AchievementRule.P12 && IsUnlocked(prefs, rule.Keys)) n++;
+        }
+        return n;
     }
 
     private void Unlock(AchievementRule rule)

@@ -32,7 +32,7 @@ public sealed class CodeRewardsUIManager : Component
     public Image? SocialPageNotice;
 
     /// <summary>The menu's ready-to-claim badge, so a code that completes an achievement shows it at once.</summary>
-    public AchievementBadge? AchieveBadge;
+    public AchievementsUIManager? AchieveBadge;
 
     public RedeemCodeTable Codes = RedeemCodeTable.Game;
 

@@ -9,7 +9,9 @@ namespace Casino.Game.Menu;
 /// hourly gift and the watch-ad button, and the row of panel buttons at the bottom.</summary>
 public static class MenuMainPanel
 {
-    public static void Build(GameObject background, MenuUIManager menu, AdManager ads)
+    /// <summary>Builds the panel and returns the achievements button's badge, which the achievements
+    /// screen keeps up to date.</summary>
+    public static Image Build(GameObject background, MenuUIManager menu, AdManager ads)
     {
         // The background fills the screen; the controls keep inside its safe area.
         var main = Ui.Group(background, "menu_safe_area");
@@ -28,11 +30,12 @@ public static class MenuMainPanel
             .RaycastTarget = false;
         menu.show_ad_button = watch;
         menu.ad_button_text = LabelOf(watch, "ad_button_text", Look.Ink);
-        BuildNavigation(main, menu);
+        var badge = BuildNavigation(main, menu);
         PlayMoneyNotice.Build(main, "menu_play_money", 10);
         var version = Ui.Label(main, "menu_version", "", Look.Tiny, Look.InkDim, Anchor.BottomLeft, new Vector2(Look.Margin, 12),
             new Vector2(130, 36), TextAlign.Left);
         version.GameObject.AddComponent<GameVersionDisplay>();
+        return badge;
     }
 
     private static Text LabelOf(Button button, string name, Color color)
@@ -135,7 +138,7 @@ public static class MenuMainPanel
         menu.hourly_reward_progress_bar = bar;
     }
 
-    private static void BuildNavigation(GameObject main, MenuUIManager menu)
+    private static Image BuildNavigation(GameObject main, MenuUIManager menu)
     {
         NavButton(main, "ShowStatsUIButton", GlyphKind.Chart, "STATS", -405, menu.ShowStatsUI);
         NavButton(main, "ShowStoreUIButton", GlyphKind.Cart, "STORE", -135, menu.ShowStoreUI);
@@ -144,11 +147,8 @@ public static class MenuMainPanel
 
         var badge = Ui.Picture(awards.GameObject, "AchievementIconNotif", Look.Circle, MenuArt.Badge, Anchor.TopRight, new Vector2(10, 10),
             new Vector2(66, 66)).Hidden();
-        var count = Ui.Caption(badge.GameObject, "AchievementIconNotifText", "", Look.Tiny + 2, Look.Ink);
-        var notifier = awards.GameObject.AddComponent<AchievementBadge>();
-        notifier.AchievementIconNotif = badge;
-        notifier.AchievementIconNotifText = count;
-        menu.AchieveBadge = notifier;
+        Ui.Caption(badge.GameObject, "AchievementIconNotifText", "", Look.Tiny + 2, Look.Ink);
+        return badge;
     }
 
     private static Button NavButton(GameObject main, string name, GlyphKind glyph, string label, float x, Action action)

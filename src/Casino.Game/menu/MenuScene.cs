@@ -2,6 +2,7 @@ using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
 using Casino.Game.Menu.Codes;
+using Casino.Game.Stats;
 using Casino.Game.Store;
 using Casino.Game.Themes;
 
@@ -30,7 +31,7 @@ public static class MenuScene
 
         var main = Ui.Backdrop(canvas, "menu_ui", ThemeArt.BgMenu(0), Color.White);
         menu.menu_ui = main;
-        MenuMainPanel.Build(main.GameObject, menu, ads);
+        var badge = MenuMainPanel.Build(main.GameObject, menu, ads);
 
         MenuDialogs.BuildModeChooser(canvas, menu);
         var stats = MenuPanelShell.Build(canvas, "stats_ui", "STATISTICS", "StatsBackButton", menu.StatsBackPressed, GlyphKind.Chart);
@@ -43,8 +44,10 @@ public static class MenuScene
         menu.store_ui = store.Panel;
         menu.achievement_ui = achievements.Panel;
         menu.reward_ui = rewards.Panel;
+        menu.AchieveUI = AchievementsScreen.Build(achievements.Content, menu.sfx, badge,
+            badge.GameObject.FindChild("AchievementIconNotifText")!.GetComponent<Text>()!);
         codes.CodeRewardsUI = rewards.Panel;
-        codes.AchieveBadge = menu.AchieveBadge;
+        codes.AchieveBadge = menu.AchieveUI;
         CodePanel.Build(rewards, codes, menu.player_current_balance_text!);
 
         var settings = SettingsPanel.Build(canvas, settingsManager, menu);
@@ -59,7 +62,8 @@ public static class MenuScene
         menu.bg_loading_ui = loading.Panel;
         menu.SceneLoadingBar = loading.Bar;
         menu.Achievement = AchievementsManager.Build(canvas);
-        StoreScene.Build(store.Content, menu);
+        var storeUi = StoreScene.Build(store.Content, menu);
+        menu.StatsUI = StatsScreen.Build(stats.Content, menu.sfx, storeUi);
         return new MenuPanels(menu, stats.Content, store.Content, rewards.Content, achievements.Content);
     }
 

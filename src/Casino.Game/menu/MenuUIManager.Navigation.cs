@@ -88,6 +88,7 @@ public sealed partial class MenuUIManager
     {
         Tap();
         Show(stats_ui);
+        StatsUI?.UpdateData();
         Achievement?.CheckAchievement10();
     }
 
@@ -130,6 +131,7 @@ public sealed partial class MenuUIManager
     {
         Tap();
         Show(achievement_ui);
+        AchieveUI?.UpdateAchievements();
     }
 
     public void HideAchievementsUI()

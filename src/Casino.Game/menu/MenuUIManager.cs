@@ -24,7 +24,8 @@ public sealed partial class MenuUIManager : Component
     public SettingsUIManager? Settings;
     public StoreUIManager? StoreUI;
     public AchievementsManager? Achievement;
-    public AchievementBadge? AchieveBadge;
+    public AchievementsUIManager? AchieveUI;
+    public Stats.StatsUIManager? StatsUI;
     public Image? game_fade_in_effect;
     public Image? menu_fade_in_effect;
 
@@ -159,7 +160,7 @@ public sealed partial class MenuUIManager : Component
         Keys.music_active, Keys.gamemode_crash_active,
     ];
 
-    private void CheckClaimables() => AchieveBadge?.CheckClaimables();
+    private void CheckClaimables() => AchieveUI?.CheckClaimables();
 
     private void UpdateBalance()
     {

@@ -21,7 +21,6 @@ public class AchievementRulesTests
     [InlineData(9, 0, 0, 2)]
     [InlineData(10, 49, 0, 51)]
     [InlineData(11, 0, 0, 2)]
-    [InlineData(12, 14, 0, 16)]
     [InlineData(13, 499_990, 10.5, 500_001)]
     [InlineData(14, 19, 0, 21)]
     [InlineData(15, 0, 0, 2)]
@@ -46,7 +45,6 @@ public class AchievementRulesTests
     [InlineData(2, 2, 0)]
     [InlineData(4, 1_000_000, 5000)]
     [InlineData(7, 6, 9)]
-    [InlineData(12, 15, 0)]
     [InlineData(13, 500_001, 1000)]
     public void A_reached_achievement_never_counts_again(int number, int counter, double amount)
     {
@@ -57,7 +55,7 @@ public class AchievementRulesTests
         Assert.Equal(counter, h.Progress(number));
         Assert.Equal(0, h.Ready(number));
         Assert.Empty(h.Sounds);
-        Assert.Equal(number == 12 ? counter : 0, h.Progress(12));
+        Assert.Equal(0, h.Progress(12));
     }
 
     [Theory]
@@ -131,16 +129,48 @@ public class AchievementRulesTests
     }
 
     [Fact]
-    public void The_unlock_that_completes_P12_shows_P12_last()
+    public void P12_unlocks_with_the_last_of_the_other_fourteen_and_shows_last()
     {
         var h = new AchievementHarness();
-        h.SetProgress(12, 14);
+        for (var n = 1; n <= 15; n++)
+        {
+            if (n is 2 or 12) continue;
+            h.Prefs.Set(AchievementHarness.KeysOf(n).Ready, n % 2);
+            h.Prefs.Set(AchievementHarness.KeysOf(n).Claimed, 1 - n % 2);
+        }
+        // A counter that missed unlocks, as the screen's old count left it, does not hold P12 back.
+        h.SetProgress(12, 3);
         h.Check(2);
         Assert.Equal(1, h.Ready(2));
         Assert.Equal(1, h.Ready(12));
-        Assert.Equal(16, h.Progress(12));
+        Assert.Equal(15, h.Progress(12));
         Assert.Equal(["achievement_unlocked", "achievement_unlocked"], h.Sounds);
         Assert.Same(AchievementArt.Picture(12), h.Rules.NotifBoxImage!.Sprite);
+
+        h.Check(12);
+        Assert.Equal(15, h.Progress(12));
+        Assert.Equal(2, h.Sounds.Count);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(13, 0, 13)]
+    [InlineData(7, 6, 13)]
+    public void P12_counts_what_is_unlocked_whatever_its_counter_held(int ready, int claimed, int counted)
+    {
+        var h = new AchievementHarness();
+        h.SetProgress(12, 14);
+        var n = 1;
+        for (var i = 0; i < ready + claimed; n++)
+        {
+            if (n == 12) continue;
+            h.Prefs.Set(AchievementHarness.KeysOf(n).Ready, i < ready ? 1 : 0);
+            h.Prefs.Set(AchievementHarness.KeysOf(n).Claimed, i < ready ? 0 : 7);
+            i++;
+        }
+        h.Check(12);
+        Assert.Equal(counted, h.Progress(12));
+        Assert.Equal(0, h.Ready(12));
     }
 
     [Fact]

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Achievements;
+
+/// <summary>Builds the achievements screen in the menu's achievements panel: the balance, the two
+/// tabs, the two snapping lists with the fifteen panels and the complete panel. The pack's panels
+/// start parked and hidden, like the crash panels, until their purchase shows them.</summary>
+public static class AchievementsScreen
+{
+    public const float CardWidth = 620;
+    public const float CardHeight = 1180;
+    public const float ViewWidth = 984;
+    private const float TopRows = 270;
+    private const float HintRow = 80;
+
+    private static readonly Sprite Plate = new("achievement_plate", new RoundRect(new RectF(0, 0, 1, 1), 30, Color.White));
+    private static readonly Sprite Glow = new("achievement_glow",
+        new Ellipse(new RectF(0.12f, 0.12f, 0.76f, 0.76f), new Color(255, 206, 84, 70)),
+        new Ellipse(new RectF(0.22f, 0.22f, 0.56f, 0.56f), new Color(255, 226, 140, 110)));
+    private static readonly Color PlateTint = new(14, 16, 34, 236);
+    private static readonly Color TabBar = new(10, 12, 28, 230);
+    private static readonly Color Dark = new(34, 22, 8);
+
+    public static AchievementsUIManager Build(GameObject content, SFXManager? sfx, Image badge, Text badgeText)
+    {
+        // The screen fills the panel: the panel's faint emblem would only show through the cards.
+        content.FindChild("achievement_ui_mark")?.SetActive(false);
+        var ui = new GameObject(nameof(AchievementsUIManager), content).AddComponent<AchievementsUIManager>();
+        ui.sfx = sfx;
+        ui.AchievementIconNotif = badge;
+        ui.AchievementIconNotifText = badgeText;
+        BuildBalance(content, ui);
+        BuildTabs(content, ui);
+        ui.ActiveAchievementsPanel = Page(content, "ActiveAchievementsPanel", "ActiveAchieveScrollRect", "ActiveAchievementsParent",
+            out ui.ActiveAchieveScrollRect, out ui.ActiveAchievementsParent);
+        ui.CompletedAchievementsPanel = Page(content, "CompletedAchievementsPanel", "CompletedAchieveScrollRect", "CompletedAchievementsParent",
+            out ui.CompletedAchieveScrollRect, out ui.CompletedAchievementsParent);
+        ui.CompletedAchievementsPanel.SetActive(false);
+        Ui.Label(content, "achievements_hint", "DRAG, SCROLL, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkDim, Anchor.Bottom,
+            new Vector2(0, 16), new Vector2(900, 48));
+
+        foreach (var info in AchievementPanelInfo.All)
+        {
+            var parked = info.Gate == PanelGate.Pack;
+            BuildPanel(parked ? ui.ActiveAchievementsPanel : ui.ActiveAchievementsParent!, ui, info, parked);
+        }
+        BuildCompletePanel(ui);
+        ui.SelectTab(active: true);
+        return ui;
+    }
+
+    private static void BuildBalance(GameObject content, AchievementsUIManager ui)
+    {
+        var pill = Ui.Picture(content, "achievements_balance_pill", Look.Bar, new Color(8, 10, 24, 190), Anchor.Top,
+            new Vector2(-150, -6), new Vector2(560, 104));
+        pill.RaycastTarget = false;
+        Ui.Picture(pill.GameObject, "achievements_balance_coin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left, new Vector2(26, 0),
+            new Vector2(72, 72)).RaycastTarget = false;
+        ui.PlayerBalanceText = Ui.Label(pill.GameObject, "PlayerBalanceText", "", Look.Heading, Look.Ink, Anchor.Center, new Vector2(40, 0),
+            new Vector2(420, 90));
+        var plus = Ui.Label(content, "AnimBalancePlusText", "", Look.Heading, Look.Gold, Anchor.Top, new Vector2(330, -14), new Vector2(300, 84))
+            .Shows(ShowKind.RiseAndFade, 1.4f, 30).Hidden();
+        plus.Shadow = true;
+        ui.AnimBalancePlusText = plus;
+    }
+
+    private static void BuildTabs(GameObject content, AchievementsUIManager ui)
+    {
+        var bar = Ui.Picture(content, "achievements_tab_bar", Look.Bar, TabBar, Anchor.Top, new Vector2(0, -132), new Vector2(ViewWidth, 124));
+        bar.RaycastTarget = false;
+        ui.ActiveAchieveButton = Tab(bar.GameObject, "ActiveAchieveButton", "ACTIVE", -244, ui.ShowActiveAchievements);
+        ui.CompletedAchieveButton = Tab(bar.GameObject, "CompletedAchieveButton", "COMPLETED", 244, ui.ShowCompletedAchievements);
+    }
+
+    private static Button Tab(GameObject bar, string name, string label, float x, Action press)
+    {
+        var tab = Ui.Button(bar, name, AchievementsUIManager.OtherTab, Anchor.Center, new Vector2(x, 0), new Vector2(472, 100), label, Look.Body,
+            face: Look.Bar);
+        // The selected tab is the one not pressable: its own colour says so, not the dimmed look.
+        tab.DisabledTint = Color.White;
+        tab.Click += press;
+        return tab;
+    }
+
+    private static GameObject Page(GameObject content, string name, string scrollName, string listName, out ScrollView? scroll, out GameObject? list)
+    {
+        var page = new GameObject(name, content);
+        page.Rect.Stretch(0, HintRow, 0, TopRows);
+        var view = new GameObject(scrollName, page);
+        view.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(ViewWidth, CardHeight + 40));
+        var items = new GameObject(listName, view);
+        items.Rect.SizeDelta = new Vector2(AchievementsUIManager.FirstWidth, 0);
+        items.AddComponent(new HorizontalLayout
+        {
+            Spacing = AchievementsUIManager.Pitch - CardWidth,
+            PaddingLeft = AchievementsUIManager.FirstWidth / 2 - CardWidth / 2,
+        });
+        // The panels' row is wider than its content: the padding lets the first and last panel
+        // come to the middle as well.
+        scroll = view.AddComponent(new ScrollView { Content = items, Padding = (ViewWidth - AchievementsUIManager.FirstWidth) / 2 });
+        // The whole viewport takes the drag and the wheel, not only the panels.
+        view.AddComponent(new Image { Sprite = null, Color = new Color(0, 0, 0, 0) });
+        list = items;
+        return page;
+    }
+
+    private static void BuildPanel(GameObject parent, AchievementsUIManager ui, AchievementPanelInfo info, bool parked)
+    {
+        var id = info.Number <= 10 ? info.Number.ToString(System.Globalization.CultureInfo.InvariantCulture) : "P" + info.Number;
+        var panel = Card(parent, ui, "Achievement" + id + "Panel", out var card);
+        var p = panel.GameObject;
+
+        var glow = Ui.Picture(p, "Achieve" + id + "Glow", Glow, Color.White, Anchor.Top, new Vector2(0, -40), new Vector2(500, 500));
+        glow.RaycastTarget = false;
+        var picture = Ui.Picture(p, "Achieve" + id + "Picture", AchievementArt.Picture(info.Number), Color.White, Anchor.Top,
+            new Vector2(0, -120), new Vector2(340, 340));
+        picture.RaycastTarget = false;
+        var badge = Ui.Picture(p, "Achieve" + id + "StateBadge", Look.Icon(GlyphKind.Lock), Look.InkDim, Anchor.Top,
+            new Vector2(130, -380), new Vector2(96, 96));
+        badge.RaycastTarget = false;
+        var ribbon = Ui.Picture(p, "Achieve" + id + "Ribbon", Look.Bar, Look.Gold, Anchor.Top, new Vector2(0, -34), new Vector2(380, 66));
+        ribbon.RaycastTarget = false;
+        Ui.Caption(ribbon.GameObject, "Achieve" + id + "RibbonText", "READY TO CLAIM", Look.Tiny + 2, Dark);
+
+        Ui.Label(p, "Achieve" + id + "Title", info.Title, 56, Look.Ink, Anchor.Top, new Vector2(0, -500), new Vector2(570, 76)).Shadow = true;
+        var description = Ui.Label(p, "Achieve" + id + "Description", info.Description, Look.Small, Look.InkSoft, Anchor.Top,
+            new Vector2(0, -584), new Vector2(540, 104));
+        description.Wrap = true;
+        Ui.Label(p, "Achieve" + id + "RewardLabel", "REWARD", Look.Tiny, Look.InkDim, Anchor.Top, new Vector2(0, -716), new Vector2(400, 40));
+        Ui.Picture(p, "Achieve" + id + "RewardCoin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Top, new Vector2(-130, -768),
+            new Vector2(64, 64)).RaycastTarget = false;
+        Ui.Label(p, "Achieve" + id + "RewardText", info.Reward.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.Heading,
+            Look.Gold, Anchor.Top, new Vector2(40, -762), new Vector2(300, 76));
+
+        var bar = Ui.Bar(p, "Achieve" + id + "ProgressBar", Anchor.Bottom, new Vector2(0, 250), new Vector2(540, 40));
+        bar.MaxValue = info.Threshold;
+        // The progress text belongs to the bar: both go when the claim button comes.
+        var progress = Ui.Label(bar.GameObject, "Achieve" + id + "PBText", info.ProgressText(0), Look.Small, Look.InkSoft, Anchor.Center,
+            new Vector2(0, -64), new Vector2(560, 56));
+
+        var claim = Ui.Button(p, "Achieve" + id + "ClaimRewardButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 120),
+            new Vector2(540, 150), "CLAIM REWARD", Look.Body, "Achieve" + id + "ClaimButtonText").Hidden();
+        claim.DisabledTint = Color.White;
+        claim.Click += ui.ClaimOperation(info.Number);
+        var caption = claim.GameObject.FindChild("Achieve" + id + "ClaimButtonText")!.GetComponent<Text>()!;
+        caption.Color = Dark;
+
+        card.Picture = picture;
+        card.Glow = glow;
+        card.Badge = badge;
+        card.Ribbon = ribbon;
+        card.LockSprite = Look.Icon(GlyphKind.Lock);
+        card.CheckSprite = Look.Icon(GlyphKind.Check);
+        card.Show(AchievementCard.State.Locked);
+        if (parked) p.SetActive(false);
+        Assign(ui, info.Number, panel, bar, claim, caption, progress);
+    }
+
+    /// <summary>A panel: a tinted frame round a dark plate that keeps every text legible on any theme.</summary>
+    private static Image Card(GameObject parent, AchievementsUIManager ui, string name, out AchievementCard card)
+    {
+        var panel = Ui.Picture(parent, name, Look.Card, AchievementCard.LockedFrame, Anchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
+        var plate = Ui.Backdrop(panel.GameObject, name + "_plate", Plate, PlateTint);
+        plate.Rect.Stretch(10, 10, 10, 10);
+        plate.RaycastTarget = false;
+        card = panel.GameObject.AddComponent<AchievementCard>();
+        card.Panel = panel;
+        // The part of the panel on show takes the keyboard's focus and a tap, either of which brings
+        // the panel to the middle; it lies under the panel's claim button.
+        var handle = new GameObject(name + "_handle", panel.GameObject);
+        handle.Rect.Stretch();
+        handle.AddComponent<Button>().Click += () => ui.BringToMiddle(panel.GameObject);
+        card.Handle = handle;
+        return panel;
+    }
+
+    private static void BuildCompletePanel(AchievementsUIManager ui)
+    {
+        var panel = Card(ui.ActiveAchievementsPanel!, ui, "AchievementCompletePanel", out var card);
+        card.Panel = null;
+        panel.Color = AchievementCard.ReadyFrame;
+        var p = panel.GameObject;
+        Ui.Picture(p, "AchievementCompleteGlow", Glow, Color.White, Anchor.Top, new Vector2(0, -60), new Vector2(520, 520)).RaycastTarget = false;
+        Ui.Picture(p, "AchievementCompleteTrophy", Look.Icon(GlyphKind.Trophy), Look.Gold, Anchor.Top, new Vector2(0, -150),
+            new Vector2(320, 320)).RaycastTarget = false;
+        Ui.Label(p, "AchievementCompleteTitle", "WELL DONE!", Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -560), new Vector2(560, 110))
+            .Shadow = true;
+        var body = Ui.Label(p, "AchievementCompleteText", "Your rewards are in your balance. Every claimed achievement waits in the completed tab.",
+            Look.Small, Look.InkSoft, Anchor.Top, new Vector2(0, -700), new Vector2(540, 220));
+        body.Wrap = true;
+        p.SetActive(false);
+        ui.AchievementCompletePanel = panel;
+    }
+
+    private static void Assign(AchievementsUIManager ui, int n, Image panel, Slider bar, Button claim, Text caption, Text progress)
+    {
+        switch (n)
+        {
+            case 1: (ui.Achievement1Panel, ui.Achieve1ProgressBar, ui.Achieve1ClaimRewardButton, ui.Achieve1ClaimButtonText, ui.Achieve1PBText) = (panel, bar, claim, caption, progress); break;
+            case 2: (ui.Achievement2Panel, ui.Achieve2ProgressBar, ui.Achieve2ClaimRewardButton, ui.Achieve2ClaimButtonText, ui.Achieve2PBText) = (panel, bar, claim, caption, progress); break;
+            case 3: (ui.Achievement3Panel, ui.Achieve3ProgressBar, ui.Achieve3ClaimRewardButton, ui.Achieve3ClaimButtonText, ui.Achieve3PBText) = (panel, bar, claim, caption, progress); break;
+            case 4: (ui.Achievement4Panel, ui.Achieve4ProgressBar, ui.Achieve4ClaimRewardButton, ui.Achieve4ClaimButtonText, ui.Achieve4PBText) = (panel, bar, claim, caption, progress); break;
+            case 5: (ui.Achievement5Panel, ui.Achieve5ProgressBar, ui.Achieve5ClaimRewardButton, ui.Achieve5ClaimButtonText, ui.Achieve5PBText) = (panel, bar, claim, caption, progress); break;
+            case 6: (ui.Achievement6Panel, ui.Achieve6ProgressBar, ui.Achieve6ClaimRewardButton, ui.Achieve6ClaimButtonText, ui.Achieve6PBText) = (panel, bar, claim, caption, progress); break;
+            case 7: (ui.Achievement7Panel, ui.Achieve7ProgressBar, ui.Achieve7ClaimRewardButton, ui.Achieve7ClaimButtonText, ui.Achieve7PBText) = (panel, bar, claim, caption, progress); break;
+            case 8: (ui.Achievement8Panel, ui.Achieve8ProgressBar, ui.Achieve8ClaimRewardButton, ui.Achieve8ClaimButtonText, ui.Achieve8PBText) = (panel, bar, claim, caption, progress); break;
+            case 9: (ui.Achievement9Panel, ui.Achieve9ProgressBar, ui.Achieve9ClaimRewardButton, ui.Achieve9ClaimButtonText, ui.Achieve9PBText) = (panel, bar, claim, caption, progress); break;
+            case 10: (ui.Achievement10Panel, ui.Achieve10ProgressBar, ui.Achieve10ClaimRewardButton, ui.Achieve10ClaimButtonText, ui.Achieve10PBText) = (panel, bar, claim, caption, progress); break;
+            case 11: (ui.AchievementP11Panel, ui.AchieveP11ProgressBar, ui.AchieveP11ClaimRewardButton, ui.AchieveP11ClaimButtonText, ui.AchieveP11PBText) = (panel, bar, claim, caption, progress); break;
+            case 12: (ui.AchievementP12Panel, ui.AchieveP12ProgressBar, ui.AchieveP12ClaimRewardButton, ui.AchieveP12ClaimButtonText, ui.AchieveP12PBText) = (panel, bar, claim, caption, progress); break;
+            case 13: (ui.AchievementP13Panel, ui.AchieveP13ProgressBar, ui.AchieveP13ClaimRewardButton, ui.AchieveP13ClaimButtonText, ui.AchieveP13PBText) = (panel, bar, claim, caption, progress); break;
+            case 14: (ui.AchievementP14Panel, ui.AchieveP14ProgressBar, ui.AchieveP14ClaimRewardButton, ui.AchieveP14ClaimButtonText, ui.AchieveP14PBText) = (panel, bar, claim, caption, progress); break;
+            default: (ui.AchievementP15Panel, ui.AchieveP15ProgressBar, ui.AchieveP15ClaimRewardButton, ui.AchieveP15ClaimButtonText, ui.AchieveP15PBText) = (panel, bar, claim, caption, progress); break;
+        }
+    }
+}

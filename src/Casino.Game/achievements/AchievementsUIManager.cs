@@ -1,0 +1,234 @@
+using Casino.Engine;
+using Casino.Game.Core;
+
+namespace Casino.Game.Achievements;
+
+/// <summary>The achievements screen: one panel per achievement in two scrolling lists behind two
+/// tabs, active (not yet claimed) and completed, the claims that pay the rewards, and the menu's
+/// badge with the number of achievements waiting to be claimed.</summary>
+public sealed partial class AchievementsUIManager : Component
+{
+    public SFXManager? sfx;
+    public Image? AchievementIconNotif;
+    public Text? AchievementIconNotifText;
+    public GameObject? ActiveAchievementsPanel;
+    public GameObject? CompletedAchievementsPanel;
+    public GameObject? ActiveAchievementsParent;
+    public GameObject? CompletedAchievementsParent;
+    public Button? ActiveAchieveButton, CompletedAchieveButton;
+    public ScrollView? ActiveAchieveScrollRect, CompletedAchieveScrollRect;
+    public Text? PlayerBalanceText;
+    public Text? AnimBalancePlusText;
+    public Image? AchievementCompletePanel;
+
+    public Image? Achievement1Panel, Achievement2Panel, Achievement3Panel, Achievement4Panel, Achievement5Panel,
+        Achievement6Panel, Achievement7Panel, Achievement8Panel, Achievement9Panel, Achievement10Panel,
+        AchievementP11Panel, AchievementP12Panel, AchievementP13Panel, AchievementP14Panel, AchievementP15Panel;
+
+    public Slider? Achieve1ProgressBar, Achieve2ProgressBar, Achieve3ProgressBar, Achieve4ProgressBar, Achieve5ProgressBar,
+        Achieve6ProgressBar, Achieve7ProgressBar, Achieve8ProgressBar, Achieve9ProgressBar, Achieve10ProgressBar,
+        AchieveP11ProgressBar, AchieveP12ProgressBar, AchieveP13ProgressBar, AchieveP14ProgressBar, AchieveP15ProgressBar;
+
+    public Button? Achieve1ClaimRewardButton, Achieve2ClaimRewardButton, Achieve3ClaimRewardButton, Achieve4ClaimRewardButton,
+        Achieve5ClaimRewardButton, Achieve6ClaimRewardButton, Achieve7ClaimRewardButton, Achieve8ClaimRewardButton,
+        Achieve9ClaimRewardButton, Achieve10ClaimRewardButton, AchieveP11ClaimRewardButton, AchieveP12ClaimRewardButton,
+        AchieveP13ClaimRewardButton, AchieveP14ClaimRewardButton, AchieveP15ClaimRewardButton;
+
+    public Text? Achieve1ClaimButtonText, Achieve2ClaimButtonText, Achieve3ClaimButtonText, Achieve4ClaimButtonText,
+        Achieve5ClaimButtonText, Achieve6ClaimButtonText, Achieve7ClaimButtonText, Achieve8ClaimButtonText,
+        Achieve9ClaimButtonText, Achieve10ClaimButtonText, AchieveP11ClaimButtonText, AchieveP12ClaimButtonText,
+        AchieveP13ClaimButtonText, AchieveP14ClaimButtonText, AchieveP15ClaimButtonText;
+
+    public Text? Achieve1PBText, Achieve2PBText, Achieve3PBText, Achieve4PBText, Achieve5PBText,
+        Achieve6PBText, Achieve7PBText, Achieve8PBText, Achieve9PBText, Achieve10PBText,
+        AchieveP11PBText, AchieveP12PBText, AchieveP13PBText, AchieveP14PBText, AchieveP15PBText;
+
+    public static readonly Color ClaimedPanel = new(95, 255, 64, 155);
+    public static readonly Color ClaimedButton = new(255, 255, 255, 179);
+    public static readonly Color SelectedTab = new(199, 255, 0, 112);
+    public static readonly Color OtherTab = new(255, 255, 255, 112);
+    public const string ClaimedCaption = "ACHIEVED & CLAIMED";
+    public const int ClaimDefaultBalance = 5000;
+    public const float FirstWidth = 50.5f;
+    public const float Pitch = 670f;
+
+    /// <summary>The five widgets of one achievement's panel.</summary>
+    public readonly record struct PanelWidgets(Image? Panel, Slider? Bar, Button? Claim, Text? Caption, Text? Progress);
+
+    /// <summary>Achievement 1 to 10, or 11 to 15 for P11 to P15.</summary>
+    public PanelWidgets Widgets(int number) => number switch
+    {
+        1 => new(Achievement1Panel, Achieve1ProgressBar, Achieve1ClaimRewardButton, Achieve1ClaimButtonText, Achieve1PBText),
+        2 => new(Achievement2Panel, Achieve2ProgressBar, Achieve2ClaimRewardButton, Achieve2ClaimButtonText, Achieve2PBText),
+        3 => new(Achievement3Panel, Achieve3ProgressBar, Achieve3ClaimRewardButton, Achieve3ClaimButtonText, Achieve3PBText),
+        4 => new(Achievement4Panel, Achieve4ProgressBar, Achieve4ClaimRewardButton, Achieve4ClaimButtonText, Achieve4PBText),
+        5 => new(Achievement5Panel, Achieve5ProgressBar, Achieve5ClaimRewardButton, Achieve5ClaimButtonText, Achieve5PBText),
+        6 => new(Achievement6Panel, Achieve6ProgressBar, Achieve6ClaimRewardButton, Achieve6ClaimButtonText, Achieve6PBText),
+        7 => new(Achievement7Panel, Achieve7ProgressBar, Achieve7ClaimRewardButton, Achieve7ClaimButtonText, Achieve7PBText),
+        8 => new(Achievement8Panel, Achieve8ProgressBar, Achieve8ClaimRewardButton, Achieve8ClaimButtonText, Achieve8PBText),
+        9 => new(Achievement9Panel, Achieve9ProgressBar, Achieve9ClaimRewardButton, Achieve9ClaimButtonText, Achieve9PBText),
+        10 => new(Achievement10Panel, Achieve10ProgressBar, Achieve10ClaimRewardButton, Achieve10ClaimButtonText, Achieve10PBText),
+        11 => new(AchievementP11Panel, AchieveP11ProgressBar, AchieveP11ClaimRewardButton, AchieveP11ClaimButtonText, AchieveP11PBText),
+        12 => new(AchievementP12Panel, AchieveP12ProgressBar, AchieveP12ClaimRewardButton, AchieveP12ClaimButtonText, AchieveP12PBText),
+        13 => new(AchievementP13Panel, AchieveP13ProgressBar, AchieveP13ClaimRewardButton, AchieveP13ClaimButtonText, AchieveP13PBText),
+        14 => new(AchievementP14Panel, AchieveP14ProgressBar, AchieveP14ClaimRewardButton, AchieveP14ClaimButtonText, AchieveP14PBText),
+        15 => new(AchievementP15Panel, AchieveP15ProgressBar, AchieveP15ClaimRewardButton, AchieveP15ClaimButtonText, AchieveP15PBText),
+        _ => throw new ArgumentOutOfRangeException(nameof(number)),
+    };
+
+    protected override void OnStart()
+    {
+        if (PlayerBalanceText != null) StartRoutine(BalanceCounter.UpdateBalanceSlowly(PlayerBalanceText));
+    }
+
+    private Component? focusSeen;
+
+    /// <summary>The list follows the keyboard's focus: the arrow keys move it from panel to panel,
+    /// and the panel it reaches comes to the middle.</summary>
+    protected override void OnFrame()
+    {
+        FitHandles(ShownList);
+        var focused = Engine.Input.KeyFocus.Current;
+        if (focused == focusSeen) return;
+        focusSeen = focused;
+        if (focused != null) BringToMiddle(focused.GameObject);
+    }
+
+    /// <summary>Scrolls the panel holding <paramref name="obj"/> to the middle of its list (a tap on a
+    /// panel at the side does the same).</summary>
+    public void BringToMiddle(GameObject obj)
+    {
+        var list = ShownList;
+        var content = list?.Content;
+        if (content == null) return;
+        var panel = obj;
+        while (panel.Parent != null && panel.Parent != content) panel = panel.Parent;
+        if (panel.Parent != content) return;
+        var index = 0;
+        var children = content.Children;
+        for (var i = 0; i < children.Count && children[i] != panel; i++)
+        {
+            if (children[i].ActiveSelf) index++;
+        }
+        list!.SnapToItem(index);
+    }
+
+    private ScrollView? ShownList =>
+        CompletedAchievementsPanel is { ActiveInHierarchy: true } ? CompletedAchieveScrollRect : ActiveAchieveScrollRect;
+
+    /// <summary>Each panel's pressable part follows what the list shows of it, so the keyboard can
+    /// reach the panels at the sides too.</summary>
+    private static void FitHandles(ScrollView? list)
+    {
+        var content = list?.Content;
+        if (content == null) return;
+        var view = list!.ViewWidth;
+        var offset = content.Rect.AnchoredPosition.X;
+        var children = content.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var panel = children[i];
+            if (!panel.ActiveSelf) continue;
+            var left = offset + panel.Rect.AnchoredPosition.X - panel.Rect.Pivot.X * panel.Rect.SizeDelta.X;
+            panel.GetComponent<AchievementCard>()?.FitHandle(-left, view - left);
+        }
+    }
+
+    /// <summary>Rebuilds both lists and every panel from the save.</summary>
+    public void UpdateAchievements()
+    {
+        var prefs = Engine.Prefs;
+        // The completionist's counter first: what is unlocked now, and its own unlock once the
+        // other fourteen are (an older save may have all fourteen and P12 still locked).
+        var p12 = Keys.AchievementNumber(AchievementRule.P12).Ready;
+        var p12Before = prefs.Get(p12, 0);
+        AchievementsManager.Instance(Engine).CheckAchievementP12();
+        foreach (var info in AchievementPanelInfo.All)
+        {
+            var w = Widgets(info.Number);
+            var panel = w.Panel?.GameObject;
+            if (panel == null) continue;
+            if (info.GateKey is IntKey gate)
+            {
+                var owned = prefs.Get(gate, 0) == 1;
+                if (owned)
+                {
+                    MoveInto(panel, ActiveAchievementsParent);
+                    panel.SetActive(true);
+                }
+                else if (info.Gate == PanelGate.CrashMode)
+                {
+                    panel.SetParent(ActiveAchievementsPanel);
+                    panel.SetActive(false);
+                    continue;
+                }
+                else
+                {
+                    continue;
+                }
+            }
+            var keys = info.Keys;
+            if (prefs.Get(keys.Claimed, 0) != 0)
+            {
+                MoveInto(panel, CompletedAchievementsParent);
+                ShowClaimed(w);
+                continue;
+            }
+            var n = prefs.Get(keys.Progress, 0);
+            var reached = n >= info.Threshold;
+            w.Bar?.GameObject.SetActive(!reached);
+            w.Claim?.GameObject.SetActive(reached);
+            if (!reached)
+            {
+                w.Progress?.Content = info.ProgressText(n);
+                w.Bar?.Value = n;
+            }
+            Card(panel)?.Show(reached ? AchievementCard.State.Ready : AchievementCard.State.Locked);
+        }
+        CheckChildCount();
+        if (prefs.Get(p12, 0) != p12Before) CheckClaimables();
+    }
+
+    public void ShowActiveAchievements() => ShowTab(active: true);
+
+    public void ShowCompletedAchievements() => ShowTab(active: false);
+
+    private void ShowTab(bool active)
+    {
+        (active ? ActiveAchieveScrollRect : CompletedAchieveScrollRect)?.NormalizedPosition = 0;
+        SFXManager.Play(sfx?.ui_tap);
+        SelectTab(active);
+    }
+
+    /// <summary>The tabs' and pages' state for one tab, without the tap (the screen opens on the active tab).</summary>
+    internal void SelectTab(bool active)
+    {
+        ActiveAchieveButton?.Interactable = !active;
+        CompletedAchieveButton?.Interactable = active;
+        ActiveAchievementsPanel?.SetActive(active);
+        CompletedAchievementsPanel?.SetActive(!active);
+        TabImage(ActiveAchieveButton)?.Color = active ? SelectedTab : OtherTab;
+        TabImage(CompletedAchieveButton)?.Color = active ? OtherTab : SelectedTab;
+    }
+
+    private static Image? TabImage(Button? tab) => tab?.GetComponent<Image>();
+
+    private static AchievementCard? Card(GameObject panel) => panel.GetComponent<AchievementCard>();
+
+    private static void MoveInto(GameObject panel, GameObject? list)
+    {
+        if (list != null && panel.Parent != list) panel.SetParent(list);
+    }
+
+    /// <summary>A claimed panel: tinted, its bar gone and its button, no longer pressable, saying so.</summary>
+    private static void ShowClaimed(PanelWidgets w)
+    {
+        w.Panel?.Color = ClaimedPanel;
+        w.Bar?.GameObject.SetActive(false);
+        w.Claim?.GameObject.SetActive(true);
+        w.Claim?.Interactable = false;
+        if (w.Claim?.GetComponent<Image>() is { } face) face.Color = ClaimedButton;
+        w.Caption?.Content = ClaimedCaption;
+        if (w.Panel != null) Card(w.Panel.GameObject)?.Show(AchievementCard.State.Claimed);
+    }
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Menu;
+using Casino.Game.Store;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Stats;
+
+/// <summary>Builds the statistics screen in the menu's statistics panel: two tabs over two pages,
+/// the four bar cards, and the totals with the balance and crash charts.</summary>
+public static class StatsScreen
+{
+    public const float Width = 984;
+    private const float NaturalHeight = Canvas.Height - Look.Margin - MenuPanelShell.HeaderHeight;
+    private const float PageTop = 150;
+    private const float CardHeight = 300;
+    public static readonly Vector2 BalancePlot = new(860, 350);
+    public static readonly Vector2 CrashPlot = new(900, 330);
+
+    private static readonly Sprite Plate = new("stats_plate", new RoundRect(new RectF(0, 0, 1, 1), 30, Color.White, ShadowSize: 12));
+    private static readonly Color PlateTint = new(14, 16, 34, 236);
+    private static readonly Color TabBar = new(10, 12, 28, 230);
+
+    public static StatsUIManager Build(GameObject content, SFXManager? sfx, StoreUIManager? store)
+    {
+        // The screen fills the panel: the panel's faint emblem would only show through the cards.
+        content.FindChild("stats_ui_mark")?.SetActive(false);
+        var ui = new GameObject(nameof(StatsUIManager), content).AddComponent<StatsUIManager>();
+        ui.sfx = sfx;
+        ui.Store = store;
+        var fit = new GameObject("stats_fit", content);
+        fit.Rect.Stretch();
+        fit.AddComponent(new FitHeight { NaturalHeight = NaturalHeight });
+        BuildTabs(fit, ui);
+        ui.StatsOverviewPage = Page(fit, "StatsOverviewPage");
+        ui.StatsHistoryPage = Page(fit, "StatsHistoryPage");
+        BuildOverview(ui.StatsOverviewPage, ui);
+        BuildHistory(ui.StatsHistoryPage, ui);
+        ui.ShowPage(overview: true, tap: false);
+        return ui;
+    }
+
+    private static void BuildTabs(GameObject parent, StatsUIManager ui)
+    {
+        var bar = Ui.Picture(parent, "stats_tab_bar", Look.Bar, TabBar, Anchor.Top, new Vector2(0, -6), new Vector2(Width, 124));
+        bar.RaycastTarget = false;
+        ui.StatsOverviewButton = Tab(bar.GameObject, "StatsOverviewButton", "OVERVIEW", -244, ui.ShowStatsOverview);
+        ui.StatsHistoryButton = Tab(bar.GameObject, "StatsHistoryButton", "HISTORY", 244, ui.ShowStatsHistory);
+    }
+
+    private static Button Tab(GameObject bar, string name, string label, float x, Action press)
+    {
+        var tab = Ui.Button(bar, name, StatsUIManager.OtherTab, Anchor.Center, new Vector2(x, 0), new Vector2(472, 100), label, Look.Body, face: Look.Bar);
+        tab.DisabledTint = Color.White;
+        tab.Click += press;
+        return tab;
+    }
+
+    private static GameObject Page(GameObject parent, string name)
+    {
+        var page = new GameObject(name, parent);
+        page.Rect.Stretch(0, 0, 0, PageTop);
+        return page;
+    }
+
+    private static Image Plated(GameObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var plate = Ui.Picture(parent, name, Plate, PlateTint, Anchor.Top, position, size);
+        plate.RaycastTarget = false;
+        return plate;
+    }
+
+    private static void BuildOverview(GameObject page, StatsUIManager ui)
+    {
+        var column = new GameObject("StatsCardColumn", page);
+        column.Rect.Stretch();
+        ui.StatsCardColumn = column;
+
+        var all = BarCard(column, "TotalGameWinsSlider", "TGWSliderFill", "ALL GAMES", "TotalGameWinsText", "TGWNameText",
+            "TotalGamesText", "TGNameText", "GAMES PLAYED", "TotalWinRateText");
+        (ui.TotalGameWinsSlider, ui.TGWSliderFill, ui.TotalGameWinsText, ui.TGWNameText, ui.TotalGamesText, ui.TGNameText, ui.TotalWinRateText) = all;
+        var roulette = BarCard(column, "TotalRouletteWinsSlider", "TRWSliderFill", "ROULETTE", "TotalRouletteWinsText", "TRWNameText",
+            "TotalRouletteGamesText", "TRNameText", "SPINS PLAYED", "RouletteWinRateText");
+        (ui.TotalRouletteWinsSlider, ui.TRWSliderFill, ui.TotalRouletteWinsText, ui.TRWNameText, ui.TotalRouletteGamesText, ui.TRNameText,
+            ui.RouletteWinRateText) = roulette;
+        var crash = BarCard(column, "TotalCrashWinsSlider", "TCWSliderFill", "CRASH", "TotalCrashWinsText", "TCWNameText",
+            "TotalCrashGamesText", "TCNameText", "GAMES PLAYED", "CrashWinRateText");
+        (ui.TotalCrashWinsSlider, ui.TCWSliderFill, ui.TotalCrashWinsText, ui.TCWNameText, ui.TotalCrashGamesText, ui.TCNameText,
+            ui.CrashWinRateText) = crash;
+
+        var store = BarCard(column, "StoreStatsSlider", "StoreStatsSliderFill", "STORE ITEMS", "TotalUnlockedStoreItemsText", "StoreUnlockedLabel",
+            "TotalStoreItemsText", "StoreTotalLabel", "IN THE STORE", "StoreStatsRate");
+        store.Slider.MaxValue = StatsUIManager.StoreItems;
+        store.Games.Content = StatsUIManager.StoreItems.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        store.WinsLabel.Content = "UNLOCKED";
+        store.WinsLabel.Color = Look.InkSoft;
+        store.Fill.Color = Look.BarFill;
+        store.Rate.GameObject.SetActive(false);
+        ui.StoreStatsSlider = store.Slider;
+        ui.TotalUnlockedStoreItemsText = store.Wins;
+        ui.TotalStoreItemsText = store.Games;
+    }
+
+    private readonly record struct BarWidgets(Slider Slider, Image Fill, Text Wins, Text WinsLabel, Text Games, Text GamesLabel, Text Rate)
+    {
+        public void Deconstruct(out Slider? slider, out Image? fill, out Text? wins, out Text? winsLabel, out Text? games, out Text? gamesLabel, out Text? rate) =>
+            (slider, fill, wins, winsLabel, games, gamesLabel, rate) = (Slider, Fill, Wins, WinsLabel, Games, GamesLabel, Rate);
+    }
+
+    /// <summary>One bar's card: the slider is the card itself, so hiding it hides its numbers too.</summary>
+    private static BarWidgets BarCard(GameObject column, string sliderName, string fillName, string title, string winsName, string winsLabelName,
+        string gamesName, string gamesLabelName, string gamesLabel, string rateName)
+    {
+        var card = Plated(column, sliderName, Vector2.Zero, new Vector2(Width, CardHeight)).GameObject;
+        Ui.Label(card, sliderName + "_title", title, Look.Body, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -24), new Vector2(520, 60), TextAlign.Left);
+        var rate = Ui.Label(card, rateName, "0.00%", Look.Heading, Look.Ink, Anchor.TopRight, new Vector2(-40, -16), new Vector2(360, 76), TextAlign.Right);
+        var wins = Ui.Label(card, winsName, "0", 76, Look.Ink, Anchor.TopLeft, new Vector2(40, -92), new Vector2(320, 90), TextAlign.Left);
+        var winsLabel = Ui.Label(card, winsLabelName, "WINS", Look.Tiny, Look.Ink, Anchor.TopLeft, new Vector2(40, -184), new Vector2(320, 40), TextAlign.Left);
+        var games = Ui.Label(card, gamesName, "0", 76, Look.Ink, Anchor.TopLeft, new Vector2(400, -92), new Vector2(320, 90), TextAlign.Left);
+        // The label belongs to its number: when the number goes, so does the label.
+        var gamesName2 = Ui.Label(games.GameObject, gamesLabelName, gamesLabel, Look.Tiny, Look.InkSoft, Anchor.TopLeft, new Vector2(0, -92),
+            new Vector2(320, 40), TextAlign.Left);
+        var track = Ui.Picture(card, sliderName + "_track", Look.Bar, Look.BarBack, Anchor.Bottom, new Vector2(0, 34), new Vector2(Width - 80, 34));
+        track.RaycastTarget = false;
+        var fill = new GameObject(fillName, track.GameObject);
+        var fillImage = fill.AddComponent(new Image { Sprite = Look.Bar, Color = StatsUIManager.Below, RaycastTarget = false });
+        var slider = card.AddComponent(new Slider { Fill = fill, MaxValue = 0 });
+        return new BarWidgets(slider, fillImage, wins, winsLabel, games, gamesName2, rate);
+    }
+
+    private static void BuildHistory(GameObject page, StatsUIManager ui)
+    {
+        const float row = 124, gap = 16;
+        var third = (Width - 2 * gap) / 3;
+        var half = (Width - gap) / 2;
+        ui.TotalEarnedText = Tile(page, "TotalEarnedText", "CREDITS EARNED", -(third + gap), 0, third, Look.Win);
+        ui.TotalLostText = Tile(page, "TotalLostText", "CREDITS LOST", 0, 0, third, Look.Lose);
+        ui.TotalRewardsText = Tile(page, "TotalRewardsText", "FROM REWARDS", third + gap, 0, third, Look.Gold);
+        ui.TotalSpentText = Tile(page, "TotalSpentText", "CREDITS SPENT", -(half + gap) / 2, -(row + gap), half, Look.Ink);
+        ui.HighestCrashText = Tile(page, "HighestCrashText", "HIGHEST CRASH", (half + gap) / 2, -(row + gap), half, Look.Ink);
+
+        var top = -2 * (row + gap) - 8;
+        var balance = Plated(page, "BalanceChartCard", new Vector2(0, top), new Vector2(Width, 600)).GameObject;
+        var plot = new GameObject("BalanceChartPlot", balance);
+        plot.Rect.Place(Anchor.Top, new Vector2(20, -120), BalancePlot, new Vector2(0.5f, 1));
+        var chart = BalanceChart.Build(plot, BalancePlot);
+        chart.TitleText = Ui.Label(balance, "BalanceChartTitle", "BALANCE", Look.Small, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -22),
+            new Vector2(700, 50), TextAlign.Left);
+        chart.HighText = Ui.Label(balance, "BalanceChartHigh", "", Look.Tiny, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -72), new Vector2(400, 36),
+            TextAlign.Left);
+        chart.LowText = Ui.Label(balance, "BalanceChartLow", "", Look.Tiny, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -484), new Vector2(400, 36),
+            TextAlign.Left);
+        chart.EmptyText = Ui.Label(balance, "BalanceChartEmpty", "Play, claim or collect to start your history", Look.Small, Look.InkDim,
+            Anchor.Center, new Vector2(0, 10), new Vector2(800, 60));
+        BuildLegend(balance);
+        ui.BalanceHistoryChart = chart;
+
+        var crashCard = Plated(page, "CrashChartCard", new Vector2(0, top - 600 - 20), new Vector2(Width, 500)).GameObject;
+        var crashPlot = new GameObject("CrashChartPlot", crashCard);
+        crashPlot.Rect.Place(Anchor.Top, new Vector2(0, -130), CrashPlot, new Vector2(0.5f, 1));
+        var crash = CrashPointsChart.Build(crashPlot, CrashPlot);
+        crash.TitleText = Ui.Label(crashCard, "CrashChartTitle", "CRASH POINTS", Look.Small, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -22),
+            new Vector2(700, 50), TextAlign.Left);
+        crash.HighText = Ui.Label(crashCard, "CrashChartHigh", "", Look.Tiny, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -80), new Vector2(300, 40),
+            TextAlign.Left);
+        crash.EmptyText = Ui.Label(crashCard, "CrashChartEmpty", "No crash games yet", Look.Small, Look.InkDim, Anchor.Center, new Vector2(0, -20),
+            new Vector2(800, 60));
+        ui.CrashPointsHistoryChart = crash;
+    }
+
+    private static Text Tile(GameObject page, string name, string label, float x, float y, float width, Color color)
+    {
+        var tile = Plated(page, name + "_tile", new Vector2(x, y), new Vector2(width, 124)).GameObject;
+        Ui.Label(tile, name + "_label", label, Look.Tiny, Look.InkSoft, Anchor.Top, new Vector2(0, -14), new Vector2(width - 24, 36));
+        return Ui.Label(tile, name, "0", Look.Heading, color, Anchor.Bottom, new Vector2(0, 12), new Vector2(width - 24, 70));
+    }
+
+    private static void BuildLegend(GameObject card)
+    {
+        var row = new GameObject("BalanceChartLegend", card);
+        row.Rect.Place(Anchor.Bottom, new Vector2(0, 22), new Vector2(0, 40), new Vector2(0.5f, 0));
+        row.AddComponent(new HorizontalLayout { Spacing = 22, FitWidth = true });
+        foreach (var kind in ChartKinds.All)
+        {
+            var word = ChartKinds.Word(kind);
+            var item = new GameObject("legend_" + word, row);
+            item.Rect.SizeDelta = new Vector2(36 + word.Length * 19, 40);
+            Ui.Picture(item, "legend_dot_" + word, Look.Circle, ChartKinds.Of(kind), Anchor.Left, new Vector2(0, 0), new Vector2(22, 22)).RaycastTarget = false;
+            Ui.Label(item, "legend_text_" + word, word, Look.Tiny, Look.InkSoft, Anchor.Left, new Vector2(30, 0), new Vector2(word.Length * 19 + 10, 40),
+                TextAlign.Left);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Casino.Packager;
+
+/// <summary>What one platform's archive is made from.</summary>
+internal sealed partial record PackOptions(
+    TargetPlatform Platform, string Version, string PublishDir, string IconsDir, string PackagingDir, string RuntimePackDir, string OutDir)
+{
+    public static PackOptions Parse(IReadOnlyList<string> args)
+    {
+        var values = new Dictionary<string, string>();
+        for (var i = 0; i < args.Count; i += 2)
+        {
+            if (!args[i].StartsWith("--", StringComparison.Ordinal) || i + 1 >= args.Count) throw new ReleaseException($"expected --name value, got '{args[i]}'");
+            values[args[i][2..]] = args[i + 1];
+        }
+        string Get(string name) => values.TryGetValue(name, out var v) ? v : throw new ReleaseException($"pack needs --{name}");
+
+        var rid = Get("rid");
+        var platform = TargetPlatform.All.FirstOrDefault(p => p.Rid == rid)
+            ?? throw new ReleaseException($"no release is made for '{rid}'; the platforms are {string.Join(", ", TargetPlatform.All.Select(p => p.Rid))}");
+        var version = Get("version");
+        if (!VersionShape().IsMatch(version)) throw new ReleaseException($"the version '{version}' is not like 1.2.3 (it names the archive)");
+        return new PackOptions(platform, version, Get("publish"), Get("icons"), Get("packaging"), RuntimePack(Get("runtime-packs")), Get("out"));
+    }
+
+    /// <summary>The .NET runtime pack's folder, from the list `dotnet msbuild -getItem:ResolvedRuntimePack` prints.</summary>
+    public static string RuntimePack(string listFile)
+    {
+        if (!File.Exists(listFile)) throw new ReleaseException($"the runtime pack list {listFile} does not exist");
+        using var json = JsonDocument.Parse(File.ReadAllText(listFile));
+        foreach (var pack in json.RootElement.GetProperty("Items").GetProperty("ResolvedRuntimePack").EnumerateArray())
+        {
+            if (pack.GetProperty("FrameworkName").GetString() == "Microsoft.NETCore.App") return pack.GetProperty("PackageDirectory").GetString()!;
+        }
+        throw new ReleaseException($"{listFile} names no .NET runtime pack");
+    }
+
+    [GeneratedRegex(@"^[0-9]+\.[0-9]+\.[0-9]+([-+][0-9A-Za-z.-]+)?$")]
+    private static partial Regex VersionShape();
+}

@@ -46,17 +46,9 @@ internal sealed class StoreWorld
     public void Reach(string name)
     {
         ShowPageOf(name);
-        ScrollTo(name);
+        World.Reveal(name);
         // A panel that has just opened (a preview, an about panel) lets taps through until it shows.
         if (World.Engine.Input.WhyNotUnderTap(World.Get<Button>(name)) != null) World.Settle();
-    }
-
-    /// <summary>Scrolls the row that holds the control to the item it is on, as a player drags it.</summary>
-    private void ScrollTo(string name)
-    {
-        var control = World.Obj(name);
-        if (World.Engine.Input.WhyNotUnderTap(World.Get<Button>(name)) == null) return;
-        ScrollView.Around(control)?.Reveal(control);
     }
 
     /// <summary>Presses the tab of the page that holds the control, unless that page is shown.</summary>

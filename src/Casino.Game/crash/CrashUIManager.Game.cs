@@ -69,7 +69,7 @@ public sealed partial class CrashUIManager
     private void RandomizeRandomChance()
     {
         var r = Engine.Random.Range(0, 100);
-        chanceRange = r <= 60 ? 6500 : r <= 85 ? 8500 : 9500;
+        chanceRange = CrashOdds.RangeFor(r);
     }
 
     private void RevealAnimations()

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Store;
 using Casino.Game.Themes;
 
 namespace Casino.Game.Menu;
@@ -32,6 +33,14 @@ public sealed class AdOverlay : Component
     private int shownSkip = -1;
     private int shownTheme = -1;
 
+    /// <summary>The themes the showcase cycles through: those still for sale, or all of them.</summary>
+    public int[] Themes = [0, 1, 2, 3, 4, 5, 6, 7, 8];
+
+    /// <summary>The store page the call to action leads to, and whether the player asked for it.</summary>
+    public StorePage Page;
+    public bool StoreWanted;
+    public Text? ad_cta_text;
+
     /// <summary>Hooks the overlay to the ad service of whatever engine the scene runs in.</summary>
     public static void Watch(GameObject parent) => new GameObject("AdOverlayHost", parent).AddComponent<AdOverlayHost>();
 
@@ -40,6 +49,8 @@ public sealed class AdOverlay : Component
         var ad = Ad;
         if (ad == null || ad.Closed)
         {
+            // Watched to its end: the store opens on the page the ad showed, once the ad has paid.
+            if (ad is { Done: true } && StoreWanted) StorePageRequest.Leave(Engine, Page);
             Engine.Destroy(GameObject);
             return;
         }
@@ -66,7 +77,7 @@ public sealed class AdOverlay : Component
     {
         if (showcase_theme != null)
         {
-            var k = (int)(t / 0.8f) % Skins.Count;
+            var k = Themes[(int)(t / 0.8f) % Themes.Length];
             if (k != shownTheme)
             {
                 shownTheme = k;
@@ -88,6 +99,13 @@ public sealed class AdOverlay : Component
 
     public void Skip() => (Engine.Ads as HouseAdService)?.Skip();
 
+    /// <summary>The call to action: the store opens on its page when the ad has run to its end.</summary>
+    public void WantStore()
+    {
+        StoreWanted = true;
+        ad_cta_text?.Content = "OPENS AFTER THE AD";
+    }
+
     /// <summary>Builds the overlay for an ad, at the top of the screen and kept across scenes.</summary>
     public static AdOverlay Open(GameEngine engine, ShowingAd ad)
     {
@@ -96,8 +114,23 @@ public sealed class AdOverlay : Component
         var overlay = root.AddComponent(new AdOverlay { Ad = ad });
         Ui.Backdrop(root, "ad_backdrop", Look.Fill, new Color(6, 8, 20));
         var showcase = Ui.Group(root, "ad_showcase");
-        if (((int)ad.StartedAt & 1) == 0) BuildThemes(showcase, overlay);
-        else BuildCrash(showcase, overlay);
+        // Only what the player can still buy is advertised.
+        var prefs = engine.Prefs;
+        overlay.Page = StoreOffers.Choose(prefs, (int)ad.StartedAt);
+        switch (overlay.Page)
+        {
+            case StorePage.Games:
+                BuildCrash(showcase, overlay);
+                break;
+            case StorePage.Extras:
+                BuildExtras(showcase, overlay);
+                break;
+            default:
+                var forSale = StoreOffers.ThemesForSale(prefs);
+                if (forSale.Count > 0) overlay.Themes = [.. forSale];
+                BuildThemes(showcase, overlay, forSale.Count > 0);
+                break;
+        }
         var chrome = Ui.Group(root, "ad_safe_area");
         chrome.AddComponent<SafeAreaPanel>();
         BuildChrome(chrome, overlay, ad);
@@ -130,11 +163,13 @@ public sealed class AdOverlay : Component
         }
     }
 
-    private static void BuildThemes(GameObject root, AdOverlay overlay)
+    private static void BuildThemes(GameObject root, AdOverlay overlay, bool forSale)
     {
         Ui.Picture(root, "ad_glow", MenuArt.Glow, new Color(255, 196, 64, 120), Anchor.Center, new Vector2(0, 140), new Vector2(1100, 1100));
-        Ui.Label(root, "ad_headline", "NINE NEW LOOKS", Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -200), new Vector2(980, 110));
-        Ui.Label(root, "ad_subline", "Dress your casino in a new theme", Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -310), new Vector2(980, 70));
+        var headline = forSale ? "NEW LOOKS" : "YOUR CASINO, YOUR LOOK";
+        var subline = forSale ? "Dress your casino in a new theme" : "Switch themes whenever you like";
+        Ui.Label(root, "ad_headline", headline, Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -200), new Vector2(980, 110));
+        Ui.Label(root, "ad_subline", subline, Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -310), new Vector2(980, 70));
 
         var phone = Ui.Picture(root, "ad_phone", Look.Dialog, new Color(20, 20, 26), Anchor.Center, new Vector2(0, 40), new Vector2(500, 860));
         var screen = Ui.Picture(phone.GameObject, "showcase_theme", ThemeArt.BgMenu(0), Color.White, Anchor.Center, Vector2.Zero, new Vector2(450, 800));
@@ -146,8 +181,7 @@ public sealed class AdOverlay : Component
         var apply = Ui.Picture(screen.GameObject, "ad_phone_button", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 90), new Vector2(300, 96));
         Ui.Caption(apply.GameObject, "ad_phone_button_text", "APPLY", Look.Small, MenuArt.Dark);
 
-        var cta = Ui.Picture(root, "ad_cta", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 120));
-        Ui.Caption(cta.GameObject, "ad_cta_text", "SEE THEM IN THE STORE", Look.Body, MenuArt.Dark);
+        CallToAction(root, overlay, forSale ? "SEE THEM IN THE STORE" : "CHANGE IT IN THE STORE");
         overlay.showcase_theme = screen;
         overlay.showcase_theme_name = name;
     }
@@ -165,10 +199,43 @@ public sealed class AdOverlay : Component
         var rocket = Ui.Picture(field.GameObject, "showcase_rocket", Look.Icon(GlyphKind.Rocket), Look.Gold, Anchor.Center,
             (MenuArt.CurvePoints[0] - new Vector2(0.5f, 0.5f)) * CurveSize, new Vector2(110, 110));
 
-        var cta = Ui.Picture(root, "ad_cta", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 120));
-        Ui.Caption(cta.GameObject, "ad_cta_text", "UNLOCK IT IN THE STORE", Look.Body, MenuArt.Dark);
+        CallToAction(root, overlay, "UNLOCK IT IN THE STORE");
         overlay.showcase_counter = counter;
         overlay.showcase_rocket = rocket.GameObject;
+    }
+
+    private static void BuildExtras(GameObject root, AdOverlay overlay)
+    {
+        Ui.Picture(root, "ad_glow", MenuArt.Glow, new Color(36, 178, 164, 120), Anchor.Center, new Vector2(0, 60), new Vector2(1200, 1200));
+        Ui.Label(root, "ad_headline", "LUCKY CHARMS", Look.Huge, Look.Gold, Anchor.Top, new Vector2(0, -190), new Vector2(1000, 170));
+        Ui.Label(root, "ad_subline", "Bigger gifts, bigger prizes, and music", Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -360),
+            new Vector2(980, 70));
+        var items = new (GlyphKind Glyph, Color Tint, string Name, float X, float Y)[]
+        {
+            (GlyphKind.Charm, MenuArt.Violet, "ADS", -260, 140), (GlyphKind.Charm, MenuArt.Teal, "GIFTS", 0, 200),
+            (GlyphKind.Charm, MenuArt.Badge, "CODES", 260, 140), (GlyphKind.Music, MenuArt.Teal, "MUSIC", -150, -200),
+            (GlyphKind.Trophy, Look.Gold, "PACK", 150, -200),
+        };
+        foreach (var (glyph, tint, name, x, y) in items)
+        {
+            var badge = Ui.Picture(root, "ad_extra_" + name.ToLowerInvariant(), Look.Circle, tint, Anchor.Center, new Vector2(x, y), new Vector2(210, 210))
+                .Shows(ShowKind.PopIn, 0.5f);
+            Ui.Picture(badge.GameObject, "ad_extra_" + name.ToLowerInvariant() + "_glyph", Look.Icon(glyph), Look.Ink, Anchor.Center, new Vector2(0, 16),
+                new Vector2(104, 104));
+            Ui.Label(badge.GameObject, "ad_extra_" + name.ToLowerInvariant() + "_name", name, Look.Tiny, Look.Ink, Anchor.Bottom, new Vector2(0, 22),
+                new Vector2(180, 40));
+        }
+        CallToAction(root, overlay, "SEE THEM IN THE STORE");
+    }
+
+    /// <summary>The button that leads to the store once the ad has run to its end.</summary>
+    private static void CallToAction(GameObject root, AdOverlay overlay, string label)
+    {
+        var cta = Ui.Button(root, "ad_cta", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 120), label, Look.Body,
+            "ad_cta_text");
+        cta.Click += overlay.WantStore;
+        overlay.ad_cta_text = cta.GameObject.FindChild("ad_cta_text")!.GetComponent<Text>();
+        overlay.ad_cta_text!.Color = MenuArt.Dark;
     }
 }
 

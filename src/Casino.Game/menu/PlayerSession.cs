@@ -3,8 +3,8 @@ using Casino.Game.Core;
 
 namespace Casino.Game.Menu;
 
-/// <summary>What lasts the whole run, over every scene: the player's settings, the keys that work
-/// everywhere and the card of keys. Built once at launch and kept across scene changes.</summary>
+/// <summary>What lasts the whole run, over every scene: the player's settings, the session's reality
+/// check with its card, the keys that work everywhere and the card of keys. Built once at launch and kept across scene changes.</summary>
 public static class PlayerSession
 {
     public const string ObjectName = "PlayerSession";
@@ -14,6 +14,8 @@ public static class PlayerSession
         var root = Ui.Group(null, ObjectName);
         root.AddComponent<PlayerSettings>();
         var keys = root.AddComponent<KeyShortcuts>();
+        var check = root.AddComponent<RealityCheck>();
+        RealityCheckCard.Build(root, check);
         keys.keys_ui = KeyCard.Build(root, keys.CloseKeyCard);
         engine.Spawn(root);
         engine.KeepAcrossScenes(root);

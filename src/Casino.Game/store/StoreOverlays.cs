@@ -18,13 +18,13 @@ public static class StoreOverlays
     {
         var (panel, card) = Frame(overlays, store, name, new Vector2(1000, 1400));
         var title = Skins.Names[skin].ToUpperInvariant() + " THEME";
-        Ui.Label(card, name + "_title", title, Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -50), new Vector2(760, 100)).Shadow = true;
-        var phone = new Vector2(420, 820);
-        PhoneWith(card, name + "_menu", new Vector2(-228, -160), phone, "MENU", p => ThemeMiniature.Menu(p, name + "_menu", skin));
-        PhoneWith(card, name + "_roulette", new Vector2(228, -160), phone, "ROULETTE", p => ThemeMiniature.Roulette(p, name + "_roulette", skin));
+        Ui.Label(card, name + "_title", title, Look.Heading + 6, Look.Ink, Anchor.Top, new Vector2(0, -52), new Vector2(700, 96)).Shadow = true;
+        var phone = new Vector2(440, 900);
+        PhoneWith(card, name + "_menu", new Vector2(-236, -160), phone, "MENU", p => ThemeMiniature.Menu(p, name + "_menu", skin));
+        PhoneWith(card, name + "_roulette", new Vector2(236, -160), phone, "ROULETTE", p => ThemeMiniature.Roulette(p, name + "_roulette", skin));
         var price = StorePrices.OfSkin(skin).ToString(CultureInfo.InvariantCulture);
         var line = Ui.Label(card, name + "_line", "The menu, the store and both games take this look once you use it. " + price + " credits.",
-            Look.Small, Look.InkSoft, Anchor.Bottom, new Vector2(0, 70), new Vector2(880, 130));
+            Look.Small, Look.InkSoft, Anchor.Bottom, new Vector2(0, 50), new Vector2(880, 120));
         line.Wrap = true;
         return panel;
     }

@@ -30,6 +30,11 @@ public static class ThemeMiniature
         var pill = Ui.Picture(phone, name + "_balance", MenuArt.Pill, new Color(8, 10, 24, 170), Anchor.Top, new Vector2(0, -size.Y * 0.04f),
             new Vector2(size.X * 0.6f, size.Y * 0.065f));
         pill.RaycastTarget = false;
+        var coin = size.Y * 0.05f;
+        Ui.Picture(pill.GameObject, name + "_coin", MenuArt.Coin, Look.Gold, Anchor.Left, new Vector2(coin * 0.2f, 0), new Vector2(coin, coin))
+            .RaycastTarget = false;
+        Ui.Label(pill.GameObject, name + "_amount", "6000", size.Y * 0.04f, Look.Ink, Anchor.Center, new Vector2(coin * 0.5f, 0),
+            new Vector2(size.X * 0.4f, size.Y * 0.06f));
         Ui.Picture(phone, name + "_emblem", MenuArt.Emblem, Color.White, Anchor.Center, new Vector2(0, size.Y * 0.16f),
             new Vector2(size.X * 0.5f, size.X * 0.5f)).RaycastTarget = false;
         Ui.Label(phone, name + "_title", "CASINO", size.X * 0.16f, Look.Gold, Anchor.Center, new Vector2(0, -size.Y * 0.05f),
@@ -38,9 +43,16 @@ public static class ThemeMiniature
             new Vector2(size.X * 0.64f, size.Y * 0.085f));
         play.RaycastTarget = false;
         Ui.Caption(play.GameObject, name + "_play_text", "PLAY", size.X * 0.085f, MenuArt.Dark);
-        var gift = Ui.Picture(phone, name + "_gift", Look.Card, MenuArt.Felt, Anchor.Bottom, new Vector2(0, size.Y * 0.1f),
-            new Vector2(size.X * 0.84f, size.Y * 0.11f));
-        gift.RaycastTarget = false;
+        var d = size.X * 0.15f;
+        var glyphs = new[] { GlyphKind.Chart, GlyphKind.Cart, GlyphKind.Ticket, GlyphKind.Trophy };
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var nav = Ui.Picture(phone, name + "_nav_" + i, Look.Circle, Look.ButtonTint, Anchor.Bottom,
+                new Vector2((i - 1.5f) * size.X * 0.22f, size.Y * 0.08f), new Vector2(d, d));
+            nav.RaycastTarget = false;
+            Ui.Picture(nav.GameObject, name + "_nav_" + i + "_glyph", Look.Icon(glyphs[i]), Look.Ink, Anchor.Center, Vector2.Zero,
+                new Vector2(d * 0.52f, d * 0.52f)).RaycastTarget = false;
+        }
     }
 
     /// <summary>The roulette in a theme: its game background, the wheel in the theme's material, the
@@ -64,7 +76,8 @@ public static class ThemeMiniature
         var spin = Ui.Picture(phone, name + "_spin", Look.ButtonFace, colours.Spin, Anchor.Bottom, new Vector2(0, size.Y * 0.06f),
             new Vector2(size.X * 0.7f, size.Y * 0.08f));
         spin.RaycastTarget = false;
-        Ui.Caption(spin.GameObject, name + "_spin_text", "SPIN", size.X * 0.08f, Look.Ink).Shadow = true;
+        var behind = ThemeArt.Colors[skin].Top;
+        Ui.Caption(spin.GameObject, name + "_spin_text", "SPIN", size.X * 0.08f, InkOn(Blend(colours.Spin, behind)));
     }
 
     private static void Pointer(GameObject parent, string name, int skin, Vector2 tipAt, float width)
@@ -81,6 +94,26 @@ public static class ThemeMiniature
         var back = Ui.Picture(parent, name + "_back", Look.ButtonFace, new Color(255, 255, 255, 60), Anchor.Bottom, at, size);
         back.RaycastTarget = false;
         Ui.Picture(parent, name, Look.ButtonFace, colour, Anchor.Bottom, at, size).RaycastTarget = false;
+    }
+
+    /// <summary>A colour laid over an opaque one.</summary>
+    private static Color Blend(Color over, Color under)
+    {
+        var a = over.A / 255f;
+        return new Color((byte)(over.R * a + under.R * (1 - a)), (byte)(over.G * a + under.G * (1 - a)), (byte)(over.B * a + under.B * (1 - a)));
+    }
+
+    /// <summary>White on dark colours, the house's dark ink on light ones, whichever reads better.</summary>
+    private static Color InkOn(Color c)
+    {
+        static float Channel(byte v)
+        {
+            var x = v / 255f;
+            return x <= 0.03928f ? x / 12.92f : MathF.Pow((x + 0.055f) / 1.055f, 2.4f);
+        }
+        var l = 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
+        // White reads at 1.05 / (l + 0.05); the dark ink (luminance about 0.01) at (l + 0.05) / 0.06.
+        return 1.05f / (l + 0.05f) >= (l + 0.05f) / 0.06f ? Look.Ink : MenuArt.Dark;
     }
 
     private static void Fill(GameObject parent, string name, Sprite sprite) =>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Casino.StoreCrashWriter;
 using Xunit.Abstractions;
 
@@ -63,43 +62,9 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
     /// reported committed (0 when none).</summary>
     private int RunAndKill(bool afterFirstFrame, TimeSpan delay)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Casino.StoreCrashWriter.dll"));
-        start.ArgumentList.Add(folder.Root);
-
-        var last = 0;
-        using var firstFrame = new ManualResetEventSlim();
-        using var writer = new Process { StartInfo = start };
-        writer.OutputDataReceived += (_, line) =>
-        {
-            if (!int.TryParse(line.Data, out var frame)) return;
-            Volatile.Write(ref last, frame);
-            firstFrame.Set();
-        };
-        var errors = new System.Text.StringBuilder();
-        writer.ErrorDataReceived += (_, line) =>
-        {
-            if (line.Data != null) errors.AppendLine(line.Data);
-        };
-        writer.Start();
-        writer.BeginOutputReadLine();
-        writer.BeginErrorReadLine();
-        try
-        {
-            if (afterFirstFrame) Assert.True(firstFrame.Wait(TimeSpan.FromSeconds(20)), $"the writer wrote nothing: {errors}");
-            Thread.Sleep(delay);
-        }
-        finally
-        {
-            writer.Kill();
-            writer.WaitForExit();
-        }
-        Assert.True(errors.Length == 0, $"the writer failed: {errors}");
-        return Volatile.Read(ref last);
+        var run = KilledRun.Run([folder.Root], afterFirstFrame, delay, TimeSpan.FromSeconds(20));
+        Assert.True(run.Reported, $"the writer wrote nothing: {run.Errors}");
+        Assert.True(run.Errors.Length == 0, $"the writer failed: {run.Errors}");
+        return run.LastFrame;
     }
 }

@@ -14,12 +14,15 @@ public class CrashLawTests
 
     private static readonly (int Range, double Weight)[] Ranges = [(6500, 0.61), (8500, 0.25), (9500, 0.14)];
 
-    private sealed record Game(bool Instant, int Steps, double Value, int Range);
+    internal sealed record Game(bool Instant, int Steps, double Value, int Range);
+
+    /// <summary>The seeded games, played once for every test that reads them.</summary>
+    internal static readonly Lazy<Game[]> Seeded = new(() => Play(seed: 20260101));
 
     [Fact]
     public void Seeded_games_crash_by_the_law_of_the_climb_and_the_draw()
     {
-        var games = Play(seed: 20260101);
+        var games = Seeded.Value;
         var path = ClimbPath(maxSteps: 40_000);
 
         // One game in seven crashes at once, at x1.00.

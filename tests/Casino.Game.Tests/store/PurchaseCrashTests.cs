@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Casino.Engine;
 using Casino.StoreCrashWriter;
 using Xunit.Abstractions;
@@ -40,44 +39,9 @@ public sealed class PurchaseCrashTests(ITestOutputHelper output) : IDisposable
     /// how many frames it reported committed.</summary>
     private int RunAndKill(TimeSpan delay)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Casino.StoreCrashWriter.dll"));
-        start.ArgumentList.Add(folder);
-        start.ArgumentList.Add("purchases");
-
-        var last = 0;
-        using var first = new ManualResetEventSlim();
-        using var writer = new Process { StartInfo = start };
-        writer.OutputDataReceived += (_, line) =>
-        {
-            if (!int.TryParse(line.Data, out var frame)) return;
-            Volatile.Write(ref last, frame);
-            first.Set();
-        };
-        var errors = new System.Text.StringBuilder();
-        writer.ErrorDataReceived += (_, line) =>
-        {
-            if (line.Data != null) errors.AppendLine(line.Data);
-        };
-        writer.Start();
-        writer.BeginOutputReadLine();
-        writer.BeginErrorReadLine();
-        try
-        {
-            Assert.True(first.Wait(TimeSpan.FromSeconds(30)), $"the buyer bought nothing: {errors}");
-            Thread.Sleep(delay);
-        }
-        finally
-        {
-            writer.Kill();
-            writer.WaitForExit();
-        }
-        Assert.True(errors.Length == 0, $"the buyer failed: {errors}");
-        return Volatile.Read(ref last);
+        var run = KilledRun.Run([folder, "purchases"], afterFirstFrame: true, delay, TimeSpan.FromSeconds(30));
+        Assert.True(run.Reported, $"the buyer bought nothing: {run.Errors}");
+        Assert.True(run.Errors.Length == 0, $"the buyer failed: {run.Errors}");
+        return run.LastFrame;
     }
 }

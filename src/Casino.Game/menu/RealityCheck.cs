@@ -1,0 +1,63 @@
+using Casino.Engine;
+using Casino.Game.Core;
+
+namespace Casino.Game.Menu;
+
+/// <summary>
+/// The session's reality check: every so many minutes of play (the player's setting: off, 30, 60
+/// or 120) a calm card says how long the session has lasted and what it has done to the balance,
+/// with "Keep playing" and "Back to menu". It waits for a spin or a crash game in play to settle,
+/// and never comes up twice for the same stretch. The time is the device clock's.
+/// </summary>
+public sealed class RealityCheck : Component
+{
+    private static RealityCheck? _instance;
+    private int checkedUpTo;
+
+    public Image? reality_ui;
+    public Text? RealityCheckText;
+
+    public PlaySession Session { get; private set; } = new(DateTime.MinValue, 0);
+
+    public static RealityCheck Instance(GameEngine engine) => SceneManagers.Instance(engine, ref _instance);
+
+    protected override void OnCreate() => Session = new PlaySession(Engine.Clock.Now, GameData.total_balance);
+
+    protected override void OnFrame()
+    {
+        var interval = PlayerSettings.Instance(Engine).RealityCheckMinutes;
+        if (interval <= 0 || reality_ui == null || reality_ui.GameObject.ActiveSelf) return;
+        var minutes = Session.MinutesPlayed(Engine.Clock.Now);
+        var due = minutes / interval * interval;
+        if (due <= checkedUpTo || due == 0 || GameData.isRouletteGameStarted || GameData.crash_on_going) return;
+        checkedUpTo = due;
+        Show(minutes);
+    }
+
+    /// <summary>The card's sentence for this many minutes and this net.</summary>
+    public static string Message(int minutes, long net) =>
+        $"You have played {PlaySession.TimeText(minutes)}. This session: {PlaySession.NetText(net)}.";
+
+    public void KeepPlayingPressed()
+    {
+        SFXManager.Play(SFXManager.Instance(Engine).ui_tap);
+        reality_ui?.GameObject.SetActive(false);
+    }
+
+    /// <summary>From a game: leaves through the pause panel's own way out (a bet being set up is
+    /// dropped, as there). On the menu: just closes the card.</summary>
+    public void BackToMenuPressed()
+    {
+        reality_ui?.GameObject.SetActive(false);
+        var pause = Engine.FindComponent<PauseUIManager>(includeHidden: true);
+        if (pause != null) pause.EndSession();
+        else SFXManager.Play(SFXManager.Instance(Engine).ui_tap);
+    }
+
+    private void Show(int minutes)
+    {
+        RealityCheckText?.Content = Message(minutes, Session.Net(GameData.total_balance));
+        Engine.Input.KeyFocus.Clear();
+        reality_ui?.GameObject.SetActive(true);
+    }
+}

@@ -40,6 +40,7 @@ public class RealityCheckTests
         Assert.True(w.Shown("reality_ui"));
         Assert.Equal($"You have played 60 minutes. This session: {PlaySession.NetText((long)net)}.", w.Text("RealityCheckText"));
 
+        w.Settle();
         w.Click("KeepPlayingButton");
         w.Frames(2);
         Assert.False(w.Shown("reality_ui"));
@@ -64,6 +65,7 @@ public class RealityCheckTests
         w.Frames(1);
         Assert.True(w.Shown("reality_ui"));
 
+        w.Settle();
         w.Click("BackToMenuButton");
         w.WaitForScene(GameData.SCENE_MENU);
         Assert.False(w.Shown("reality_ui"));
@@ -82,5 +84,26 @@ public class RealityCheckTests
         Assert.Equal("You have played 30 minutes. This session: 0 credits.", RealityCheck.Message(30, 0));
         // A clock set back never reads as negative time.
         Assert.Equal(0, new PlaySession(MenuWorld.Start, 0).MinutesPlayed(MenuWorld.Start.AddHours(-2)));
+    }
+
+    [Fact]
+    public void The_pause_panel_shows_the_time_played_and_the_net_each_time_it_comes_up()
+    {
+        var w = Roulette(interval: 0);
+        w.Clock.Move(TimeSpan.FromMinutes(12));
+        w.Click("pause_button");
+        w.Frames(1);
+        Assert.Equal("12 minutes", w.Text("SessionTimeText"));
+        Assert.Equal("0 credits", w.Text("SessionNetText"));
+        w.Frames(60);
+        w.Click("ResumeSessionButton");
+        w.Frames(60);
+
+        GameData.total_balance -= 3200;
+        w.Clock.Move(TimeSpan.FromMinutes(3));
+        w.Click("pause_button");
+        w.Frames(1);
+        Assert.Equal("15 minutes", w.Text("SessionTimeText"));
+        Assert.Equal("-3,200 credits", w.Text("SessionNetText"));
     }
 }

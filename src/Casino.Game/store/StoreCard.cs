@@ -70,9 +70,10 @@ public sealed class StoreCard
         var stamp = Ui.Picture(Root, name, StoreArt.Stamp, Color.White, Anchor.Top, new Vector2(0, PriceY), new Vector2(360, 92))
             .Shows(ShowKind.PopIn, 0.45f).Hidden();
         stamp.RaycastTarget = false;
-        Ui.Picture(stamp.GameObject, name + "_check", Look.Icon(GlyphKind.Check), Look.Ink, Anchor.Left, new Vector2(24, 0), new Vector2(52, 52))
+        // Dark ink: the stamp's green is light.
+        Ui.Picture(stamp.GameObject, name + "_check", Look.Icon(GlyphKind.Check), StoreArt.Dark, Anchor.Left, new Vector2(24, 0), new Vector2(52, 52))
             .RaycastTarget = false;
-        Ui.Label(stamp.GameObject, name + "_text", text, Look.Small, Look.Ink, Anchor.Center, new Vector2(28, 0), new Vector2(260, 76)).Shadow = true;
+        Ui.Label(stamp.GameObject, name + "_text", text, Look.Small, StoreArt.Dark, Anchor.Center, new Vector2(28, 0), new Vector2(260, 76));
         return stamp;
     }
 

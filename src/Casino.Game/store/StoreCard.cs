@@ -96,7 +96,7 @@ public sealed class StoreCard
         badge.Interactable = false;
         badge.DisabledTint = Color.White;
         DarkLabel(badge, name + "_text");
-        Ui.Picture(badge.GameObject, name + "_check", Look.Icon(GlyphKind.Check), MenuDark, Anchor.Left, new Vector2(36, 0), new Vector2(56, 56))
+        Ui.Picture(badge.GameObject, name + "_check", Look.Icon(GlyphKind.Check), StoreArt.Dark, Anchor.Left, new Vector2(36, 0), new Vector2(56, 56))
             .RaycastTarget = false;
         return badge;
     }
@@ -109,8 +109,6 @@ public sealed class StoreCard
         button.Click += click;
         return button;
     }
-
-    private static readonly Color MenuDark = StoreArt.Dark;
 
     private static void DarkLabel(Button button, string labelName) =>
         button.GameObject.FindChild(labelName)!.GetComponent<Text>()!.Color = StoreArt.Dark;

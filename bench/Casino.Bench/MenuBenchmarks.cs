@@ -23,21 +23,7 @@ public class MenuIdleFrame
     public void Setup()
     {
         dir = Directory.CreateTempSubdirectory("casino-bench-").FullName;
-        var log = new MemoryLog();
-        prefs = PreferencesFile.Open(dir, log).Store;
-        var services = new EngineServices
-        {
-            Preferences = prefs,
-            Clock = clock = new VirtualClock(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local)),
-            Random = new GameRandom(1),
-            Ads = new HouseAdService(AdMode.Fill),
-            App = new HeadlessApp(),
-            Audio = new SilentAudio(),
-            Log = log,
-        };
-        engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_MENU);
-        engine.Scenes.LoadNow(GameData.SCENE_MENU);
+        engine = MenuScenes.OnSaveFile(dir, AdMode.Fill, out prefs, out clock);
         MenuScenes.Frames(engine, 240);
         if (Gift == "counting") engine.Input.Click(engine.Find("hourly_reward_button")!.GetComponent<Button>()!);
         // Past the notification, the fades and the count-up; each countdown label is made once an
@@ -131,6 +117,27 @@ public class MenuSceneChange
 
 internal static class MenuScenes
 {
+    /// <summary>The menu, headless, on a real save file in <paramref name="dir"/>, its device clock virtual.</summary>
+    public static GameEngine OnSaveFile(string dir, AdMode ads, out SqlitePreferences prefs, out VirtualClock clock)
+    {
+        var log = new MemoryLog();
+        prefs = PreferencesFile.Open(dir, log).Store;
+        var services = new EngineServices
+        {
+            Preferences = prefs,
+            Clock = clock = new VirtualClock(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local)),
+            Random = new GameRandom(1),
+            Ads = new HouseAdService(ads),
+            App = new HeadlessApp(),
+            Audio = new SilentAudio(),
+            Log = log,
+        };
+        var engine = new GameEngine(services, GameScenes.Create());
+        GameStart.Prepare(engine, GameData.SCENE_MENU);
+        engine.Scenes.LoadNow(GameData.SCENE_MENU);
+        return engine;
+    }
+
     public static void Frames(GameEngine engine, int n)
     {
         for (var i = 0; i < n; i++) engine.Frame(1f / 120);

@@ -19,7 +19,8 @@ public class RenderFrame
     private WindowDriver driver = null!;
     private List<GpuCall> calls = null!;
 
-    [Params(RenderScene.Name, "menu", "game_roulette")]
+    /// <summary>"codes" is the menu with the redeem-code panel open on an outcome, its field focused.</summary>
+    [Params(RenderScene.Name, "menu", "game_roulette", "codes")]
     public string Scene { get; set; } = RenderScene.Name;
 
     [GlobalSetup]
@@ -33,11 +34,22 @@ public class RenderFrame
         };
         var registry = Scene == RenderScene.Name ? RenderScene.Registry() : Casino.Game.GameScenes.Create();
         var engine = new GameEngine(services, registry);
-        if (Scene != RenderScene.Name) GameStart.Prepare(engine, Scene);
-        engine.Scenes.LoadNow(Scene);
+        var scene = Scene == "codes" ? "menu" : Scene;
+        if (Scene != RenderScene.Name) GameStart.Prepare(engine, scene);
+        engine.Scenes.LoadNow(scene);
         driver = new WindowDriver(engine, new WindowOptions { DataDirectory = Path.GetTempPath(), Paced = false });
         for (var i = 0; i < 300; i++) driver.RunFrame(1f / 120);
+        if (Scene == "codes") OpenCodePanel(engine);
         calls = driver.RecordFrame();
+    }
+
+    private void OpenCodePanel(GameEngine engine)
+    {
+        engine.Input.Click(engine.Find("ShowRewardsUIButton")!.GetComponent<Button>()!);
+        driver.RunFrame(1f / 120);
+        engine.Find("CodeInputField")!.GetComponent<InputField>()!.TypeText("CASHOUT505");
+        engine.Input.Click(engine.Find("RedeemCodeRewardButton")!.GetComponent<Button>()!);
+        for (var i = 0; i < 600; i++) driver.RunFrame(1f / 120);
     }
 
     [GlobalCleanup]

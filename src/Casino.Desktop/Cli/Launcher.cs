@@ -1,5 +1,6 @@
 using Casino.Desktop.Hosting;
 using Casino.Desktop.Scripting;
+using Casino.Desktop.Window;
 using Casino.Engine;
 
 namespace Casino.Desktop.Cli;
@@ -24,6 +25,12 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
         var dataDir = ResolveDataDirectory(options.DataDir);
         if (dataDir == null) return ExitCode.Failed;
+        // Before anything is built: raylib crashes the process on a display that does not answer.
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            error.WriteLine($"casino: {StartFailure(null, new WindowUnavailableException(noDisplay))}");
+            return ExitCode.Failed;
+        }
         return Play(options, dataDir, script, options.Headless ? Host.Headless(options) : Host.Window(options, dataDir, StartFailureShown(script)));
     }
 
@@ -107,8 +114,7 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
                 using var signals = new StopSignals(stop.Cancel);
                 driver.RunRealTime(stop.Token);
             }
-            started.Close(commit: true);
-            return ExitCode.Ok;
+            return Closed(started, commit: true) ? ExitCode.Ok : ExitCode.Failed;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -146,7 +152,7 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         var runner = new ScriptRunner(driver, output);
         var failure = runner.Run(script);
         if (failure?.Crash is { } crash) session.Crashed(crash);
-        session.Close(commit: failure?.Crash == null);
+        var saved = Closed(session, commit: failure?.Crash == null);
         if (failure != null)
         {
             error.WriteLine(failure);
@@ -156,6 +162,14 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         {
             error.WriteLine($"note: line {unused.Line}: {unused.Source}: the game never made that draw");
         }
-        return ExitCode.Ok;
+        return saved ? ExitCode.Ok : ExitCode.Failed;
+    }
+
+    /// <summary>Closes the run; false, said on standard error, when its last changes did not reach the save.</summary>
+    private bool Closed(GameSession session, bool commit)
+    {
+        var lost = session.Close(commit);
+        if (lost != null) error.WriteLine($"casino: {lost}");
+        return lost == null;
     }
 }

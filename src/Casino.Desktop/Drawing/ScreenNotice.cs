@@ -36,6 +36,8 @@ internal sealed class ScreenNotice
         showSeconds = stay ? double.PositiveInfinity : ShowSeconds;
     }
 
+    public void Hide() => shownAt = double.NegativeInfinity;
+
     public void Draw(UiRenderer renderer, in CanvasView view, long frame)
     {
         var age = clock.Elapsed.TotalSeconds - shownAt;

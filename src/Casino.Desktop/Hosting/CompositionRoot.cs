@@ -11,7 +11,7 @@ public static class CompositionRoot
 
     public static GameSession Build(LaunchOptions options, string dataDir, GameDefinition game, IApp app, Func<ILog, IAudioOutput> audio)
     {
-        var log = new FileLog(Path.Combine(dataDir, LogFileName));
+        var log = new FileLog(Path.Combine(dataDir, LogFileName), "casino");
         var seed = options.Seed ?? System.Random.Shared.Next();
         log.Line($"casino {AppVersion.Text} starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss}, data in {dataDir}, seed {seed}");
         try

@@ -44,14 +44,24 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Ends the run. Writes made between frames are committed only when the run ended
-    /// cleanly: after a crash inside a frame, half an operation must not reach the save.</summary>
-    public void Close(bool commit)
+    /// cleanly: after a crash inside a frame, half an operation must not reach the save. Returns,
+    /// when the last commit failed, what the player must be told: those changes are lost.</summary>
+    public string? Close(bool commit)
     {
-        if (closed) return;
+        if (closed) return null;
         closed = true;
+        string? lost = null;
         try
         {
-            if (commit) Engine.Prefs.Commit();
+            if (commit)
+            {
+                Engine.Prefs.Commit();
+                if (Engine.Prefs.SaveProblem is { } problem)
+                {
+                    lost = $"the last changes were not saved. {problem}";
+                    log.Line(lost);
+                }
+            }
         }
         finally
         {
@@ -61,6 +71,7 @@ public sealed class GameSession : IDisposable
             log.Line($"casino stopped at {DateTime.Now:yyyy-MM-dd HH:mm:ss}");
             log.Dispose();
         }
+        return lost;
     }
 
     public void Crashed(Exception e) => log.Line($"the game stopped on an error: {e}");

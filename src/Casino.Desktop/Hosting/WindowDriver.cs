@@ -34,6 +34,7 @@ public sealed class WindowDriver : IFrameDriver
     private bool backPending;
     private MouseCursor cursor = MouseCursor.Default;
     private bool shown;
+    private string? shownSaveProblem;
     private readonly (double Window, double Game, double Painted, double Ready) startup;
 
     /// <summary>How the log line that follows the first frame on screen begins (the start-up
@@ -134,7 +135,18 @@ public sealed class WindowDriver : IFrameDriver
         Engine.Frame(seconds);
         app.SetBackKeyReleased(false);
         audio?.Update();
+        ShowSaveProblem();
         Present(null);
+    }
+
+    /// <summary>While the save cannot be written the player is told, and the notice stays until it
+    /// can (another notice, a screenshot's, may take its place for a moment).</summary>
+    private void ShowSaveProblem()
+    {
+        var problem = Engine.Prefs.SaveProblem is { } p ? p + " The game keeps trying; nothing is lost while it runs." : null;
+        if (problem != null && !notice.Visible) notice.Show(problem, stay: true);
+        else if (problem == null && notice.Visible && notice.Message == shownSaveProblem) notice.Hide();
+        if (problem != null && notice.Message == problem) shownSaveProblem = problem;
     }
 
     /// <summary>F11 and the game's setting both ask for full screen through the app; the window

@@ -83,12 +83,24 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
 
     private void Step(int count)
     {
-        for (var i = 0; i < count && !driver.QuitRequested; i++) driver.RunFrame(FrameSeconds);
+        for (var i = 0; i < count && !driver.QuitRequested; i++)
+        {
+            driver.RunFrame(FrameSeconds);
+            FailIfNotSaved();
+        }
+    }
+
+    /// <summary>A run whose progress cannot reach the disk cannot hold what it checks.</summary>
+    private void FailIfNotSaved()
+    {
+        if (Engine.Prefs.SaveProblem is { } problem) throw new ScriptCheckFailed(problem);
     }
 
     private void PressButton(Press p)
     {
         var button = Widgets.Get<Button>(Engine, p.Widget, "a button");
+        // A control in a scrolling row is scrolled into view first, as a player drags to it.
+        if (Engine.Input.WhyNotUnderTap(button) != null) ScrollView.Around(button.GameObject)?.Reveal(button.GameObject);
         var why = p.Kind switch
         {
             PressKind.Click => Engine.Input.Click(button),
@@ -145,6 +157,7 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
         if (s.Number is int n) Engine.Prefs.SetInt(s.Key, n);
         else Engine.Prefs.SetString(s.Key, s.Text ?? "");
         Engine.Prefs.Commit();
+        FailIfNotSaved();
     }
 
     private void CheckScene(string scene)

@@ -38,7 +38,7 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(WindowOptions options, Func<byte[]>? icon = null)
     {
         if (open) throw new InvalidOperationException("A game window is already open; raylib allows one at a time");
-        var noDisplay = DisplayProblem(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable);
+        var noDisplay = DisplayCheck.Problem();
         if (noDisplay != null) throw new WindowUnavailableException(noDisplay);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -56,12 +56,6 @@ internal sealed class GameWindow : IDisposable
         SetIcon(icon?.Invoke() ?? WindowIcon.Pixels(WindowIcon.Size));
         return window;
     }
-
-    /// <summary>Why no window can open here, or null: on Linux a display server must be named.</summary>
-    public static string? DisplayProblem(bool linux, Func<string, string?> environment) =>
-        linux && string.IsNullOrEmpty(environment("DISPLAY")) && string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
-            ? "no display (neither DISPLAY nor WAYLAND_DISPLAY is set)"
-            : null;
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 

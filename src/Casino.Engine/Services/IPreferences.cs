@@ -20,4 +20,8 @@ public interface IPreferences
     /// <summary>Writes what changed since the last commit in one transaction; the engine calls it at
     /// the end of every frame.</summary>
     void Commit();
+
+    /// <summary>While commits fail: what the player is told (why, and where the save is); null
+    /// while saving works.</summary>
+    string? SaveProblem => null;
 }

@@ -16,7 +16,6 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly EventLog events = new();
     private EventLogTable? eventTable;
     private readonly ILog log;
-    private bool failing;
     private bool disposed;
 
     private SqlitePreferences(SqliteConnection connection, ILog log)
@@ -35,6 +34,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     internal SqliteConnection Connection => connection;
 
+    public string? SaveProblem { get; private set; }
+
     public int GetInt(string key, int defaultValue) => table.GetInt(key, defaultValue);
 
     public void SetInt(string key, int value) => table.Set(key, PreferenceValue.Of(value));
@@ -50,7 +51,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public EventLog Events => events;
 
     /// <summary>Writes the changed keys in one transaction. A write that fails (disk full, file made
-    /// read-only) keeps the changes in memory and pending, and is tried again at the next commit.</summary>
+    /// read-only) keeps the changes in memory and pending, and is tried again at the next commit;
+    /// meanwhile <see cref="SaveProblem"/> says why.</summary>
     public void Commit()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
@@ -61,15 +63,23 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         catch (SqliteException e)
         {
-            if (!failing) log.Line($"prefs: saving to {Path} failed ({e.Message}); the changes are kept and will be written again");
-            failing = true;
+            if (SaveProblem == null) log.Line($"prefs: saving to {Path} failed ({e.Message}); the changes are kept and will be written again");
+            SaveProblem = $"Your progress cannot be saved: {Reason(e)}. ({Path})";
             return;
         }
         table.MarkSaved();
         events.MarkSaved();
-        if (failing) log.Line($"prefs: saving to {Path} works again");
-        failing = false;
+        if (SaveProblem != null) log.Line($"prefs: saving to {Path} works again");
+        SaveProblem = null;
     }
+
+    private static string Reason(SqliteException e) => e.SqliteErrorCode switch
+    {
+        13 => "the disk is full",
+        8 => "the file is read-only",
+        10 => "the disk cannot be written",
+        _ => $"the save cannot be written ({e.Message})",
+    };
 
     /// <summary>Writes what is pending, then closes the file.</summary>
     public void Dispose()

@@ -73,10 +73,11 @@ public sealed class PointerInput
     /// take it (Space on a focused control presses that control, not the screen's shortcut).</summary>
     public bool WasPressed(Key key) => pressedThisFrame.Contains(key);
 
-    /// <summary>Presses and releases a button as a tap would, or refuses with the reason.</summary>
+    /// <summary>Presses and releases a button as a tap at its centre would, or refuses with the
+    /// reason (hidden, not interactable, or covered by something a tap would hit instead).</summary>
     public string? Click(Button button)
     {
-        var why = WhyNotUsable(button.GameObject, button.Interactable);
+        var why = WhyNotUsable(button.GameObject, button.Interactable) ?? WhyNotUnderTap(button);
         if (why != null) return why;
         button.RaiseDown();
         button.RaiseUp();
@@ -86,7 +87,7 @@ public sealed class PointerInput
 
     public string? Down(Button button)
     {
-        var why = WhyNotUsable(button.GameObject, button.Interactable);
+        var why = WhyNotUsable(button.GameObject, button.Interactable) ?? WhyNotUnderTap(button);
         if (why != null) return why;
         button.RaiseDown();
         return null;
@@ -94,10 +95,22 @@ public sealed class PointerInput
 
     public string? Up(Button button)
     {
-        var why = WhyNotUsable(button.GameObject, true);
+        var why = WhyNotUsable(button.GameObject, true) ?? WhyNotUnderTap(button);
         if (why != null) return why;
         button.RaiseUp();
         return null;
+    }
+
+    /// <summary>Why a tap at the control's centre would reach something else, or null when it
+    /// reaches the control.</summary>
+    public string? WhyNotUnderTap(Component control)
+    {
+        var centre = UiLayout.WorldCenter(control.GameObject);
+        var reached = ControlAt(centre);
+        if (reached == control) return null;
+        var hit = TopmostAt(centre);
+        if (hit == null) return "a tap at its centre reaches nothing (it is off the screen, clipped or faded out)";
+        return $"it is covered by '{reached?.GameObject.Name ?? hit.Name}'";
     }
 
     /// <summary>Why a control cannot be used now, or null when it can.</summary>

@@ -58,6 +58,45 @@ public sealed class ScrollView : Component
     /// <summary>The viewport's width in canvas units.</summary>
     public float ViewWidth => UiLayout.LocalRect(GameObject).Width;
 
+    /// <summary>Scrolls at once to the item that holds <paramref name="descendant"/>, as a player
+    /// would drag the row to it before a tap; false when it is not in this view's content.</summary>
+    public bool Reveal(GameObject descendant)
+    {
+        if (Content == null) return false;
+        for (var o = descendant; o != null; o = o.Parent)
+        {
+            if (o.Parent != Content) continue;
+            var index = 0;
+            foreach (var c in Content.Children)
+            {
+                if (c == o) break;
+                if (c.ActiveSelf) index++;
+            }
+            NormalizedPosition = ItemPosition(index);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The scroll view whose content holds the object, nearest first, if any.</summary>
+    public static ScrollView? Around(GameObject obj)
+    {
+        for (var o = obj.Parent; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<ScrollView>() is { } view && view.Content != null && Holds(view.Content, obj)) return view;
+        }
+        return null;
+    }
+
+    private static bool Holds(GameObject ancestor, GameObject obj)
+    {
+        for (var o = obj.Parent; o != null; o = o.Parent)
+        {
+            if (o == ancestor) return true;
+        }
+        return false;
+    }
+
     /// <summary>The shown child nearest the viewport's centre.</summary>
     public int CurrentItem
     {

@@ -16,12 +16,9 @@ public static class AchievementsScreen
     private const float TopRows = 270;
     private const float HintRow = 80;
 
-    private static readonly Sprite Plate = new("achievement_plate", new RoundRect(new RectF(0, 0, 1, 1), 30, Color.White));
     private static readonly Sprite Glow = new("achievement_glow",
         new Ellipse(new RectF(0.12f, 0.12f, 0.76f, 0.76f), new Color(255, 206, 84, 70)),
         new Ellipse(new RectF(0.22f, 0.22f, 0.56f, 0.56f), new Color(255, 226, 140, 110)));
-    private static readonly Color PlateTint = new(14, 16, 34, 236);
-    private static readonly Color TabBar = new(10, 12, 28, 230);
     private static readonly Color Dark = new(34, 22, 8);
 
     public static AchievementsUIManager Build(GameObject content, SFXManager? sfx, Image badge, Text badgeText)
@@ -39,8 +36,11 @@ public static class AchievementsScreen
         ui.CompletedAchievementsPanel = Page(content, "CompletedAchievementsPanel", "CompletedAchieveScrollRect", "CompletedAchievementsParent",
             out ui.CompletedAchieveScrollRect, out ui.CompletedAchievementsParent);
         ui.CompletedAchievementsPanel.SetActive(false);
-        Ui.Label(content, "achievements_hint", "DRAG, SCROLL, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkDim, Anchor.Bottom,
-            new Vector2(0, 16), new Vector2(900, 48));
+        // On its own dark pill, so it reads on every theme's background.
+        var hint = Ui.Picture(content, "achievements_hint_pill", Look.Bar, new Color(8, 10, 24, 190), Anchor.Bottom, new Vector2(0, 12),
+            new Vector2(860, 52));
+        hint.RaycastTarget = false;
+        Ui.Caption(hint.GameObject, "achievements_hint", "DRAG, SCROLL, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkSoft);
 
         foreach (var info in AchievementPanelInfo.All)
         {
@@ -67,23 +67,9 @@ public static class AchievementsScreen
         ui.AnimBalancePlusText = plus;
     }
 
-    private static void BuildTabs(GameObject content, AchievementsUIManager ui)
-    {
-        var bar = Ui.Picture(content, "achievements_tab_bar", Look.Bar, TabBar, Anchor.Top, new Vector2(0, -132), new Vector2(ViewWidth, 124));
-        bar.RaycastTarget = false;
-        ui.ActiveAchieveButton = Tab(bar.GameObject, "ActiveAchieveButton", "ACTIVE", -244, ui.ShowActiveAchievements);
-        ui.CompletedAchieveButton = Tab(bar.GameObject, "CompletedAchieveButton", "COMPLETED", 244, ui.ShowCompletedAchievements);
-    }
-
-    private static Button Tab(GameObject bar, string name, string label, float x, Action press)
-    {
-        var tab = Ui.Button(bar, name, AchievementsUIManager.OtherTab, Anchor.Center, new Vector2(x, 0), new Vector2(472, 100), label, Look.Body,
-            face: Look.Bar);
-        // The selected tab is the one not pressable: its own colour says so, not the dimmed look.
-        tab.DisabledTint = Color.White;
-        tab.Click += press;
-        return tab;
-    }
+    private static void BuildTabs(GameObject content, AchievementsUIManager ui) =>
+        (ui.ActiveAchieveButton, ui.CompletedAchieveButton) = ScreenParts.Tabs(content, "achievements_tab_bar", new Vector2(0, -132), ViewWidth,
+            ("ActiveAchieveButton", "ACTIVE", ui.ShowActiveAchievements), ("CompletedAchieveButton", "COMPLETED", ui.ShowCompletedAchievements));
 
     private static GameObject Page(GameObject content, string name, string scrollName, string listName, out ScrollView? scroll, out GameObject? list)
     {
@@ -163,8 +149,8 @@ public static class AchievementsScreen
     private static Image Card(GameObject parent, AchievementsUIManager ui, string name, out AchievementCard card)
     {
         var panel = Ui.Picture(parent, name, Look.Card, AchievementCard.LockedFrame, Anchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
-        var plate = Ui.Backdrop(panel.GameObject, name + "_plate", Plate, PlateTint);
-        plate.Rect.Stretch(10, 10, 10, 10);
+        var plate = Ui.Backdrop(panel.GameObject, name + "_plate", ScreenParts.InnerPlate, ScreenParts.PlateTint);
+        plate.Rect.Stretch(14, 14, 14, 14);
         plate.RaycastTarget = false;
         card = panel.GameObject.AddComponent<AchievementCard>();
         card.Panel = panel;

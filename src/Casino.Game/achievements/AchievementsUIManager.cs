@@ -45,8 +45,8 @@ public sealed partial class AchievementsUIManager : Component
 
     public static readonly Color ClaimedPanel = new(95, 255, 64, 155);
     public static readonly Color ClaimedButton = new(255, 255, 255, 179);
-    public static readonly Color SelectedTab = new(199, 255, 0, 112);
-    public static readonly Color OtherTab = new(255, 255, 255, 112);
+    public static readonly Color SelectedTab = ScreenParts.SelectedTab;
+    public static readonly Color OtherTab = ScreenParts.OtherTab;
     public const string ClaimedCaption = "ACHIEVED & CLAIMED";
     public const int ClaimDefaultBalance = 5000;
     public const float FirstWidth = 50.5f;
@@ -203,15 +203,11 @@ public sealed partial class AchievementsUIManager : Component
     /// <summary>The tabs' and pages' state for one tab, without the tap (the screen opens on the active tab).</summary>
     internal void SelectTab(bool active)
     {
-        ActiveAchieveButton?.Interactable = !active;
-        CompletedAchieveButton?.Interactable = active;
         ActiveAchievementsPanel?.SetActive(active);
         CompletedAchievementsPanel?.SetActive(!active);
-        TabImage(ActiveAchieveButton)?.Color = active ? SelectedTab : OtherTab;
-        TabImage(CompletedAchieveButton)?.Color = active ? OtherTab : SelectedTab;
+        if (active) ScreenParts.Select(ActiveAchieveButton, CompletedAchieveButton);
+        else ScreenParts.Select(CompletedAchieveButton, ActiveAchieveButton);
     }
-
-    private static Image? TabImage(Button? tab) => tab?.GetComponent<Image>();
 
     private static AchievementCard? Card(GameObject panel) => panel.GetComponent<AchievementCard>();
 

@@ -38,6 +38,15 @@ public static class GameData
     public static void SaveBalance(IPreferences prefs) =>
         prefs.Set(Keys.player_total_balance, Credits.ToWholeCredits(total_balance));
 
+    /// <summary>No bet being set up and no game running: what a game scene leaves behind.</summary>
+    public static void ResetBetting()
+    {
+        total_bet = total_potential_winnings = 0;
+        red_enabled = black_enabled = green_enabled = false;
+        isRouletteGameStarted = false;
+        crash_on_going = false;
+    }
+
     /// <summary>Back to the state of a fresh launch (tests start from here).</summary>
     public static void Reset()
     {

@@ -25,6 +25,10 @@ public abstract class GameUIManager : Component
     public Text? balance_plus_text;
     public Text? balance_minus_bet_text;
 
+    /// <summary>Leaving a game scene drops its unfinished bet and running flags, whatever way it was
+    /// left, so the next game never starts with a stake that was not set in it.</summary>
+    protected override void OnDestroy() => GameData.ResetBetting();
+
     /// <summary>The theme's "menu" background by <c>SkinId</c>, or null outside 0 to 8.</summary>
     public Sprite? BgMenu(int skin) => skin switch
     {

@@ -177,6 +177,8 @@ public sealed partial class CrashUIManager
         Show(PlayerMultiplierValueText, state);
         Show(PlayButtonText, state);
         SetInteractable(PlayButton, state);
+        // Play comes back only for a game that can start: never for a moment with a stake of 0.
+        if (state) CheckButtonActiveness();
     }
 
     /// <summary>Shows only the fixed-amount buttons the balance can cover; the out-of-credits button

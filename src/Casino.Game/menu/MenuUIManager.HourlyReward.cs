@@ -19,19 +19,21 @@ public sealed partial class MenuUIManager
     private string NowEncoded => LocalTimeForm.Encode(Now, DeviceZone);
 
     /// <summary>Decides from the saved claim time whether the gift can be claimed: on menu start and
-    /// whenever the app is paused or resumed.</summary>
+    /// whenever the app is paused or resumed (on the desktop, at every change of focus). It opens
+    /// when no claim time is kept, when an hour or more has passed since the claim, or when the
+    /// claim lies a second or more in the future (the clock was set back); never merely because the
+    /// check fell on a whole minute, which let a player farm it by switching windows.</summary>
     public void CheckIfRewardActiveOnStart()
     {
         deviceCurrentDateAndTime = Now;
-        rewardClaimedDateAndTime = ReadClaimTime();
+        var known = ReadClaimTime(out rewardClaimedDateAndTime);
         rewardTimeDifference = deviceCurrentDateAndTime - rewardClaimedDateAndTime;
         var d = rewardTimeDifference;
         Engine.Log.Line("Reward Time Difference: " + d.Minutes.ToString(CultureInfo.InvariantCulture) + "m "
             + d.Seconds.ToString(CultureInfo.InvariantCulture) + "s!");
         Engine.Log.Line("Raw Value: " + d.ToString("c", CultureInfo.InvariantCulture));
 
-        var claimable = d.Hours > 0 || d.Days > 0 || d.Hours < 0 || d.Days < 0 || d.Minutes < 0 || d.Seconds < 0
-            || (d.Hours == 0 && d.Seconds == 0);
+        var claimable = !known || HourIsOver(d);
         if (claimable)
         {
             Engine.Prefs.Set(Keys.daily_reward_active, 1);
@@ -46,6 +48,10 @@ public sealed partial class MenuUIManager
         }
     }
 
+    /// <summary>An hour or more since the claim, or the claim a second or more ahead of the clock.</summary>
+    private static bool HourIsOver(TimeSpan sinceClaim) =>
+        sinceClaim >= TimeSpan.FromHours(1) || sinceClaim <= -TimeSpan.FromSeconds(1);
+
     public void UpdateHourlyReward()
     {
         if (hourlyRewardActive)
@@ -56,13 +62,20 @@ public sealed partial class MenuUIManager
             return;
         }
         tempTimeDifference = Now - rewardClaimedDateAndTime;
+        hourly_reward_button?.Interactable = false;
+        Engine.Prefs.Set(Keys.daily_reward_active, 0);
+        // A clock set back past the claim opens the gift as the start check would, rather than
+        // counting down from more than an hour.
+        if (tempTimeDifference <= -TimeSpan.FromSeconds(1))
+        {
+            hourlyRewardActive = true;
+            return;
+        }
         var m = hourlyRewardTimeRemainingMinutes = 59 - tempTimeDifference.Minutes;
         var s = hourlyRewardTimeRemainingSeconds = 59 - tempTimeDifference.Seconds;
-        hourly_reward_button?.Interactable = false;
         hourly_reward_progress_bar?.Value = 3600 - 60 * m - s;
         hreward_button_text?.Content = CountdownText.For(m, s);
-        if (tempTimeDifference.Hours >= 1) hourlyRewardActive = true;
-        Engine.Prefs.Set(Keys.daily_reward_active, 0);
+        if (HourIsOver(tempTimeDifference)) hourlyRewardActive = true;
     }
 
     public void ClaimDailyReward()
@@ -105,17 +118,23 @@ public sealed partial class MenuUIManager
         rewardTimeDifference = first - Now;
         Engine.Log.Line(rewardTimeDifference.ToString("c", CultureInfo.InvariantCulture));
         Engine.Prefs.Set(Keys.hreward_last_time, NowEncoded);
-        rewardClaimedDateAndTime = ReadClaimTime();
+        ReadClaimTime(out rewardClaimedDateAndTime);
     }
 
-    /// <summary>The saved claim time; a missing one reads as now. A damaged one also reads as now (the
-    /// gift opens), with a line in the log, rather than stopping the menu.</summary>
-    private DateTime ReadClaimTime()
+    /// <summary>The saved claim time; false when none is kept. A missing one reads as now; a damaged
+    /// one also reads as now and counts as none (the gift opens), with a line in the log, rather
+    /// than stopping the menu.</summary>
+    private bool ReadClaimTime(out DateTime claimed)
     {
+        var stored = Engine.Prefs.HasKey(Keys.hreward_last_time.Name);
         var saved = Engine.Prefs.Get(Keys.hreward_last_time, NowEncoded);
-        var decoded = LocalTimeForm.Decode(saved, DeviceZone);
-        if (decoded is { } time) return time;
+        if (LocalTimeForm.Decode(saved, DeviceZone) is { } time)
+        {
+            claimed = time;
+            return stored;
+        }
         Engine.Log.Line("The saved hourly-gift time \"" + saved + "\" is not a time; the gift is open again.");
-        return Now;
+        claimed = Now;
+        return false;
     }
 }

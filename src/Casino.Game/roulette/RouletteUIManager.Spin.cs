@@ -17,6 +17,13 @@ public sealed partial class RouletteUIManager
 
     public void SpinRoulette()
     {
+        // The spin button is usable only with a stake set; a press that still gets through with a
+        // stake the balance cannot cover is refused.
+        if (GameData.isRouletteGameStarted || !StakeCanPlay.Holds(GameData.total_bet, GameData.total_balance))
+        {
+            Refuse();
+            return;
+        }
         Tap();
         Replay(spin_button_text);
 

@@ -18,9 +18,6 @@ public static class StatsScreen
     public static readonly Vector2 BalancePlot = new(860, 350);
     public static readonly Vector2 CrashPlot = new(900, 330);
 
-    private static readonly Sprite Plate = new("stats_plate", new RoundRect(new RectF(0, 0, 1, 1), 30, Color.White, ShadowSize: 12));
-    private static readonly Color PlateTint = new(14, 16, 34, 236);
-    private static readonly Color TabBar = new(10, 12, 28, 230);
 
     public static StatsUIManager Build(GameObject content, SFXManager? sfx, StoreUIManager? store)
     {
@@ -41,21 +38,9 @@ public static class StatsScreen
         return ui;
     }
 
-    private static void BuildTabs(GameObject parent, StatsUIManager ui)
-    {
-        var bar = Ui.Picture(parent, "stats_tab_bar", Look.Bar, TabBar, Anchor.Top, new Vector2(0, -6), new Vector2(Width, 124));
-        bar.RaycastTarget = false;
-        ui.StatsOverviewButton = Tab(bar.GameObject, "StatsOverviewButton", "OVERVIEW", -244, ui.ShowStatsOverview);
-        ui.StatsHistoryButton = Tab(bar.GameObject, "StatsHistoryButton", "HISTORY", 244, ui.ShowStatsHistory);
-    }
-
-    private static Button Tab(GameObject bar, string name, string label, float x, Action press)
-    {
-        var tab = Ui.Button(bar, name, StatsUIManager.OtherTab, Anchor.Center, new Vector2(x, 0), new Vector2(472, 100), label, Look.Body, face: Look.Bar);
-        tab.DisabledTint = Color.White;
-        tab.Click += press;
-        return tab;
-    }
+    private static void BuildTabs(GameObject parent, StatsUIManager ui) =>
+        (ui.StatsOverviewButton, ui.StatsHistoryButton) = ScreenParts.Tabs(parent, "stats_tab_bar", new Vector2(0, -6), Width,
+            ("StatsOverviewButton", "OVERVIEW", ui.ShowStatsOverview), ("StatsHistoryButton", "HISTORY", ui.ShowStatsHistory));
 
     private static GameObject Page(GameObject parent, string name)
     {
@@ -66,7 +51,7 @@ public static class StatsScreen
 
     private static Image Plated(GameObject parent, string name, Vector2 position, Vector2 size)
     {
-        var plate = Ui.Picture(parent, name, Plate, PlateTint, Anchor.Top, position, size);
+        var plate = Ui.Picture(parent, name, ScreenParts.Plate, ScreenParts.PlateTint, Anchor.Top, position, size);
         plate.RaycastTarget = false;
         return plate;
     }

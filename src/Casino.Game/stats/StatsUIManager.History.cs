@@ -17,8 +17,6 @@ public sealed partial class StatsUIManager
     public SFXManager? sfx;
 
     public const float CardGap = 24;
-    public static readonly Color SelectedTab = new(199, 255, 0, 112);
-    public static readonly Color OtherTab = new(255, 255, 255, 112);
 
     public void ShowStatsOverview() => ShowPage(overview: true, tap: true);
 
@@ -29,10 +27,8 @@ public sealed partial class StatsUIManager
         if (tap) SFXManager.Play(sfx?.ui_tap);
         StatsOverviewPage?.SetActive(overview);
         StatsHistoryPage?.SetActive(!overview);
-        StatsOverviewButton?.Interactable = !overview;
-        StatsHistoryButton?.Interactable = overview;
-        StatsOverviewButton?.GetComponent<Image>()?.Color = overview ? SelectedTab : OtherTab;
-        StatsHistoryButton?.GetComponent<Image>()?.Color = overview ? OtherTab : SelectedTab;
+        if (overview) ScreenParts.Select(StatsOverviewButton, StatsHistoryButton);
+        else ScreenParts.Select(StatsHistoryButton, StatsOverviewButton);
     }
 
     private void UpdateHistory()

@@ -26,6 +26,33 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(exit == code, $"exit {exit}, expected {code}; stderr: {error}");
     }
 
+    [Fact]
+    public void Saved_texts_that_UTF8_cannot_carry_reach_the_log_replaced_and_the_game_starts()
+    {
+        var data = Path.Combine(temp, "data");
+        using (var store = PreferencesFile.Open(data, new MemoryLog()).Store)
+        {
+            store.SetString("hreward_last_time", "\ud800");
+            store.SetInt("\udc00", 424242);
+        }
+        using (var edit = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(data, "prefs.db")};Pooling=False"))
+        {
+            edit.Open();
+            using var command = edit.CreateCommand();
+            command.CommandText = "UPDATE prefs SET value = 2.5 WHERE value = 424242";
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+        var file = Path.Combine(temp, "script.txt");
+        File.WriteAllText(file, "frames 5\nexpect scene menu\n");
+
+        var (exit, error) = Run("--headless", "--scene", "menu", "--script", file, "--data-dir", data);
+
+        Assert.True(exit == 0, $"exit {exit}; stderr: {error}");
+        var log = File.ReadAllText(Path.Combine(data, "casino.log"));
+        Assert.Contains("\"\ufffd\" is not a time", log);
+        Assert.Contains("casino stopped", log);
+    }
+
     [SkippableFact]
     public void Without_a_display_the_window_run_says_so_and_points_to_headless()
     {
@@ -36,6 +63,21 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(1, exit);
         Assert.Contains("casino: cannot open a window: no display", error);
         Assert.Contains("Run with --headless", error);
+    }
+
+    [SkippableFact]
+    public void A_display_that_does_not_answer_is_refused_with_the_no_display_message_before_a_save_exists()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "the display variables are how Linux finds a display");
+        var data = Path.Combine(temp, "data");
+        var unused = Enumerable.Range(900, 50).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+
+        var (exit, error) = Run(["--data-dir", data], withoutDisplay: true, ("DISPLAY", $":{unused}"));
+
+        Assert.Equal(1, exit);
+        Assert.EndsWith($"casino: cannot open a window: no display (DISPLAY=:{unused} does not answer). Run with --headless to play without a window.",
+            error.TrimEnd());
+        Assert.False(Directory.Exists(data));
     }
 
     [SkippableFact]
@@ -98,9 +140,9 @@ public sealed class ExecutableTests : IDisposable
 
     private static (int Exit, string Error) Run(params string[] args) => Run(args, withoutDisplay: false);
 
-    private static (int Exit, string Error) Run(string[] args, bool withoutDisplay)
+    private static (int Exit, string Error) Run(string[] args, bool withoutDisplay, params (string Name, string Value)[] environment)
     {
-        using var process = Start(args, withoutDisplay);
+        using var process = Start(args, withoutDisplay, environment);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
@@ -112,7 +154,7 @@ public sealed class ExecutableTests : IDisposable
     }
 
     /// <summary>Starts the built casino executable with its standard streams redirected and its input closed.</summary>
-    private static Process Start(string[] args, bool withoutDisplay)
+    private static Process Start(string[] args, bool withoutDisplay, params (string Name, string Value)[] environment)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -125,6 +167,7 @@ public sealed class ExecutableTests : IDisposable
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "casino.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         var process = Process.Start(start)!;

@@ -74,16 +74,27 @@ internal static class TestGame
 
     private static Text Label(GameObject parent, string name, string content)
     {
-        var text = new GameObject(name, parent).AddComponent<Text>();
+        var text = Row(new GameObject(name, parent)).AddComponent<Text>();
         text.Content = content;
         return text;
     }
 
     private static Button Button(GameObject parent, string name, string label)
     {
-        var button = new GameObject(name, parent).AddComponent<Button>();
-        Label(button.GameObject, name + "_label", label);
+        var button = Row(new GameObject(name, parent)).AddComponent<Button>();
+        var text = new GameObject(name + "_label", button.GameObject).AddComponent<Text>();
+        text.GameObject.Rect.Stretch();
+        text.Content = label;
         return button;
+    }
+
+    /// <summary>Each widget on a row of its own, so a tap at one reaches only it.</summary>
+    private static GameObject Row(GameObject obj)
+    {
+        var row = obj.Parent?.Children.Count ?? 0;
+        obj.Rect.AnchoredPosition = new System.Numerics.Vector2(0, 900 - 50 * row);
+        obj.Rect.SizeDelta = new System.Numerics.Vector2(600, 44);
+        return obj;
     }
 
     /// <summary>Shows what the host hands the game each frame: frames run, back-key releases, the

@@ -45,12 +45,4 @@ public sealed class GameInWindowTests
             output?.Dispose();
         });
     }
-
-    [Fact]
-    public void Without_a_display_the_window_says_so()
-    {
-        Assert.Contains("no display", GameWindow.DisplayProblem(true, _ => null));
-        Assert.Null(GameWindow.DisplayProblem(true, v => v == "WAYLAND_DISPLAY" ? "wayland-0" : null));
-        Assert.Null(GameWindow.DisplayProblem(false, _ => null));
-    }
 }

@@ -120,10 +120,13 @@ public sealed class SqlitePreferencesTests : IDisposable
             store.Commit();
             Assert.Equal(200, store.GetInt("player_total_balance", 0));
             Assert.Single(folder.Log.Lines, l => l.Contains("failed", StringComparison.Ordinal));
+            Assert.StartsWith("Your progress cannot be saved: the disk is full.", store.SaveProblem);
+            Assert.Contains(folder.Db, store.SaveProblem);
 
             Pragma(store, "PRAGMA max_page_count = 1073741823");
             store.Commit();
             Assert.Contains(folder.Log.Lines, l => l.Contains("works again", StringComparison.Ordinal));
+            Assert.Null(store.SaveProblem);
         }
 
         using var reopened = folder.OpenStore();

@@ -105,6 +105,8 @@ public class CrashLawTests
         GameData.Reset();
         var services = EngineServices.ForTests(seed);
         services.Preferences.Set(Keys.player_total_balance, 10_000_000);
+        // Thousands of games pass the hour after which the reality card would cover the table.
+        services.Preferences.Set(GameSettings.reality_check_minutes, 0);
         var engine = new GameEngine(services, GameScenes.Create());
         GameStart.Prepare(engine, GameData.SCENE_GAME_CRASH);
         engine.Scenes.LoadNow(GameData.SCENE_GAME_CRASH);

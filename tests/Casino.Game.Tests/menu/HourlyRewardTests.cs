@@ -20,7 +20,10 @@ public class HourlyRewardTests
     [InlineData(null, true, "CLAIM NOW!")]
     [InlineData("00:00:01", false, "59M 58S")]
     [InlineData("00:30:10", false, "29M 49S")]
-    [InlineData("00:25:00.4", true, "CLAIM NOW!")]
+    [InlineData("00:25:00.4", false, "34M 59S")]
+    [InlineData("00:59:00.2", false, "59S")]
+    [InlineData("00:00:00", false, "59M 59S")]
+    [InlineData("-00:00:00.5", false, "59M 59S")]
     [InlineData("00:59:59.5", false, "0S")]
     [InlineData("01:00:00", true, "CLAIM NOW!")]
     [InlineData("03:10:20", true, "CLAIM NOW!")]
@@ -139,20 +142,41 @@ public class HourlyRewardTests
     }
 
     [Fact]
-    public void A_clock_set_back_shows_a_long_countdown_until_the_app_pause_check_opens_the_gift()
+    public void A_clock_set_back_while_the_menu_is_open_opens_the_gift_without_a_countdown_above_an_hour()
     {
         var world = new MenuWorld();
         world.Frames(1);
         world.Click("hourly_reward_button");
         world.Frames(1);
-        world.Clock.Move(TimeSpan.FromMinutes(-10));
+        world.Clock.Move(TimeSpan.FromSeconds(-0.5));
         world.Frames(1);
-        // 9 minutes 59.98 seconds before the claim: the components are -9 and -59.
-        Assert.Equal("68M 118S", world.Text("hreward_button_text"));
+        Assert.Equal("59M 59S", world.Text("hreward_button_text"));
 
-        world.Engine.SetAppPaused(true);
-        world.Frames(1);
+        world.Clock.Move(TimeSpan.FromMinutes(-10));
+        world.Frames(2);
         Assert.Equal("CLAIM NOW!", world.Text("hreward_button_text"));
+        Assert.True(world.Interactable("hourly_reward_button"));
+    }
+
+    [Fact]
+    public void Switching_windows_on_a_whole_minute_does_not_open_the_gift_again()
+    {
+        var world = new MenuWorld();
+        world.Frames(1);
+        world.Click("hourly_reward_button");
+        var claimed = world.Menu.rewardClaimedDateAndTime;
+        var balance = world.Prefs.Get(Keys.player_total_balance, 0);
+        for (var minute = 1; minute < 60; minute++)
+        {
+            // Each focus change lands within the first second of a whole minute since the claim.
+            world.Clock.Move(claimed + TimeSpan.FromMinutes(minute) + TimeSpan.FromSeconds(0.3) - world.Clock.Now);
+            world.Engine.SetAppPaused(true);
+            world.Engine.SetAppPaused(false);
+            world.Frames(1);
+            Assert.False(world.Interactable("hourly_reward_button"), $"open at minute {minute}");
+        }
+        Assert.Equal(balance, world.Prefs.Get(Keys.player_total_balance, 0));
+        Assert.Equal(1, world.Prefs.GetInt("achieve_3_daily_rewards", 0));
     }
 
     [Fact]

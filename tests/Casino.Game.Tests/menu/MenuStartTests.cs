@@ -90,6 +90,7 @@ public class MenuStartTests
         Assert.False(world.Shown("bg_loading_ui"));
         Assert.Equal("PLAY", world.Text("play_button_text"));
 
+        world.Settle();
         world.Click(card);
         Assert.True(world.Shown("bg_loading_ui"));
         world.WaitForScene(scene);
@@ -103,6 +104,7 @@ public class MenuStartTests
         var world = new MenuWorld(prefs: prefs);
         world.Frames(2);
         world.Click("play_button");
+        world.Settle();
         world.Click("CloseGameModesPanelButton");
         world.Wait(3);
         Assert.False(world.Shown("game_modes_panel"));
@@ -243,13 +245,16 @@ public class MenuStartTests
         var taps = world.Played("ui_tap");
         world.Click(open);
         Assert.True(world.Shown(panel));
+        Assert.Equal(taps + 1, world.Played("ui_tap"));
+        world.Settle();
         world.Obj("game_fade_in_effect").SetActive(false);
+        taps = world.Played("ui_tap");
 
         world.Click(back);
 
         Assert.False(world.Shown(panel));
         Assert.True(world.Shown("game_fade_in_effect"));
-        Assert.Equal(taps + 2, world.Played("ui_tap"));
+        Assert.Equal(taps + 1, world.Played("ui_tap"));
     }
 
     [Fact]
@@ -259,12 +264,14 @@ public class MenuStartTests
         world.Frames(2);
         world.Click("ShowQuitUIButton");
         Assert.True(world.Shown("quit_ui"));
+        world.Settle();
         world.Click("QuitNoButton");
         Assert.False(world.Shown("quit_ui"));
         Assert.True(world.Shown("menu_ui"));
         Assert.False(world.App.QuitRequested);
 
         world.Back();
+        world.Settle();
         world.Click("QuitYesButton");
         Assert.True(world.App.QuitRequested);
     }

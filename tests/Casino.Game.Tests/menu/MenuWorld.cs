@@ -57,7 +57,23 @@ internal sealed class MenuWorld
     public bool Shown(string name) => Obj(name).ActiveInHierarchy;
     public bool Interactable(string name) => Get<Button>(name).Interactable;
 
-    public void Click(string name) => Assert.Null(Engine.Input.Click(Get<Button>(name)));
+    /// <summary>Presses a button as a tap at it would, once its scrolling row (if any) is dragged to it.</summary>
+    public void Click(string name)
+    {
+        Reveal(name);
+        Assert.Null(Engine.Input.Click(Get<Button>(name)));
+    }
+
+    /// <summary>Drags the scrolling row that holds the button to it, as a player would before a tap.</summary>
+    public void Reveal(string name)
+    {
+        var button = Get<Button>(name);
+        if (Engine.Input.WhyNotUnderTap(button) != null) ScrollView.Around(button.GameObject)?.Reveal(button.GameObject);
+    }
+
+    /// <summary>Lets a panel that just opened play its show animation: until then a tap goes
+    /// through its faint first frames to what lies behind, as it would for a player.</summary>
+    public void Settle() => Wait(0.5);
 
     public void Frames(int n = 1)
     {
@@ -93,6 +109,7 @@ internal sealed class MenuWorld
     public void LeaveGame()
     {
         PauseUIManager.Instance(Engine).PausePanel!.GameObject.SetActive(true);
+        Settle();
         Click("ShowSkippableAdButton");
     }
 

@@ -40,6 +40,7 @@ public class RealityCheckTests
         Assert.True(w.Shown("reality_ui"));
         Assert.Equal($"You have played 60 minutes. This session: {PlaySession.NetText((long)net)}.", w.Text("RealityCheckText"));
 
+        w.Settle();
         w.Click("KeepPlayingButton");
         w.Frames(2);
         Assert.False(w.Shown("reality_ui"));
@@ -64,6 +65,7 @@ public class RealityCheckTests
         w.Frames(1);
         Assert.True(w.Shown("reality_ui"));
 
+        w.Settle();
         w.Click("BackToMenuButton");
         w.WaitForScene(GameData.SCENE_MENU);
         Assert.False(w.Shown("reality_ui"));

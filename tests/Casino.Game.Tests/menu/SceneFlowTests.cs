@@ -116,6 +116,7 @@ public class SceneFlowTests
         world.Click("play_button");
         world.WaitForScene(GameData.SCENE_GAME_ROULETTE);
         world.Obj("bg_game_pause").SetActive(true);
+        world.Settle();
         world.Click("ResumeSessionButton");
         Assert.False(world.Obj("bg_game_pause").ActiveSelf);
         Assert.True(world.Shown("SceneFadeEffect"));
@@ -130,7 +131,8 @@ public class SceneFlowTests
         world.WaitForScene(GameData.SCENE_GAME_ROULETTE);
         world.LeaveGame();
         var taps = world.Played("ui_tap");
-        world.Click("ShowSkippableAdButton");
+        // The loading panel covers the control now; pressed all the same, it starts nothing.
+        world.Engine.FindComponent<PauseUIManager>()!.ShowSkippableAd();
         Assert.Equal(taps, world.Played("ui_tap"));
         world.WaitForScene(GameData.SCENE_MENU, limit: 1.2);
     }
@@ -143,6 +145,7 @@ public class SceneFlowTests
         var world = new MenuWorld(prefs: prefs, ads: AdMode.None);
         world.Frames(2);
         world.Click("play_button");
+        world.Settle();
         var taps = world.Played("ui_tap");
         world.Click("PlayCoinFlipButton");
         Assert.Equal(taps, world.Played("ui_tap"));
@@ -155,10 +158,13 @@ public class SceneFlowTests
         Assert.True(world.Shown("bg_game_pause"));
         world.Back();
         Assert.False(world.Obj("bg_game_pause").ActiveSelf);
+        world.Settle();
         world.Click("pause_button");
         Assert.True(world.Shown("ShowSkippableAdButton"));
+        world.Settle();
         world.Click("ResumeSessionButton");
 
+        world.Settle();
         world.Click("LeaveComingSoonButton");
         world.WaitForScene(GameData.SCENE_MENU, limit: 1.2);
     }

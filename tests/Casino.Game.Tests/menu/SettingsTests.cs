@@ -53,6 +53,7 @@ public class SettingsTests
         var w = new MenuWorld(prefs: prefs, launch: true);
         w.Frames(2);
         w.Click("ShowSettingsUIButton");
+        w.Settle();
         w.Click("MusicVolumeDownButton");
         w.Click("MusicVolumeDownButton");
         w.Click("EffectsVolumeDownButton");

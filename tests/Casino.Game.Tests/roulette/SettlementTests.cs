@@ -175,7 +175,8 @@ public class SettlementTests : GameDataTest
         h.Frames(1);
         Assert.False(GameData.isRouletteGameStarted);
 
-        h.Click("ResumeSessionButton");
+        h.Wait(0.5f);
+        Assert.True(h.Click("ResumeSessionButton"));
         h.Engine.Input.KeyPressed(Key.Space);
         h.Frames(1);
         Assert.True(GameData.isRouletteGameStarted);
@@ -193,6 +194,7 @@ public class SettlementTests : GameDataTest
         app.BackKeyReleased = false;
         Assert.True(h.Shown("bg_game_pause"));
         Assert.Equal("ui_tap", h.Sounds[^1]);
+        h.Wait(0.5f);
         Assert.True(h.Click("ResumeSessionButton"));
         Assert.False(h.Shown("bg_game_pause"));
     }

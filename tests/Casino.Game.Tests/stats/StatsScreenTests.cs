@@ -124,6 +124,22 @@ public sealed class StatsScreenTests : GameDataTest
     }
 
     [Theory]
+    [InlineData(int.MaxValue, int.MaxValue, "100.00%")]
+    [InlineData(-5, 10, "-100.00%")]
+    [InlineData(3, -7, "-75.00%")]
+    public void Counters_that_hold_nonsense_still_fill_the_bars(int won, int lost, string rate)
+    {
+        var w = Open(p =>
+        {
+            p.Set(Keys.stats_total_bets_won, won);
+            p.Set(Keys.stats_total_bets_lost, lost);
+            p.Set(Keys.stats_store_total_unlocked, -3);
+        });
+        Assert.Equal(rate, w.Text("TotalWinRateText"));
+        Assert.Equal("0", w.Text("TotalUnlockedStoreItemsText"));
+    }
+
+    [Theory]
     [InlineData("12.5", "x12.50")]
     [InlineData("garbage", "x0.00")]
     [InlineData("NaN", "x0.00")]

@@ -66,8 +66,10 @@ public class PurchaseEffectsTests : GameDataTest
         var s = new StoreWorld(200000);
         s.Press("buy_button_game_crash");
         s.World.Click("StoreBackButton");
+        s.World.Settle();
         s.World.Click("play_button");
         Assert.True(s.Shown("game_modes_panel"));
+        s.World.Settle();
         s.World.Click("PlayCrashButton");
         s.World.WaitForScene(GameData.SCENE_GAME_CRASH);
     }

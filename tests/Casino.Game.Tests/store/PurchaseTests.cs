@@ -56,7 +56,7 @@ public class PurchaseTests : GameDataTest
         _ = spends;
         var s = new StoreWorld(price + 20000);
         var buy = s.World.Get<Button>(button);
-        s.ShowPageOf(button);
+        s.Reach(button);
         GameData.total_balance = price - 0.5;
         Assert.True(buy.Interactable);
 

@@ -132,7 +132,7 @@ public class RestoreTests : GameDataTest
     public void Equipping_a_skin_saves_it_and_the_menu_shows_it_in_the_same_frame()
     {
         var s = new StoreWorld(0, save: p => p.Set(Keys.skin_summer_purchased, 1));
-        s.World.Click("equip_button_summer");
+        s.Click("equip_button_summer");
         s.World.Frames(1);
 
         Assert.Equal(8, s.Pref(Keys.skin_in_use));

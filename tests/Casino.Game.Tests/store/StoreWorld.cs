@@ -16,7 +16,7 @@ internal sealed class StoreWorld
         World = new MenuWorld(prefs: prefs);
         World.Frames(2);
         World.Click("ShowStoreUIButton");
-        World.Frames(2);
+        World.Settle();
     }
 
     public MenuWorld World { get; }
@@ -34,11 +34,21 @@ internal sealed class StoreWorld
         World.Frames(1);
     }
 
-    /// <summary>Opens the page that holds the control, as a player would, then presses it.</summary>
+    /// <summary>Opens the page that holds the control and scrolls its row to it, as a player
+    /// would, then presses it.</summary>
     public void Click(string name)
     {
-        ShowPageOf(name);
+        Reach(name);
         World.Click(name);
+    }
+
+    /// <summary>Brings the control where a tap reaches it: its page shown, its row scrolled to it.</summary>
+    public void Reach(string name)
+    {
+        ShowPageOf(name);
+        World.Reveal(name);
+        // A panel that has just opened (a preview, an about panel) lets taps through until it shows.
+        if (World.Engine.Input.WhyNotUnderTap(World.Get<Button>(name)) != null) World.Settle();
     }
 
     /// <summary>Presses the tab of the page that holds the control, unless that page is shown.</summary>
@@ -47,7 +57,9 @@ internal sealed class StoreWorld
         for (var o = World.Obj(name); o != null; o = o.Parent)
         {
             if (!Tabs.TryGetValue(o.Name, out var tab)) continue;
-            if (!o.ActiveSelf) World.Click(tab);
+            if (o.ActiveSelf) return;
+            World.Click(tab);
+            World.Settle();
             return;
         }
     }

@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Net.Sockets;
+
+namespace Casino.Desktop.Window;
+
+/// <summary>Whether a window can open here. On Linux the display server the environment names must
+/// answer: raylib's window set-up crashes the process, with no message, on one that does not.</summary>
+public static class DisplayCheck
+{
+    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(2);
+
+    /// <summary>Why no window can open on this machine now, or null.</summary>
+    public static string? Problem() => OperatingSystem.IsLinux() ? Problem(Environment.GetEnvironmentVariable, Answers) : null;
+
+    /// <summary>Why no window can open, or null; <paramref name="answers"/> tries a socket.</summary>
+    public static string? Problem(Func<string, string?> environment, Func<EndPointSpec, bool> answers)
+    {
+        var x = environment("DISPLAY");
+        var wayland = environment("WAYLAND_DISPLAY");
+        if (string.IsNullOrEmpty(x) && string.IsNullOrEmpty(wayland)) return "no display (neither DISPLAY nor WAYLAND_DISPLAY is set)";
+        if (!string.IsNullOrEmpty(x))
+        {
+            var socket = XSocket(x);
+            if (socket == null) return $"no display (DISPLAY={x} is not a display name)";
+            return answers(socket) ? null : $"no display (DISPLAY={x} does not answer)";
+        }
+        var path = Path.IsPathRooted(wayland) ? wayland : Path.Combine(environment("XDG_RUNTIME_DIR") ?? "/run/user", wayland!);
+        return answers(new EndPointSpec(path, null, 0)) ? null : $"no display (WAYLAND_DISPLAY={wayland} does not answer)";
+    }
+
+    /// <summary>Where an X display listens: "[host]:N[.screen]" is a local socket for N, or a TCP port
+    /// 6000 + N on host; a name starting with '/' is the socket itself.</summary>
+    public static EndPointSpec? XSocket(string display)
+    {
+        var colon = display.LastIndexOf(':');
+        if (colon < 0) return null;
+        var host = display[..colon];
+        var number = display[(colon + 1)..];
+        var dot = number.IndexOf('.');
+        if (dot >= 0) number = number[..dot];
+        if (!int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n > 59535) return null;
+        if (host.StartsWith('/')) return new EndPointSpec(host, null, 0);
+        return host is "" or "unix" ? new EndPointSpec($"/tmp/.X11-unix/X{n}", null, 0) : new EndPointSpec(null, host, 6000 + n);
+    }
+
+    private static bool Answers(EndPointSpec where)
+    {
+        if (where.SocketPath != null)
+        {
+            // The X server listens on the socket file and, on Linux, the abstract name of the same path.
+            return Connects(where.SocketPath) || (where.SocketPath.StartsWith("/tmp/.X11-unix/", StringComparison.Ordinal) && Connects("\0" + where.SocketPath));
+        }
+        try
+        {
+            using var client = new TcpClient();
+            return client.ConnectAsync(where.Host!, where.Port).Wait(ConnectTimeout) && client.Connected;
+        }
+        catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Connects(string path)
+    {
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+            return true;
+        }
+        catch (Exception e) when (e is SocketException or ArgumentException or IOException)
+        {
+            return false;
+        }
+    }
+}
+
+/// <summary>A local socket by path, or a TCP host and port.</summary>
+public sealed record EndPointSpec(string? SocketPath, string? Host, int Port);

@@ -1,0 +1,87 @@
+using Casino.Desktop.Hosting;
+using Casino.Desktop.Scripting;
+using Casino.Desktop.Tests.Scripting;
+using Casino.Engine;
+
+namespace Casino.Desktop.Tests.Hosting;
+
+/// <summary>A save that stops taking commits (a full disk) is never a silent success.</summary>
+public sealed class FullDiskTests : IDisposable
+{
+    private const string Problem = "Your progress cannot be saved: the disk is full. (/data/prefs.db)";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("casino-full-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Keeps values in memory; while <see cref="Full"/>, commits fail as on a full disk.</summary>
+    private sealed class FullDisk : IPreferences
+    {
+        private readonly MemoryPreferences inner = new();
+
+        public bool Full { get; set; } = true;
+        public string? SaveProblem { get; private set; }
+        public int GetInt(string key, int defaultValue) => inner.GetInt(key, defaultValue);
+        public void SetInt(string key, int value) => inner.SetInt(key, value);
+        public string GetString(string key, string defaultValue) => inner.GetString(key, defaultValue);
+        public void SetString(string key, string value) => inner.SetString(key, value);
+        public bool HasKey(string key) => inner.HasKey(key);
+        public IReadOnlyList<KeyValuePair<string, string>> Snapshot() => inner.Snapshot();
+        public EventLog Events => inner.Events;
+
+        public void Commit()
+        {
+            var before = inner.Commits;
+            inner.Commit();
+            if (inner.Commits != before) SaveProblem = Full ? Problem : null;
+        }
+    }
+
+    private static EngineServices With(IPreferences prefs)
+    {
+        var s = EngineServices.ForTests();
+        return new EngineServices { Preferences = prefs, Clock = s.Clock, Random = s.Random, Ads = s.Ads, App = s.App, Audio = s.Audio, Log = s.Log };
+    }
+
+    [Fact]
+    public void A_script_fails_at_the_first_frame_whose_commit_failed()
+    {
+        var parsed = new ScriptParser(TestGame.KeyHoldsText).Parse("frames 2\nclick counter_button\nframes 3\nexpect text count_text 1\n");
+        var driver = TestGame.Driver(With(new FullDisk()));
+
+        var failure = new ScriptRunner(driver, new StringWriter()).Run(parsed.Commands);
+
+        Assert.NotNull(failure);
+        Assert.Equal(3, failure.Line);
+        Assert.Equal(Problem, failure.Reason);
+    }
+
+    [Fact]
+    public void Closing_on_a_failed_last_commit_says_the_changes_were_lost_in_the_log()
+    {
+        var prefs = new FullDisk();
+        var engine = new GameEngine(With(prefs), TestGame.Scenes());
+        var log = new FileLog(Path.Combine(folder, "casino.log"), "test");
+        var session = new GameSession(engine, TestGame.Definition, log, folder, null);
+        prefs.SetInt("clicks", 3);
+
+        var lost = session.Close(commit: true);
+
+        Assert.Equal($"the last changes were not saved. {Problem}", lost);
+        Assert.Contains(lost!, File.ReadAllText(Path.Combine(folder, "casino.log")));
+    }
+
+    [Fact]
+    public void Closing_after_saving_worked_again_reports_nothing()
+    {
+        var prefs = new FullDisk();
+        var engine = new GameEngine(With(prefs), TestGame.Scenes());
+        var session = new GameSession(engine, TestGame.Definition, new FileLog(Path.Combine(folder, "casino.log"), "test"), folder, null);
+        prefs.SetInt("clicks", 3);
+        prefs.Commit();
+        prefs.Full = false;
+        prefs.SetInt("clicks", 4);
+
+        Assert.Null(session.Close(commit: true));
+    }
+}

@@ -12,7 +12,7 @@ public static partial class RouletteScene
     {
         var colors = RoulettePalette.For((int)SkinId.Default)!;
         var width = (Width - 2 * Look.Gap) / 3;
-        Button ColorButton(int column, string name, Color tint, string label, string labelName, string payout)
+        Button ColorButton(int column, string name, Color tint, string label, string labelName, string payout, int mark)
         {
             var x = -Width / 2 + width / 2 + column * (width + Look.Gap);
             var button = Ui.Button(canvas, name, tint, Anchor.Bottom, new Vector2(x, ColorsBottom), new Vector2(width, ColorsHeight),
@@ -23,12 +23,13 @@ public static partial class RouletteScene
             text.Shows(ShowKind.FadeIn, 0.3f);
             Ui.Label(text.GameObject, labelName.Replace("_text", "_payout"), payout, Look.Small, Look.InkSoft, Anchor.Center,
                 new Vector2(0, -58), new Vector2(width - 24, 46));
+            ColorMark.Add(button.GameObject, name + "_mark", mark, Anchor.Center, new Vector2(-64, -38), 38);
             return button;
         }
 
-        ui.red_multiplier = ColorButton(0, "red_multiplier", colors.Red, "RED", "red_button_text", "x2");
-        ui.black_multiplier = ColorButton(1, "black_multiplier", colors.Black, "BLACK", "black_button_text", "x2");
-        ui.green_multiplier = ColorButton(2, "green_multiplier", colors.Green, "GREEN", "green_button_text", "x10");
+        ui.red_multiplier = ColorButton(0, "red_multiplier", colors.Red, "RED", "red_button_text", "x2", HistoryBoxColor.Red);
+        ui.black_multiplier = ColorButton(1, "black_multiplier", colors.Black, "BLACK", "black_button_text", "x2", HistoryBoxColor.Black);
+        ui.green_multiplier = ColorButton(2, "green_multiplier", colors.Green, "GREEN", "green_button_text", "x10", HistoryBoxColor.Green);
         ui.red_button_text = ui.red_multiplier.GameObject.FindChild("red_button_text")!.GetComponent<Text>();
         ui.black_button_text = ui.black_multiplier.GameObject.FindChild("black_button_text")!.GetComponent<Text>();
         ui.green_button_text = ui.green_multiplier.GameObject.FindChild("green_button_text")!.GetComponent<Text>();

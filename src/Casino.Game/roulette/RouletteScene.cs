@@ -106,10 +106,13 @@ public static partial class RouletteScene
         Ui.Label(card.GameObject, "winnings_caption", Wording.Win, Look.Tiny, Look.InkDim, Anchor.Left,
             new Vector2(half + 20, 0), new Vector2(110, 50), TextAlign.Left);
         ui.text_potential_winnings = Ui.Label(card.GameObject, "text_potential_winnings", "0", Look.Heading, Look.Gold,
-            Anchor.Left, new Vector2(half + 110, 0), new Vector2(half - 140, 90), TextAlign.Left);
+            Anchor.Left, new Vector2(half + 110, 0), new Vector2(half - 230, 90), TextAlign.Left);
         var divider = Ui.Picture(card.GameObject, "stake_divider", Look.Fill, new Color(255, 255, 255, 40), Anchor.Center,
             Vector2.Zero, new Vector2(3, StakeHeight - 36));
         divider.RaycastTarget = false;
+
+        // The odds card comes up over the wheel, so the stake and colour stay in reach under it.
+        RouletteOdds.Build(canvas, card.GameObject, new Vector2(0, HistoryBottom + HistoryHeight + 30), new Vector2(Width, 740));
     }
 
     /// <summary>The amounts just taken or paid, rising and fading under the balance.</summary>

@@ -95,7 +95,9 @@ public class RealityCheckTests
         w.Frames(1);
         Assert.Equal("12 minutes", w.Text("SessionTimeText"));
         Assert.Equal("0 credits", w.Text("SessionNetText"));
+        w.Frames(60);
         w.Click("ResumeSessionButton");
+        w.Frames(60);
 
         GameData.total_balance -= 3200;
         w.Clock.Move(TimeSpan.FromMinutes(3));

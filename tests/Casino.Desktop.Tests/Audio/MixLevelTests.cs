@@ -3,33 +3,13 @@ using Casino.Desktop.Audio.Synthesis;
 
 namespace Casino.Desktop.Tests.Audio;
 
-/// <summary>Every clip, made once for these tests.</summary>
-internal sealed class AllClips
-{
-    public AllClips()
-    {
-        var names = SoundLibrary.EffectNames.Concat(SoundLibrary.MusicNames).ToArray();
-        var clips = new PcmClip[names.Length];
-        Parallel.For(0, names.Length, i => clips[i] = SoundLibrary.Synthesize(names[i]));
-        Clips = names.Zip(clips).ToDictionary(p => p.First, p => p.Second);
-        Loudness = Clips.ToDictionary(p => p.Key, p => Casino.Desktop.Audio.Synthesis.Loudness.Of(p.Value));
-    }
-
-    public Dictionary<string, PcmClip> Clips { get; }
-    public Dictionary<string, double> Loudness { get; }
-}
-
 /// <summary>The mix measured: each clip's loudness where it was set, the balances between them that
 /// the ear asks for, and room for the loudest overlaps under full scale.</summary>
-public sealed class MixLevelTests(MixLevelTests.Fixture fixture) : IClassFixture<MixLevelTests.Fixture>
+public sealed class MixLevelTests(SynthesizedClips clips) : IClassFixture<SynthesizedClips>
 {
-    /// <summary>Makes every clip once for all the tests of the class.</summary>
-    public sealed class Fixture
-    {
-        internal AllClips Clips { get; } = new();
-    }
+    private static readonly string[] Names = [.. SoundLibrary.EffectNames, .. SoundLibrary.MusicNames];
 
-    private AllClips all => fixture.Clips;
+    private readonly Dictionary<string, double> loudness = Names.ToDictionary(n => n, n => Loudness.Of(clips[n]));
 
     [Theory]
     [InlineData(1.0, -3.01)]
@@ -66,11 +46,12 @@ public sealed class MixLevelTests(MixLevelTests.Fixture fixture) : IClassFixture
     [Fact]
     public void Every_clip_sits_at_its_level_and_under_its_ceiling()
     {
-        var off = all.Loudness.Where(p => Math.Abs(p.Value - MixLevels.Target(p.Key)) > 0.3)
+        var off = loudness.Where(p => Math.Abs(p.Value - MixLevels.Target(p.Key)) > 0.3)
             .Select(p => $"{p.Key} {p.Value:0.00} LUFS, set {MixLevels.Target(p.Key):0.00}").ToList();
         Assert.True(off.Count == 0, string.Join("\n", off));
-        foreach (var (name, clip) in all.Clips)
+        foreach (var name in Names)
         {
+            var clip = clips[name];
             var ceiling = SoundLibrary.IsMusic(name) ? MixLevels.MusicCeiling : MixLevels.EffectCeiling;
             Assert.True(Peak(clip) <= ceiling + 1e-3, $"{name} peaks at {Peak(clip):0.000}, over {ceiling}");
         }
@@ -79,7 +60,7 @@ public sealed class MixLevelTests(MixLevelTests.Fixture fixture) : IClassFixture
     [Fact]
     public void The_balances_hold_win_over_loss_refusal_near_a_tap_tracks_alike_marks_rising()
     {
-        var l = all.Loudness;
+        var l = loudness;
         Assert.True(l["bet_win"] >= l["bet_lose"], "a win at least as loud as a loss");
         Assert.True(l["ui_tap_invalid"] <= l["ui_tap"] + 3, "a refusal no louder than a tap and 3 LU");
         Assert.InRange(l[SoundLibrary.MusicNames[0]] - l[SoundLibrary.MusicNames[1]], -1, 1);
@@ -91,15 +72,15 @@ public sealed class MixLevelTests(MixLevelTests.Fixture fixture) : IClassFixture
     [Fact]
     public void The_loudest_overlap_two_effects_over_the_music_stays_under_full_scale()
     {
-        var effects = SoundLibrary.EffectNames.Select(n => Peak(all.Clips[n])).OrderDescending().ToList();
-        var music = SoundLibrary.MusicNames.Max(n => Peak(all.Clips[n]));
+        var effects = SoundLibrary.EffectNames.Select(n => Peak(clips[n])).OrderDescending().ToList();
+        var music = SoundLibrary.MusicNames.Max(n => Peak(clips[n]));
         Assert.True(effects[0] + effects[1] + music < 1, $"{effects[0]:0.000} + {effects[1]:0.000} + {music:0.000}");
     }
 
     [Fact]
     public void The_swing_track_has_no_hiss_over_its_band()
     {
-        var clip = all.Clips[SoundLibrary.MusicNames[0]];
+        var clip = clips[SoundLibrary.MusicNames[0]];
         double Band(double low, double high)
         {
             var f = new[] { Biquad.HighPass(low, 0.707), Biquad.HighPass(low, 0.707), Biquad.LowPass(high, 0.707), Biquad.LowPass(high, 0.707) };

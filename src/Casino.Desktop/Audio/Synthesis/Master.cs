@@ -8,7 +8,7 @@ internal static class Master
     public static PcmClip Mono(string name, float[] signal)
     {
         FadeOutEnd(signal, Dsp.Frames(0.003));
-        Level([signal], signal.Length, MixLevels.Target(name), MixLevels.EffectCeiling);
+        Level([signal], signal.Length, MixLevels.Target(name), MixLevels.EffectCeiling, looped: false);
         var noise = new Noise(Seed(name));
         var samples = new short[signal.Length];
         for (var i = 0; i < signal.Length; i++) samples[i] = Quantize(signal[i], ref noise);
@@ -22,7 +22,7 @@ internal static class Master
         var n = mix.LoopFrames;
         LowCutLooped(mix.Left, n);
         LowCutLooped(mix.Right, n);
-        Level([mix.Left, mix.Right], n, MixLevels.Target(name), MixLevels.MusicCeiling);
+        Level([mix.Left, mix.Right], n, MixLevels.Target(name), MixLevels.MusicCeiling, looped: true);
         var noise = new Noise(Seed(name));
         var samples = new short[n * 2];
         for (var i = 0; i < n; i++)
@@ -35,8 +35,10 @@ internal static class Master
 
     /// <summary>Sets the loudness, by measuring and scaling; the limiter then holds the peaks under the
     /// ceiling, which takes a little loudness away, so it measures again until it lands.</summary>
-    private static void Level(float[][] channels, int frames, double target, float ceiling)
+    private static void Level(float[][] channels, int frames, double target, float ceiling, bool looped)
     {
+        // A loop is limited as it plays, round and round: the gain runs on across the seam.
+        var wrap = looped ? Math.Min(frames, Dsp.Frames(0.5)) : 0;
         for (var pass = 0; pass < 4; pass++)
         {
             var now = Loudness.Of(channels, frames);
@@ -44,10 +46,10 @@ internal static class Master
             if (pass > 0 && Math.Abs(now - target) < 0.1) return;
             var gain = (float)Math.Pow(10, (target - now) / 20);
             foreach (var c in channels) Scale(c.AsSpan(0, frames), gain);
-            var gains = Limiter.Gains(i => Loudest(channels, i), frames, ceiling);
+            var gains = Limiter.Gains(i => Loudest(channels, (i - wrap + frames) % frames), frames + 2 * wrap, ceiling);
             foreach (var c in channels)
             {
-                for (var i = 0; i < frames; i++) c[i] *= gains[i];
+                for (var i = 0; i < frames; i++) c[i] *= gains[wrap + i];
             }
         }
     }

@@ -51,6 +51,9 @@ public static partial class CrashScene
         ui.PotentialWinningsText.Color = Look.Gold;
         ui.text_player_bet = ui.PlayerBetText;
         ui.text_potential_winnings = ui.PotentialWinningsText;
+
+        // The odds card comes up over the graph, so the target and the stake stay in reach under it.
+        CrashOddsView.Build(canvas, ui, ui.PotentialWinningsText.GameObject.Parent!, new Vector2(0, GraphY + 24), Size(Width, 770));
     }
 
     private static Text InfoCell(GameObject row, string name, string caption, string valueName, float x, float w)
@@ -167,7 +170,7 @@ public static partial class CrashScene
             "CASH OUT", Look.Title, "CrashNowText");
         ui.CrashNowButton.Click += ui.CrashNow;
         ui.CrashNowText = Label(ui.CrashNowButton);
-        ui.CrashNowText.Shadow = true;
+        ui.CrashNowText.Color = Legible.InkOn(Look.PrimaryTint);
         Animate(ui.CrashNowText, 0.3f, new AnimatorPose(Alpha: 0.35f));
         ui.CrashNowButton.Hidden();
     }

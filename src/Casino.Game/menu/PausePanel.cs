@@ -40,7 +40,7 @@ public static class PausePanel
 
     private static void BuildCard(GameObject panel, PauseUIManager manager)
     {
-        var card = Ui.Picture(panel, "pause_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -40), new Vector2(860, 760));
+        var card = Ui.Picture(panel, "pause_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -40), new Vector2(860, 900));
         card.Shows(ShowKind.PopIn, 0.3f);
         var c = card.GameObject;
         var icon = Ui.Picture(c, "pause_icon", Look.Circle, Look.Gold, Anchor.Top, new Vector2(0, 90), new Vector2(180, 180));
@@ -49,6 +49,7 @@ public static class PausePanel
         Ui.Label(c, "pause_title", "PAUSED", Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -130), new Vector2(760, 110));
         Ui.Label(c, "pause_hint", "Your balance is saved. A bet that was not placed is dropped.", Look.Small, Look.InkSoft,
             Anchor.Top, new Vector2(0, -240), new Vector2(740, 110)).Wrap = true;
+        PauseSessionInfo.Build(c);
 
         var resume = Ui.Button(c, "ResumeSessionButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230),
             new Vector2(680, Look.ButtonHeight), "RESUME", Look.Heading);

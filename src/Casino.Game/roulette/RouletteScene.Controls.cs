@@ -12,23 +12,34 @@ public static partial class RouletteScene
     {
         var colors = RoulettePalette.For((int)SkinId.Default)!;
         var width = (Width - 2 * Look.Gap) / 3;
-        Button ColorButton(int column, string name, Color tint, string label, string labelName, string payout)
+        Button ColorButton(int column, string name, Color tint, string label, string labelName, string payout, int mark)
         {
             var x = -Width / 2 + width / 2 + column * (width + Look.Gap);
             var button = Ui.Button(canvas, name, tint, Anchor.Bottom, new Vector2(x, ColorsBottom), new Vector2(width, ColorsHeight),
                 face: Look.ButtonFace);
             var text = Ui.Label(button.GameObject, labelName, label, Look.Heading, Look.Ink, Anchor.Center,
                 new Vector2(0, 20), new Vector2(width - 24, 70));
-            text.Shadow = true;
             text.Shows(ShowKind.FadeIn, 0.3f);
-            Ui.Label(text.GameObject, labelName.Replace("_text", "_payout"), payout, Look.Small, Look.InkSoft, Anchor.Center,
-                new Vector2(0, -58), new Vector2(width - 24, 46));
+            // Under the name, a capsule with a chip of the wheel's own colour for this choice and the
+            // payout, so a theme's "RED" shows which segments it bets on.
+            var capsule = Ui.Picture(text.GameObject, name + "_chip_ring", Look.Bar, Look.InkDark with { A = 215 }, Anchor.Center,
+                new Vector2(0, -58), new Vector2(150, 54));
+            capsule.RaycastTarget = false;
+            var chip = Ui.Picture(capsule.GameObject, name + "_chip", Look.Circle, Color.White, Anchor.Left, new Vector2(9, 0), new Vector2(38, 38));
+            chip.RaycastTarget = false;
+            // The chip carries the colour's shape too, for players who tell the colours apart by it.
+            ColorMark.Add(chip.GameObject, name + "_mark", mark, Anchor.Center, Vector2.Zero, 30);
+            Ui.Label(capsule.GameObject, labelName.Replace("_text", "_payout"), payout, Look.Small, Look.Ink, Anchor.Right,
+                new Vector2(-12, 0), new Vector2(88, 46));
+            var selected = Ui.Picture(button.GameObject, name + "_selected", Look.SelectRing, Look.Gold, Anchor.Center, Vector2.Zero,
+                new Vector2(width + 12, ColorsHeight + 12)).Shows(ShowKind.PopIn, 0.25f).Hidden();
+            selected.RaycastTarget = false;
             return button;
         }
 
-        ui.red_multiplier = ColorButton(0, "red_multiplier", colors.Red, "RED", "red_button_text", "x2");
-        ui.black_multiplier = ColorButton(1, "black_multiplier", colors.Black, "BLACK", "black_button_text", "x2");
-        ui.green_multiplier = ColorButton(2, "green_multiplier", colors.Green, "GREEN", "green_button_text", "x10");
+        ui.red_multiplier = ColorButton(0, "red_multiplier", colors.Red, "RED", "red_button_text", "x2", HistoryBoxColor.Red);
+        ui.black_multiplier = ColorButton(1, "black_multiplier", colors.Black, "BLACK", "black_button_text", "x2", HistoryBoxColor.Black);
+        ui.green_multiplier = ColorButton(2, "green_multiplier", colors.Green, "GREEN", "green_button_text", "x10", HistoryBoxColor.Green);
         ui.red_button_text = ui.red_multiplier.GameObject.FindChild("red_button_text")!.GetComponent<Text>();
         ui.black_button_text = ui.black_multiplier.GameObject.FindChild("black_button_text")!.GetComponent<Text>();
         ui.green_button_text = ui.green_multiplier.GameObject.FindChild("green_button_text")!.GetComponent<Text>();

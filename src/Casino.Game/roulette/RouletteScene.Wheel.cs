@@ -72,8 +72,17 @@ public static partial class RouletteScene
         var number = new GameObject("Number_" + tag, segment);
         number.Rect.Place(Anchor.Center, new Vector2(radius * MathF.Cos(a), radius * MathF.Sin(a)), new Vector2(96, 60));
         number.Rect.Rotation = middle - 90;
-        number.AddComponent(new Text { Content = WheelLayout.Number(tag), FontSize = 44, Color = Color.White, Shadow = true });
+        var text = number.AddComponent(new Text { Content = WheelLayout.Number(tag), FontSize = 44, Color = Color.White, Shadow = true });
+        (tag[0] == 'G' ? renderer.GreenNumbers : tag[0] == 'R' ? renderer.RedNumbers : renderer.BlackNumbers).Add(text);
+
+        // The colour-blind mark sits between the number and the hub, on the segment's middle.
+        var markRadius = MarkRadius * WheelSize / 2;
+        var color = tag[0] == 'G' ? HistoryBoxColor.Green : tag[0] == 'R' ? HistoryBoxColor.Red : HistoryBoxColor.Black;
+        ColorMark.Add(segment, "Mark_" + tag, color, Anchor.Center, new Vector2(markRadius * MathF.Cos(a), markRadius * MathF.Sin(a)), 46);
     }
+
+    /// <summary>Where a segment's mark sits, as a fraction of the wheel's radius.</summary>
+    private const float MarkRadius = 0.585f;
 
     private static Image Layer(GameObject parent, string name, Sprite sprite)
     {
@@ -105,6 +114,7 @@ public static partial class RouletteScene
         var mark = new GameObject("history_box_mark", box);
         mark.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(40, 40));
         mark.AddComponent(new Image { Sprite = WheelArt.HistoryWin, RaycastTarget = false });
+        ColorMark.Add(box, "history_box_color_mark", 0, Anchor.TopRight, new Vector2(6, 6), 32);
         box.SetActive(false);
         ui.history_box = box;
     }

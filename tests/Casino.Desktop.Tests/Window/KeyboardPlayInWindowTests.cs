@@ -46,7 +46,7 @@ public sealed class KeyboardPlayInWindowTests
             Assert.True(ringPixels > 20, $"ring pixels above the focused control: {ringPixels}");
 
             Tap(run, KeyboardKey.Enter);
-            Tap(run, KeyboardKey.Tab, 4);
+            Tap(run, KeyboardKey.Tab, 5);
             Assert.Equal("bet_100_button", Focused(run));
             Tap(run, KeyboardKey.Enter);
             Tap(run, KeyboardKey.Tab, 6);
@@ -83,7 +83,7 @@ public sealed class KeyboardPlayInWindowTests
             var target = run.Engine.Find("PlayerMultiplierValueText")!.GetComponent<Text>()!.Content;
             Assert.InRange(double.Parse(target[1..], System.Globalization.CultureInfo.InvariantCulture), 1.45, 1.55);
 
-            Tap(run, KeyboardKey.Tab, 2);
+            Tap(run, KeyboardKey.Tab, 3);
             Assert.Equal("bet_100_button", Focused(run));
             Tap(run, KeyboardKey.Enter);
             Tap(run, KeyboardKey.Tab, 6);

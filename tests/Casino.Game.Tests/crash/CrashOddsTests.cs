@@ -1,4 +1,7 @@
+using Casino.Engine;
+using Casino.Game.Core;
 using Casino.Game.Crash;
+using Casino.Game.Tests.Menu;
 
 namespace Casino.Game.Tests.Crash;
 
@@ -36,5 +39,29 @@ public class CrashOddsTests
         Assert.Equal(451, CrashOdds.StepsToPass(2.00));
         Assert.Equal(CrashOdds.ExpectedReturn(2.0), 2.0 * CrashOdds.ChanceToReach(2.0), 12);
         Assert.Equal(1, CrashOdds.StepsToPass(double.NaN));
+    }
+
+    [Fact]
+    public void The_card_follows_the_target_and_the_stake()
+    {
+        var w = new MenuWorld(GameData.SCENE_GAME_CRASH, launch: true);
+        w.Frames(3);
+        w.Click("ShowOddsButton");
+        w.Frames(1);
+        Assert.Equal("x1.00", w.Text("OddsTargetText"));
+        Assert.Equal("Raise the target", w.Text("OddsChanceText"));
+        Assert.Equal("Set a stake", w.Text("OddsPaysText"));
+
+        // 100 fixed steps of the raise button: x2.00.
+        w.Engine.Input.Down(w.Get<Button>("RaiseMultiplierButton"));
+        for (var i = 0; i < 100; i++) w.Engine.Frame(GameTime.FixedStep);
+        w.Engine.Input.Up(w.Get<Button>("RaiseMultiplierButton"));
+        w.Click("bet_100_button");
+        w.Frames(1);
+        Assert.Equal("x2.00", w.Text("OddsTargetText"));
+        Assert.Equal(OddsCard.Percent(CrashOdds.ChanceToReach(2.0)), w.Text("OddsChanceText"));
+        Assert.Equal("43.5 %", w.Text("OddsChanceText"));
+        Assert.Equal("87.0 %", w.Text("OddsReturnText"));
+        Assert.Equal("200", w.Text("OddsPaysText"));
     }
 }

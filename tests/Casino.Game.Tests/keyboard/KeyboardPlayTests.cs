@@ -31,8 +31,8 @@ public class KeyboardPlayTests
 
         var roulette = new MenuWorld(GameData.SCENE_GAME_ROULETTE, launch: true);
         roulette.Frames(2);
-        Assert.Equal(["pause_button", "red_multiplier", "black_multiplier", "green_multiplier", "bet_10_button", "bet_100_button",
-            "bet_1000_button", "bet_quarter_button", "bet_half_button", "bet_max_button", "bet_clear_button"], Order(roulette).Where(IsNotInfo));
+        Assert.Equal(["pause_button", "red_multiplier", "black_multiplier", "green_multiplier", "ShowOddsButton", "bet_10_button", "bet_100_button",
+            "bet_1000_button", "bet_quarter_button", "bet_half_button", "bet_max_button", "bet_clear_button"], Order(roulette));
 
         // The crash screen's lower and Play controls join once they can be used.
         var crash = new MenuWorld(GameData.SCENE_GAME_CRASH, launch: true);
@@ -49,8 +49,6 @@ public class KeyboardPlayTests
         Assert.Equal(["LowerMultiplierButton", "RaiseMultiplierButton"], order.Skip(1).Take(2));
         Assert.Equal("PlayButton", order[^1]);
     }
-
-    private static bool IsNotInfo(string name) => !name.Contains("Odds", StringComparison.Ordinal);
 
     [Fact]
     public void M_flips_the_sound_in_a_game_and_F1_shows_the_keys_which_Escape_puts_away_without_pausing()

@@ -85,4 +85,25 @@ public class RealityCheckTests
         // A clock set back never reads as negative time.
         Assert.Equal(0, new PlaySession(MenuWorld.Start, 0).MinutesPlayed(MenuWorld.Start.AddHours(-2)));
     }
+
+    [Fact]
+    public void The_pause_panel_shows_the_time_played_and_the_net_each_time_it_comes_up()
+    {
+        var w = Roulette(interval: 0);
+        w.Clock.Move(TimeSpan.FromMinutes(12));
+        w.Click("pause_button");
+        w.Frames(1);
+        Assert.Equal("12 minutes", w.Text("SessionTimeText"));
+        Assert.Equal("0 credits", w.Text("SessionNetText"));
+        w.Frames(60);
+        w.Click("ResumeSessionButton");
+        w.Frames(60);
+
+        GameData.total_balance -= 3200;
+        w.Clock.Move(TimeSpan.FromMinutes(3));
+        w.Click("pause_button");
+        w.Frames(1);
+        Assert.Equal("15 minutes", w.Text("SessionTimeText"));
+        Assert.Equal("-3,200 credits", w.Text("SessionNetText"));
+    }
 }

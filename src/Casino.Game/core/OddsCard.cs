@@ -1,0 +1,46 @@
+using System.Numerics;
+using Casino.Engine;
+using Casino.Game.Themes;
+
+namespace Casino.Game.Core;
+
+/// <summary>What a game's odds card is made of: the card, the area its game fills, and the "i"
+/// control on the bet panel that opens and closes it.</summary>
+public sealed record OddsCardParts(Image Card, GameObject Content, Button Toggle);
+
+/// <summary>The frame both games' odds cards share: a card over the top of the screen (so the bet
+/// controls stay in reach and the card follows them as they change), its title, a close control
+/// and the sentence every card ends with. The card starts hidden; the "i" control toggles it.</summary>
+public static class OddsCard
+{
+    public const string PastResults = "Past results do not change the next one.";
+
+    public static OddsCardParts Build(GameObject parent, Vector2 position, Vector2 size, GameObject togglePanel, Vector2 toggleAnchor,
+        Vector2 togglePosition, float toggleDiameter)
+    {
+        var card = Ui.Picture(parent, "odds_ui", Look.Dialog, Look.PanelTint, Anchor.Bottom, position, size).Shows(ShowKind.FadeIn, 0.2f).Hidden();
+        var c = card.GameObject;
+        Ui.Label(c, "odds_title", "THE ODDS", Look.Heading, Look.Ink, Anchor.TopLeft, new Vector2(48, -36), new Vector2(600, 80), TextAlign.Left);
+        var close = Ui.IconButton(c, "CloseOddsButton", GlyphKind.Close, Look.ButtonTint, Anchor.TopRight, new Vector2(-32, -28), 96);
+        close.Click += () => Toggle(card, show: false);
+        var footer = Ui.Label(c, "odds_past_results", PastResults, Look.Small, Look.InkSoft, Anchor.Bottom, new Vector2(0, 34),
+            new Vector2(size.X - 96, 56));
+        footer.Wrap = true;
+        var content = new GameObject("odds_content", c);
+        content.Rect.Stretch(48, 110, 48, 140);
+
+        var toggle = Ui.Button(togglePanel, "ShowOddsButton", Look.ButtonTint, toggleAnchor, togglePosition,
+            new Vector2(toggleDiameter, toggleDiameter), face: Look.Circle);
+        var icon = new GameObject("ShowOddsButton_icon", toggle.GameObject);
+        icon.Rect.Stretch(toggleDiameter * 0.16f, toggleDiameter * 0.16f, toggleDiameter * 0.16f, toggleDiameter * 0.16f);
+        icon.AddComponent(new Image { Sprite = Look.Icon(GlyphKind.Info), Color = Look.Ink, RaycastTarget = false });
+        toggle.Click += () => Toggle(card, !card.GameObject.ActiveSelf);
+        return new OddsCardParts(card, content, toggle);
+    }
+
+    private static void Toggle(Image card, bool show) => card.GameObject.SetActive(show);
+
+    /// <summary>A chance as the cards show it: "46.7 %".</summary>
+    public static string Percent(double chance) =>
+        (chance * 100).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " %";
+}

@@ -149,7 +149,7 @@ public static class StatsScreen
             new Vector2(700, 50), TextAlign.Left);
         crash.HighText = Ui.Label(crashCard, "CrashChartHigh", "", Look.Tiny, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -80), new Vector2(300, 40),
             TextAlign.Left);
-        crash.EmptyText = Ui.Label(crashCard, "CrashChartEmpty", "No crash games yet", Look.Small, Look.InkDim, Anchor.Center, new Vector2(0, -20),
+        crash.EmptyText = Ui.Label(crashCard, "CrashChartEmpty", StatsUIManager.NoCrashGames, Look.Small, Look.InkDim, Anchor.Center, new Vector2(0, -20),
             new Vector2(800, 60));
         ui.CrashPointsHistoryChart = crash;
     }

@@ -17,6 +17,8 @@ public sealed partial class StatsUIManager
     public SFXManager? sfx;
 
     public const float CardGap = 24;
+    public const string NoCrashGames = "No crash games yet";
+    public const string CrashNotOwned = "Unlock the crash game in the store";
 
     public void ShowStatsOverview() => ShowPage(overview: true, tap: true);
 
@@ -41,6 +43,7 @@ public sealed partial class StatsUIManager
         HighestCrashText?.Content = HighestCrash(prefs.Get(Keys.stats_highest_crash_multi, "0.00"));
         BalanceHistoryChart?.Draw(BalanceHistory.Of(prefs));
         CrashPointsHistoryChart?.Draw(CrashHistory.Of(prefs));
+        CrashPointsHistoryChart?.EmptyText?.Content = prefs.Get(Keys.gamemode_crash_active, 0) == 1 ? NoCrashGames : CrashNotOwned;
     }
 
     /// <summary>The saved highest crash as a multiplier text; a saved text that is no number reads x0.00.</summary>

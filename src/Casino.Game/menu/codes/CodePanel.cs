@@ -78,6 +78,8 @@ public static class CodePanel
         Ui.Picture(b, "CodeInputField_edge", MenuArt.NoticeFrame, new Color(255, 206, 84, 150), Anchor.Center, Vector2.Zero, new Vector2(880, 150))
             .RaycastTarget = false;
         var text = Ui.Label(b, "CodeInputField_text", "", Look.Heading, Look.Ink, Anchor.Center, Vector2.Zero, new Vector2(800, 110), TextAlign.Left);
+        // Room for the longest text the field takes, in its widest letters.
+        text.MinFontSize = 22;
         var hint = Ui.Label(b, "CodeInputField_placeholder", "TYPE OR PASTE A CODE", Look.Body, Look.InkDim, Anchor.Center, Vector2.Zero,
             new Vector2(800, 110), TextAlign.Left);
         var field = b.AddComponent(new InputField { TextView = text, Placeholder = hint, CharacterLimit = CodeRewardsUIManager.CodeCharacterLimit });

@@ -70,9 +70,10 @@ public sealed class StoreCard
         var stamp = Ui.Picture(Root, name, StoreArt.Stamp, Color.White, Anchor.Top, new Vector2(0, PriceY), new Vector2(360, 92))
             .Shows(ShowKind.PopIn, 0.45f).Hidden();
         stamp.RaycastTarget = false;
-        Ui.Picture(stamp.GameObject, name + "_check", Look.Icon(GlyphKind.Check), Look.Ink, Anchor.Left, new Vector2(24, 0), new Vector2(52, 52))
+        // Dark ink: the stamp's green is light.
+        Ui.Picture(stamp.GameObject, name + "_check", Look.Icon(GlyphKind.Check), StoreArt.Dark, Anchor.Left, new Vector2(24, 0), new Vector2(52, 52))
             .RaycastTarget = false;
-        Ui.Label(stamp.GameObject, name + "_text", text, Look.Small, Look.Ink, Anchor.Center, new Vector2(28, 0), new Vector2(260, 76)).Shadow = true;
+        Ui.Label(stamp.GameObject, name + "_text", text, Look.Small, StoreArt.Dark, Anchor.Center, new Vector2(28, 0), new Vector2(260, 76));
         return stamp;
     }
 
@@ -95,7 +96,7 @@ public sealed class StoreCard
         badge.Interactable = false;
         badge.DisabledTint = Color.White;
         DarkLabel(badge, name + "_text");
-        Ui.Picture(badge.GameObject, name + "_check", Look.Icon(GlyphKind.Check), MenuDark, Anchor.Left, new Vector2(36, 0), new Vector2(56, 56))
+        Ui.Picture(badge.GameObject, name + "_check", Look.Icon(GlyphKind.Check), StoreArt.Dark, Anchor.Left, new Vector2(36, 0), new Vector2(56, 56))
             .RaycastTarget = false;
         return badge;
     }
@@ -108,8 +109,6 @@ public sealed class StoreCard
         button.Click += click;
         return button;
     }
-
-    private static readonly Color MenuDark = StoreArt.Dark;
 
     private static void DarkLabel(Button button, string labelName) =>
         button.GameObject.FindChild(labelName)!.GetComponent<Text>()!.Color = StoreArt.Dark;

@@ -21,7 +21,8 @@ public static class StoreScene
 
     public static StoreUIManager Build(GameObject content, MenuUIManager menu)
     {
-        content.FindChild(content.Name.Replace("_content", "_mark"))?.SetActive(false);
+        // The cards fill the panel, so its watermark would only show between them.
+        content.FindChild("store_ui_mark")?.SetActive(false);
         var store = new GameObject(nameof(StoreUIManager), content).AddComponent<StoreUIManager>();
         store.sfx = menu.sfx;
         store.Achievement = menu.Achievement;

@@ -45,6 +45,9 @@ public sealed class StoreInWindowTests
             run.Click(run.WindowPoint(run.Engine.Find("skin_dawn_preview_close")!));
             Assert.False(run.Engine.Find("skin_dawn_preview", includeHidden: true)!.ActiveSelf);
 
+            store.BuyDarkSkin();
+            run.Frames(30);
+            Save(run, $"store-{name}-bought-540x960.png");
             store.CategoryGamesButtonPressed();
             run.Frames(30);
             Save(run, $"store-{name}-games-540x960.png");

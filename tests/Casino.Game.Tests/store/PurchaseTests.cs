@@ -44,6 +44,8 @@ public class PurchaseTests : GameDataTest
         Assert.True(s.Shown("balance_minus_text"));
         Assert.False(s.Shown(button));
         Assert.Equal(2, s.Pref(Keys.AchievementNumber(2).Progress));
+        var history = Casino.Game.Stats.BalanceHistory.Of(s.Prefs).Last!.Value;
+        Assert.Equal(("purchase", 200000.0 - price), (history.Kind, history.Value));
     }
 
     /// <summary>Every buy tests the balance itself: a press that reaches a button before the frame's

@@ -110,6 +110,43 @@ public class StoreScreenTests : GameDataTest
         Assert.True(row.Rect.AnchoredPosition.X > end + 3000, $"the row stands at {row.Rect.AnchoredPosition.X}");
     }
 
+    [Fact]
+    public void The_row_follows_a_drag_and_the_wheel_and_settles_on_a_card()
+    {
+        var s = new StoreWorld(0);
+        var row = s.World.Obj("ThemeScroll");
+        var start = row.Rect.AnchoredPosition.X;
+        var input = s.World.Engine.Input;
+        var at = UiLayout.WorldCenter(s.World.Obj("theme_scroll_view"));
+        input.PointerMove(at);
+        input.PointerDown(at);
+        for (var i = 1; i <= 20; i++)
+        {
+            input.PointerMove(at - new Vector2(40 * i, 0));
+            s.World.Frames(1);
+        }
+        Assert.Equal(start - 800 + 24, row.Rect.AnchoredPosition.X, 30f);
+        input.PointerUp(at - new Vector2(800, 0));
+        s.World.Wait(1.5);
+        var settled = row.Rect.AnchoredPosition.X;
+        var view = s.World.Obj("ThemeScroll").Parent!.GetComponent<ScrollView>()!;
+        Assert.Equal(view.NormalizedPosition, NormalizedOf(view, view.CurrentItem), 3);
+
+        input.Wheel(at, -1);
+        s.World.Wait(1.5);
+        Assert.True(row.Rect.AnchoredPosition.X < settled - 400, $"{row.Rect.AnchoredPosition.X} after the wheel, {settled} before");
+    }
+
+    /// <summary>Where the view stands when an item is in its middle.</summary>
+    private static float NormalizedOf(ScrollView view, int item)
+    {
+        var content = view.Content!;
+        var card = content.Children[item];
+        var range = content.Rect.SizeDelta.X - view.ViewWidth;
+        var centre = card.Rect.AnchoredPosition.X + card.Rect.SizeDelta.X / 2;
+        return Math.Clamp((centre - view.ViewWidth / 2) / range, 0, 1);
+    }
+
     private static void Press(StoreWorld s, Key key)
     {
         s.World.Engine.Input.KeyPressed(key);

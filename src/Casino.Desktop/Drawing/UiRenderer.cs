@@ -26,6 +26,9 @@ internal sealed class UiRenderer : IDisposable
 
     private readonly GpuDraw gpu = new();
     private readonly SpriteTextures sprites = new();
+
+    /// <summary>How strongly a hovered button's face is lifted, of 255.</summary>
+    private const byte HoverLift = 46;
     private readonly TextPainter text;
     private readonly ConditionalWeakTable<EngineText, TextLayout> layouts = [];
     private readonly ConditionalWeakTable<EngineImage, SizeMemo> imageSizes = [];
@@ -237,6 +240,16 @@ internal sealed class UiRenderer : IDisposable
         var source = new Rectangle(0, 0, tex.Margin + tex.Width * fill + (full ? tex.Margin : 0), tex.Height + 2 * tex.Margin);
         var exact = full && effect == 1 && tex.Width == w && tex.Height == h && MathF.Abs(restW - w) < 0.01f && MathF.Abs(restH - h) < 0.01f;
         gpu.Texture(tex.Texture, source, Placement.Of(dest, toWindow, pr, exact), color);
+        if (button is { IsHovered: true, IsPressed: false, Interactable: true }) DrawHover(tex, rect, toWindow, alpha, fill, pr);
+    }
+
+    /// <summary>A hovered button's face is lifted by a light wash over its own shape (not its shadow),
+    /// which shows on dark and light faces alike.</summary>
+    private void DrawHover(SpriteTexture tex, RectF rect, in Matrix3x2 toWindow, float alpha, float fill, float pr)
+    {
+        var lift = GpuDraw.Premultiplied(new Casino.Engine.Color(255, 255, 255, HoverLift), alpha);
+        var source = new Rectangle(tex.Margin, tex.Margin, tex.Width * fill, tex.Height);
+        gpu.Texture(tex.Texture, source, Placement.Of(rect with { Width = rect.Width * fill }, toWindow, pr, false), lift);
     }
 
     private void DrawText(EngineText t, in RectF rect, in Matrix3x2 toWindow, float alpha)

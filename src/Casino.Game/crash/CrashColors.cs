@@ -14,7 +14,8 @@ public static class CrashColors
     public static readonly Color Achieved = new(0, 255, 0, 255);
     public static readonly Color Crashed = new(255, 0, 0, 255);
     public static readonly Color CounterLive = new(255, 255, 255, 255);
-    public static readonly Color CounterIdle = new(96, 96, 96, 255);
+    /// <summary>Dim, for a counter at rest, yet light enough to read on the dark graph.</summary>
+    public static readonly Color CounterIdle = new(132, 132, 142, 255);
     public static readonly Color LabelEnabled = new(255, 255, 255, 255);
     public static readonly Color LabelDisabled = new(107, 107, 107, 255);
     public static readonly Color StakeAccepted = new(255, 255, 255, 255);

@@ -170,7 +170,7 @@ public static partial class CrashScene
             "CASH OUT", Look.Title, "CrashNowText");
         ui.CrashNowButton.Click += ui.CrashNow;
         ui.CrashNowText = Label(ui.CrashNowButton);
-        ui.CrashNowText.Shadow = true;
+        ui.CrashNowText.Color = Legible.InkOn(Look.PrimaryTint);
         Animate(ui.CrashNowText, 0.3f, new AnimatorPose(Alpha: 0.35f));
         ui.CrashNowButton.Hidden();
     }

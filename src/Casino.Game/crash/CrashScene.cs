@@ -33,8 +33,8 @@ public static partial class CrashScene
     private const float GraphTopInset = M + BarH + G;
 
     // Cards darken whatever theme lies behind them, so the light captions read on the bright themes too.
-    private static readonly Color CardShade = new(0, 0, 0, 70);
-    private static readonly Color GraphShade = new(0, 0, 0, 100);
+    internal static readonly Color CardShade = new(0, 0, 0, 70);
+    private static readonly Color GraphShade = new(8, 10, 26, 205);
 
     public static void Build(Scene scene)
     {
@@ -51,6 +51,10 @@ public static partial class CrashScene
         var safe = Ui.Group(canvas, "crash_safe_area");
         safe.AddComponent<SafeAreaPanel>();
 
+        // The dark tray under every control, so they read over any theme's backdrop.
+        var deck = Ui.Picture(safe, "ControlsDeck", Look.Card, Legible.DeckTint, Anchor.Bottom, At(0, PlayY - G),
+            Size(Canvas.Width - M, TargetY + TargetH + 16 - (PlayY - G)));
+        deck.RaycastTarget = false;
         BuildGraphCard(safe, ui);
         BuildTargetCard(safe, ui);
         BuildStakeButtons(safe, ui);
@@ -99,14 +103,14 @@ public static partial class CrashScene
         ui.PauseButton.Click += ui.PauseGame;
 
         const float lastW = 330;
-        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card, CardShade, Anchor.TopLeft, At(M + BarH + G, -M), Size(lastW, BarH));
+        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card, Look.PanelTint, Anchor.TopLeft, At(M + BarH + G, -M), Size(lastW, BarH));
         last.RaycastTarget = false;
         Ui.Label(last.GameObject, "LastCrashCaption", "LAST CRASH", Look.Tiny, Look.InkSoft, Anchor.Top, At(0, -10), Size(lastW - 32, 36));
         ui.PreviousCrashMultiplierText = Ui.Label(last.GameObject, "PreviousCrashMultiplierText", "x0.00", Look.Body, CrashColors.PreviousNone,
             Anchor.Bottom, At(0, 10), Size(lastW - 32, 60));
 
         const float balanceW = 400;
-        var pill = Ui.Picture(canvas, "BalancePill", Look.Card, CardShade, Anchor.TopRight, At(-M, -M), Size(balanceW, BarH));
+        var pill = Ui.Picture(canvas, "BalancePill", Look.Card, Look.PanelTint, Anchor.TopRight, At(-M, -M), Size(balanceW, BarH));
         pill.RaycastTarget = false;
         var coin = Ui.Picture(pill.GameObject, "BalanceCoin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left, At(26, 0), Size(60, 60));
         coin.RaycastTarget = false;

@@ -143,9 +143,9 @@ public sealed partial class CrashUIManager
         var canLower = playerPredictedCrashHundredths > 100;
         var canPlay = canLower && GameData.total_bet > 0;
         if (PlayButton != null) PlayButton.Interactable = canPlay;
-        if (PlayButtonText != null) PlayButtonText.Color = canPlay ? CrashColors.LabelEnabled : CrashColors.LabelDisabled;
+        if (PlayButtonText != null) PlayButtonText.Color = canPlay ? playInk : CrashColors.LabelDisabled;
         if (LowerMultiplierButton != null) LowerMultiplierButton.Interactable = canLower;
-        var lowerColor = canLower ? CrashColors.LabelEnabled : CrashColors.LabelDisabled;
+        var lowerColor = canLower ? lowerInk : CrashColors.LabelDisabled;
         if (LowerMultiplierArrow != null) LowerMultiplierArrow.Color = lowerColor;
         if (LowerMultiplierText != null) LowerMultiplierText.Color = lowerColor;
     }

@@ -138,6 +138,7 @@ public sealed partial class CrashUIManager
         {
             if (PredictionColorIndicator != null) PredictionColorIndicator.Color = CrashColors.LampAbove;
             Show(CrashNowButton, true);
+            Show(RoundHintText, false);
         }
         else if (PredictionColorIndicator != null)
         {

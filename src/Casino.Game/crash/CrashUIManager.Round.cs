@@ -23,6 +23,7 @@ public sealed partial class CrashUIManager
             + "   " + Wording.Pays(CrashPrize.Payout(GameData.total_bet, playerPredictedCrashHundredths));
         RoundStateText.Color = Look.Ink;
         if (RoundHintText != null) RoundHintText.Content = "CASH OUT ABOVE " + MultiplierText.For(playerPredictedCrashMultiplier);
+        Show(RoundHintText, true);
     }
 
     /// <summary>When the controls come back: the locked target makes way for the target controls, so

@@ -8,6 +8,9 @@ namespace Casino.Game.Crash;
 // the screen opens.
 public sealed partial class CrashUIManager
 {
+    private Color playInk = CrashColors.LabelEnabled;
+    private Color lowerInk = CrashColors.LabelEnabled;
+
     /// <summary>The crash screen takes the "menu" picture for its background and the "skin" picture
     /// for its panels (the roulette screen the other way round). A number that is no theme changes
     /// nothing.</summary>
@@ -22,6 +25,14 @@ public sealed partial class CrashUIManager
         SetImageColor(RaiseMultiplierButton, colors.RaiseMultiplierButton);
         SetImageColor(LowerMultiplierButton, colors.LowerMultiplierButton);
         SetImageColor(PlayButton, colors.PlayButton);
+
+        // Light fills take dark ink; the per-step checks colour Play and lower with these.
+        if (PlayButtonText != null) playInk = Legible.InkLabel(PlayButtonText, colors.PlayButton);
+        // The target buttons lie on the target card, itself a shade over the deck.
+        var card = Legible.Over(CrashScene.CardShade, Legible.DeckTint);
+        if (LowerMultiplierText != null) lowerInk = Legible.InkLabel(LowerMultiplierText, colors.LowerMultiplierButton, card);
+        var raiseInk = RaiseMultiplierText != null ? Legible.InkLabel(RaiseMultiplierText, colors.RaiseMultiplierButton, card) : Look.Ink;
+        if (RaiseMultiplierButton?.GameObject.FindChild("RaiseMultiplierArrow")?.GetComponent<Image>() is { } arrow) arrow.Color = raiseInk;
     }
 
     private static void SetSprite(Image? image, Sprite? sprite)

@@ -19,11 +19,21 @@ public static partial class RouletteScene
                 face: Look.ButtonFace);
             var text = Ui.Label(button.GameObject, labelName, label, Look.Heading, Look.Ink, Anchor.Center,
                 new Vector2(0, 20), new Vector2(width - 24, 70));
-            text.Shadow = true;
             text.Shows(ShowKind.FadeIn, 0.3f);
-            Ui.Label(text.GameObject, labelName.Replace("_text", "_payout"), payout, Look.Small, Look.InkSoft, Anchor.Center,
-                new Vector2(0, -58), new Vector2(width - 24, 46));
-            ColorMark.Add(button.GameObject, name + "_mark", mark, Anchor.Center, new Vector2(-64, -38), 38);
+            // Under the name, a capsule with a chip of the wheel's own colour for this choice and the
+            // payout, so a theme's "RED" shows which segments it bets on.
+            var capsule = Ui.Picture(text.GameObject, name + "_chip_ring", Look.Bar, Look.InkDark with { A = 215 }, Anchor.Center,
+                new Vector2(0, -58), new Vector2(150, 54));
+            capsule.RaycastTarget = false;
+            var chip = Ui.Picture(capsule.GameObject, name + "_chip", Look.Circle, Color.White, Anchor.Left, new Vector2(9, 0), new Vector2(38, 38));
+            chip.RaycastTarget = false;
+            // The chip carries the colour's shape too, for players who tell the colours apart by it.
+            ColorMark.Add(chip.GameObject, name + "_mark", mark, Anchor.Center, Vector2.Zero, 30);
+            Ui.Label(capsule.GameObject, labelName.Replace("_text", "_payout"), payout, Look.Small, Look.Ink, Anchor.Right,
+                new Vector2(-12, 0), new Vector2(88, 46));
+            var selected = Ui.Picture(button.GameObject, name + "_selected", Look.SelectRing, Look.Gold, Anchor.Center, Vector2.Zero,
+                new Vector2(width + 12, ColorsHeight + 12)).Shows(ShowKind.PopIn, 0.25f).Hidden();
+            selected.RaycastTarget = false;
             return button;
         }
 

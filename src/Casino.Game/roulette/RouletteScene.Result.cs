@@ -9,7 +9,7 @@ namespace Casino.Game.RouletteGame;
 // in for the bet buttons while the wheel turns.
 public static partial class RouletteScene
 {
-    private const float VerdictWidth = 640, VerdictHeight = 220;
+    private const float VerdictWidth = 500, VerdictHeight = 200;
 
     /// <summary>Lies over the segments and turns with the wheel; placed on the settled segment.</summary>
     private static void BuildSegmentHighlight(GameObject wheel, RouletteUIManager ui)
@@ -23,7 +23,7 @@ public static partial class RouletteScene
     /// <summary>The verdict: a chip of the settled colour, its name, and the amount won or lost.</summary>
     private static void BuildVerdict(GameObject wheelArea, RouletteUIManager ui)
     {
-        var banner = Ui.Picture(wheelArea, "result_banner", Look.Card, Look.PanelTint, Anchor.Center, new Vector2(0, -40),
+        var banner = Ui.Picture(wheelArea, "result_banner", Look.Card, Look.PanelTint with { A = 255 }, Anchor.Center, new Vector2(0, -20),
             new Vector2(VerdictWidth, VerdictHeight));
         banner.RaycastTarget = false;
         // In, held about a second and a half, and away: the wheel shows again for the next spin.
@@ -31,13 +31,13 @@ public static partial class RouletteScene
         ui.result_banner = banner;
         // The settled colour's chip, and beside it the colour's name over the amount.
         ui.result_banner_chip = Ui.Picture(banner.GameObject, "result_banner_chip", Look.Circle, Color.White, Anchor.Left,
-            new Vector2(44, 0), new Vector2(120, 120));
+            new Vector2(32, 0), new Vector2(100, 100));
         ui.result_banner_chip.RaycastTarget = false;
-        const float textX = 44 + 120 + 36;
+        const float textX = 32 + 100 + 28;
         ui.result_banner_color = Ui.Label(banner.GameObject, "result_banner_color", "", Look.Body, Look.InkSoft, Anchor.TopLeft,
-            new Vector2(textX, -26), new Vector2(VerdictWidth - textX - 36, 60), TextAlign.Left);
+            new Vector2(textX, -22), new Vector2(VerdictWidth - textX - 28, 56), TextAlign.Left);
         ui.result_banner_amount = Ui.Label(banner.GameObject, "result_banner_amount", "", Look.Title, Look.Win, Anchor.BottomLeft,
-            new Vector2(textX, 22), new Vector2(VerdictWidth - textX - 36, 110), TextAlign.Left);
+            new Vector2(textX, 18), new Vector2(VerdictWidth - textX - 28, 104), TextAlign.Left);
         ui.result_banner_amount.Shadow = true;
         banner.Hidden();
     }

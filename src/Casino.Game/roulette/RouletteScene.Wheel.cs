@@ -72,7 +72,8 @@ public static partial class RouletteScene
         var number = new GameObject("Number_" + tag, segment);
         number.Rect.Place(Anchor.Center, new Vector2(radius * MathF.Cos(a), radius * MathF.Sin(a)), new Vector2(96, 60));
         number.Rect.Rotation = middle - 90;
-        number.AddComponent(new Text { Content = WheelLayout.Number(tag), FontSize = 44, Color = Color.White, Shadow = true });
+        var text = number.AddComponent(new Text { Content = WheelLayout.Number(tag), FontSize = 44, Color = Color.White, Shadow = true });
+        (tag[0] == 'G' ? renderer.GreenNumbers : tag[0] == 'R' ? renderer.RedNumbers : renderer.BlackNumbers).Add(text);
 
         // The colour-blind mark sits between the number and the hub, on the segment's middle.
         var markRadius = MarkRadius * WheelSize / 2;

@@ -51,6 +51,10 @@ public static partial class RouletteScene
         var safe = Ui.Group(canvas, "roulette_safe_area");
         safe.AddComponent<SafeAreaPanel>();
 
+        // The dark tray under the history and every control, so they read over any theme's backdrop.
+        var deck = Ui.Picture(safe, "controls_deck", Look.Card, Legible.DeckTint, Anchor.Bottom, new Vector2(0, SpinBottom - Look.Gap),
+            new Vector2(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (SpinBottom - Look.Gap)));
+        deck.RaycastTarget = false;
         BuildTopBar(safe, ui);
         BuildWheel(safe, ui);
         BuildHistory(safe, ui);
@@ -115,16 +119,22 @@ public static partial class RouletteScene
         RouletteOdds.Build(canvas, card.GameObject, new Vector2(0, HistoryBottom + HistoryHeight + 30), new Vector2(Width, 740));
     }
 
-    /// <summary>The amounts just taken or paid, rising and fading under the balance.</summary>
+    /// <summary>The amounts just taken or paid, rising and fading under the balance, each on a dark
+    /// pill of its own so it reads over any theme's backdrop.</summary>
     private static void BuildAmountTexts(GameObject canvas, RouletteUIManager ui)
     {
-        var position = new Vector2(-Look.Margin - 32, -(Look.Margin + TopBarHeight + 70));
-        var size = new Vector2(480, 70);
-        Text Amount(string name, Color color) => Ui.Label(canvas, name, "", Look.Heading, color, Anchor.TopRight, position, size,
-            TextAlign.Right).Shows(ShowKind.RiseAndFade, 1.4f, 60).Hidden();
+        var position = new Vector2(-Look.Margin, -(Look.Margin + TopBarHeight + 96));
+        var size = new Vector2(440, 84);
+        Text Amount(string name, Color color)
+        {
+            var obj = new GameObject(name, canvas);
+            obj.Rect.Place(Anchor.TopRight, position, size);
+            obj.AddComponent(new Image { Sprite = Look.Card, Color = Look.PanelTint, RaycastTarget = false });
+            var text = obj.AddComponent(new Text { FontSize = Look.Heading, MinFontSize = Look.Heading / 2, Color = color });
+            return text.Shows(ShowKind.RiseAndFade, 1.4f, 60).Hidden();
+        }
         ui.balance_minus_bet_text = Amount("balance_minus_bet_text", Look.Lose);
         ui.balance_minus_text = Amount("balance_minus_text", Look.Lose);
         ui.balance_plus_text = Amount("balance_plus_text", Look.Win);
-        ui.balance_minus_bet_text.Shadow = ui.balance_minus_text.Shadow = ui.balance_plus_text.Shadow = true;
     }
 }

@@ -138,7 +138,7 @@ public sealed partial class RouletteUIManager
     {
         var ready = (GameData.red_enabled || GameData.black_enabled || GameData.green_enabled) && GameData.total_bet > 0;
         if (spin_button != null) spin_button.Interactable = ready;
-        if (spin_button_text != null) spin_button_text.Color = ready ? GameData.COLOR_WHITE : SpinTextDisabled;
+        if (spin_button_text != null) spin_button_text.Color = GameData.isRouletteGameStarted ? rollingInk : ready ? spinInk : SpinTextDisabled;
 
         var spinning = GameData.isRouletteGameStarted;
         if (spinning && spin_button != null) spin_button.Interactable = false;

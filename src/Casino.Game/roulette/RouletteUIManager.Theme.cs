@@ -8,6 +8,10 @@ namespace Casino.Game.RouletteGame;
 // time the roulette opens.
 public sealed partial class RouletteUIManager
 {
+    private Color spinInk = GameData.COLOR_WHITE;
+    private Color rollingInk = GameData.COLOR_WHITE;
+    private GameObject? selectedRed, selectedBlack, selectedGreen;
+
     public void CheckCurrentTheme()
     {
         var skin = Engine.Prefs.Get(Keys.skin_in_use, 0);
@@ -37,6 +41,38 @@ public sealed partial class RouletteUIManager
         SetColor(red_multiplier, buttons.Red);
         SetColor(green_multiplier, buttons.Green);
         SetColor(spin_button, buttons.Spin);
+
+        InkColorButton(red_button_text, buttons.Red, renderer?.Material?.Red, red_multiplier);
+        InkColorButton(black_button_text, buttons.Black, renderer?.Material?.Black, black_multiplier);
+        InkColorButton(green_button_text, buttons.Green, renderer?.Material?.Green, green_multiplier);
+        if (spin_button_text != null) spinInk = Legible.InkLabel(spin_button_text, buttons.Spin);
+        // While the wheel turns the button is disabled, and drawn darker: its "ROLLING..." reads on that.
+        rollingInk = Legible.InkOn(Legible.Times(buttons.Spin, spin_button?.DisabledTint ?? Color.White));
+    }
+
+    /// <summary>The label's ink for the theme's fill, and the chip in the wheel's colour for the choice.</summary>
+    private static void InkColorButton(Text? label, Color fill, Color? segment, Button? button)
+    {
+        if (label == null) return;
+        Legible.InkLabel(label, fill);
+        var chip = label.GameObject.FindChild(button?.GameObject.Name + "_chip_ring")?.FindChild(button?.GameObject.Name + "_chip");
+        var image = chip?.GetComponent<Image>();
+        if (image != null && segment is Color c) image.Color = c;
+    }
+
+    /// <summary>The chosen colour's button wears a ring as long as the choice stands.</summary>
+    private void ShowChosenColor()
+    {
+        SetShown(selectedRed ??= Ring(red_multiplier), GameData.red_enabled);
+        SetShown(selectedBlack ??= Ring(black_multiplier), GameData.black_enabled);
+        SetShown(selectedGreen ??= Ring(green_multiplier), GameData.green_enabled);
+    }
+
+    private static GameObject? Ring(Button? button) => button?.GameObject.FindChild(button.GameObject.Name + "_selected");
+
+    private static void SetShown(GameObject? obj, bool shown)
+    {
+        if (obj != null && obj.ActiveSelf != shown) obj.SetActive(shown);
     }
 
     /// <summary>The wheel material by <c>SkinId</c>, or null outside 0 to 8.</summary>

@@ -87,6 +87,7 @@ public sealed partial class RouletteUIManager : GameUIManager
         ChangeSpinButtonText();
         CheckSpinKey();
         UpdateTextData();
+        ShowChosenColor();
     }
 
     public void InitGameElements()

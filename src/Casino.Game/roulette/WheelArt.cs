@@ -20,11 +20,12 @@ public static class WheelArt
     /// <summary>One segment at 0 degrees; each segment object turns it to its place.</summary>
     public static readonly Sprite Segment = ThemeArt.Segment(0, WheelLayout.Sweep);
 
-    /// <summary>Lights one segment: a wash over it and a bright edge along the rim.</summary>
+    /// <summary>Lights one segment: a wash inside its number, a bright edge along the rim and one at the
+    /// hub, leaving the number on its own colour.</summary>
     public static readonly Sprite SegmentHighlight = new("roulette_segment_highlight",
-        new RingSector(Centre, SegmentInner, SegmentOuter, 0, WheelLayout.Sweep, new Color(255, 255, 255, 80)),
+        new RingSector(Centre, SegmentInner, NumberRadius - 0.09f, 0, WheelLayout.Sweep, new Color(255, 255, 255, 90)),
         new RingSector(Centre, SegmentOuter - 0.04f, SegmentOuter + 0.015f, 0, WheelLayout.Sweep, new Color(255, 255, 255, 245)),
-        new RingSector(Centre, SegmentInner, SegmentInner + 0.02f, 0, WheelLayout.Sweep, new Color(255, 255, 255, 200)));
+        new RingSector(Centre, SegmentInner, SegmentInner + 0.025f, 0, WheelLayout.Sweep, new Color(255, 255, 255, 220)));
 
     public static readonly Sprite Rim = new("roulette_rim",
         new RingSector(Centre, SegmentOuter - 0.01f, 1f, 0, 360, new Paint(new Color(150, 150, 150), Color.White)),

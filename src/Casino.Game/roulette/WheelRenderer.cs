@@ -14,6 +14,11 @@ public sealed class WheelRenderer : Component
     public List<Image> RimParts { get; } = [];
     public List<Image> HubParts { get; } = [];
 
+    // The numbers printed on the segments, inked to read on their segment's colour.
+    public List<Text> BlackNumbers { get; } = [];
+    public List<Text> RedNumbers { get; } = [];
+    public List<Text> GreenNumbers { get; } = [];
+
     public WheelMaterial? Material
     {
         get => material;
@@ -26,6 +31,20 @@ public sealed class WheelRenderer : Component
             Paint(GreenSegments, value.Green);
             Paint(RimParts, value.Rim);
             Paint(HubParts, value.Hub);
+            Ink(BlackNumbers, value.Black);
+            Ink(RedNumbers, value.Red);
+            Ink(GreenNumbers, value.Green);
+        }
+    }
+
+    private static void Ink(List<Text> numbers, Color segment)
+    {
+        var ink = Legible.InkOn(segment);
+        foreach (var number in numbers)
+        {
+            number.Color = ink;
+            // A shadow lifts light ink off its segment; dark ink reads cleaner without one.
+            number.Shadow = ink == Look.Ink;
         }
     }
 

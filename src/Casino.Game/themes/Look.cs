@@ -21,6 +21,9 @@ public static class Look
     public const float Radius = 36;
 
     public static readonly Color Ink = new(255, 255, 255);
+
+    /// <summary>Ink for light fills: a golden button, a pastel theme's colours.</summary>
+    public static readonly Color InkDark = new(22, 20, 38);
     public static readonly Color InkSoft = new(210, 214, 230);
     public static readonly Color InkDim = new(150, 156, 180);
     public static readonly Color Gold = new(255, 206, 84);
@@ -39,6 +42,10 @@ public static class Look
     public static readonly Sprite ButtonFace = new("button_face",
         new RoundRect(new RectF(0, 0, 1, 1), Radius, new Paint(new Color(225, 225, 230), Color.White), ShadowSize: 14),
         new RoundRect(new RectF(0.04f, 0.52f, 0.92f, 0.4f), Radius * 0.7f, new Paint(new Color(255, 255, 255, 0), new Color(255, 255, 255, 70))));
+
+    /// <summary>The ring round a chosen option, over its button.</summary>
+    public static readonly Sprite SelectRing = new("select_ring",
+        new RoundRect(new RectF(0, 0, 1, 1), Radius, new Color(255, 255, 255, 0), Color.White, 7));
 
     /// <summary>A flat rounded card for panels and groups.</summary>
     public static readonly Sprite Card = new("card",

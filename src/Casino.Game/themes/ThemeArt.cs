@@ -26,18 +26,19 @@ public static class ThemeArt
         new(new(38, 120, 190), new(250, 160, 96), new(255, 240, 160, 90), new(255, 236, 120)), // Summer
     ];
 
-    /// <summary>Segment colours follow the theme's history palette, so wheel, pointer and history agree.</summary>
+    /// <summary>Segment colours follow the theme's history palette, so wheel, pointer and history agree;
+    /// Emerald's red is a deep green, so its two main colours tell apart at a glance.</summary>
     public static readonly WheelMaterial[] Wheels =
     [
         new("Roullete_Def_Mat", new(40, 40, 44), new(214, 36, 44), new(38, 170, 70), new(214, 170, 72), new(40, 30, 20)),
         new("Roullete_Dark_Mat", new(70, 70, 74), new(112, 134, 160), new(40, 190, 190), new(120, 124, 132), new(24, 24, 28)),
         new("Roullete_Dawn_Mat", new(110, 66, 140), new(150, 98, 70), new(80, 168, 116), new(240, 170, 120), new(60, 30, 70)),
-        new("Roullete_Sky_Mat", new(84, 94, 160), new(170, 108, 122), new(132, 192, 130), new(240, 240, 255), new(40, 60, 110)),
+        new("Roullete_Sky_Mat", new(84, 94, 160), new(190, 124, 138), new(132, 192, 130), new(240, 240, 255), new(40, 60, 110)),
         new("Roullete_Teal_Mat", new(44, 90, 86), new(84, 196, 186), new(206, 100, 116), new(200, 240, 230), new(10, 50, 50)),
-        new("Roullete_Fusion_Mat", new(110, 164, 220), new(236, 138, 48), new(222, 76, 132), new(250, 214, 150), new(50, 30, 80)),
+        new("Roullete_Fusion_Mat", new(110, 164, 220), new(236, 138, 48), new(232, 84, 138), new(250, 214, 150), new(50, 30, 80)),
         new("Roullete_Smoothie_Mat", new(96, 210, 232), new(236, 176, 184), new(222, 232, 150), new(255, 255, 255), new(150, 110, 170)),
-        new("Roullete_Emerald_Mat", new(180, 180, 180), new(150, 176, 146), new(44, 158, 150), new(230, 240, 230), new(20, 60, 48)),
-        new("Roullete_Summer_Mat", new(28, 128, 220), new(226, 76, 92), new(214, 140, 76), new(255, 240, 200), new(40, 100, 160)),
+        new("Roullete_Emerald_Mat", new(186, 186, 190), new(28, 110, 70), new(44, 158, 150), new(230, 240, 230), new(20, 60, 48)),
+        new("Roullete_Summer_Mat", new(18, 108, 196), new(226, 76, 92), new(214, 140, 76), new(255, 240, 200), new(40, 100, 160)),
     ];
 
     private static readonly Sprite[] MenuBackgrounds = Build("bg_menu", MenuBackground);

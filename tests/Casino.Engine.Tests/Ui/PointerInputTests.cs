@@ -188,6 +188,30 @@ public class PointerInputTests
     }
 
     [Fact]
+    public void A_content_position_written_from_outside_becomes_the_scroll_position()
+    {
+        var view = engine.FindComponent<ScrollView>()!;
+        var content = view.Content!;
+        view.ContentPivot = 0.5f;
+        engine.Frame(TestEngine.Frame);
+        Assert.Equal(600f, content.Rect.AnchoredPosition.X); // the middle of 1200 at the left edge: the start
+
+        content.Rect.AnchoredPosition = new Vector2(200, 0);
+        engine.Frame(TestEngine.Frame);
+        Assert.Equal(0.5f, view.NormalizedPosition);
+        Assert.Equal(200f, content.Rect.AnchoredPosition.X);
+
+        content.Rect.AnchoredPosition = new Vector2(-5000, 0);
+        engine.Frame(TestEngine.Frame);
+        Assert.Equal(1f, view.NormalizedPosition);
+        Assert.Equal(-200f, content.Rect.AnchoredPosition.X); // held at the far end
+
+        view.ScrollTo(400, 0);
+        engine.Frames(240);
+        Assert.Equal(0.5f, view.NormalizedPosition, 3);
+    }
+
+    [Fact]
     public void A_small_wobble_is_still_a_click()
     {
         engine.Input.PointerDown(Item0);

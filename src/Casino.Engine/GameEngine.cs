@@ -50,7 +50,13 @@ public sealed class GameEngine
     public void Frame(float seconds)
     {
         var steps = Time.BeginFrame(seconds);
-        if (Clock is VirtualClock vc) vc.Advance(Time.FrameTime);
+        Clock.Tick(Time.FrameTime);
+        // While an ad covers the app, the back key is the ad's alone: no screen under it sees it.
+        if (App.BackKeyReleased && Ads.Showing)
+        {
+            App.ConsumeBackKey();
+            Ads.Back();
+        }
         Input.BeginFrame();
         Lifecycle.RunStarts();
         for (var i = 0; i < steps; i++)
@@ -66,7 +72,7 @@ public sealed class GameEngine
         Tweens.Update(ReducedMotion ? Time.FrameTime * ReducedMotionSpeed : Time.FrameTime);
         Lifecycle.FlushDestroys();
         Scenes.EndOfFrame();
-        if (Ads is HouseAdService house) house.Pump(Time.FrameTime);
+        Ads.Tick(Time.FrameTime);
         Prefs.Commit();
         FrameEnded?.Invoke();
     }

@@ -6,10 +6,28 @@ public static class DataDirectory
     public const string FolderName = "casino";
 
     /// <summary>This platform's place for the game's data, or null when the home folder is unknown.</summary>
-    public static string? Default() => Default(
-        Environment.GetEnvironmentVariable,
-        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
-        OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux);
+    public static string? Default() => Default(out _);
+
+    /// <summary>This platform's place for the game's data, or null with the reason: no home folder
+    /// is set, or the one set does not exist (a folder would otherwise be made where none belongs).</summary>
+    public static string? Default(out string? why)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        var path = Default(Environment.GetEnvironmentVariable, home,
+            OperatingSystem.IsWindows() ? Platform.Windows : OperatingSystem.IsMacOS() ? Platform.MacOS : Platform.Linux);
+        why = MissingHome(path, home, Directory.Exists);
+        return why == null ? path : null;
+    }
+
+    /// <summary>Why the default place cannot be used, or null: none could be found, or it lies in a
+    /// home folder that does not exist.</summary>
+    public static string? MissingHome(string? path, string? home, Func<string, bool> exists)
+    {
+        if (path == null) return "no home folder is set";
+        if (string.IsNullOrEmpty(home) || exists(home)) return null;
+        var inHome = path.StartsWith(home.TrimEnd('/', '\\') + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        return inHome ? $"the home folder {home} does not exist" : null;
+    }
 
     public static string? Default(Func<string, string?> environment, string? home, Platform platform)
     {

@@ -56,10 +56,11 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
 
     private string? ResolveDataDirectory(string? asked)
     {
-        var path = asked ?? DataDirectory.Default();
+        string? noDefault = null;
+        var path = asked ?? DataDirectory.Default(out noDefault);
         if (path == null)
         {
-            error.WriteLine("casino: cannot tell where to keep the save (no home folder is set); choose a folder with --data-dir DIR");
+            error.WriteLine($"casino: cannot tell where to keep the save ({noDefault}); choose a folder with --data-dir DIR");
             return null;
         }
         var full = DataDirectory.Resolve(path, out var why);

@@ -13,11 +13,20 @@ public static class LocalTime
         "yyyy-MM-dd HH:mm:ss", "yyyy-MM-dd HH:mm", "yyyy-MM-dd",
     ];
 
+    private static readonly DateTime Earliest = DateTime.MinValue.AddDays(2);
+    private static readonly DateTime Latest = DateTime.MaxValue.AddDays(-2).Date;
+
     public static DateTime? Parse(string text, out string? error)
     {
         error = null;
         if (DateTime.TryParseExact(text.Trim(), Formats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
         {
+            // The clock must be able to run (and the hourly gift to count an hour) in any time zone.
+            if (time < Earliest || time > Latest)
+            {
+                error = $"--clock must leave the clock at least a day to run, between {Earliest:yyyy-MM-dd} and {Latest:yyyy-MM-dd}, got '{text}'";
+                return null;
+            }
             return DateTime.SpecifyKind(time, DateTimeKind.Local);
         }
         error = $"--clock expects a local date and time like {Example}, got '{text}'";

@@ -18,7 +18,9 @@ public readonly record struct SafeAreaInset(float Left, float Top, float Right, 
         var ok = parts.Length == 4;
         for (var i = 0; ok && i < parts.Length; i++)
         {
-            ok = float.TryParse(parts[i].Trim(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out values[i]);
+            // NaN and infinity parse as numbers, but are no inset.
+            ok = float.TryParse(parts[i].Trim(), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out values[i])
+                && float.IsFinite(values[i]) && values[i] >= 0;
         }
         if (!ok)
         {

@@ -50,8 +50,14 @@ public static class ScriptText
     /// <summary>A text in double quotes with \" and \\ escaped, for messages that compare texts.</summary>
     public static string Quote(string text) => "\"" + text.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
 
+    /// <summary>The longest message about a line that is written out; a line of megabytes is cut.</summary>
+    public const int MaxMessage = 1000;
+
     /// <summary>The text with control characters shown as '?', so a stray byte in a script cannot
-    /// drive the terminal a message is written to.</summary>
-    public static string Printable(string text) =>
-        text.Any(char.IsControl) ? string.Concat(text.Select(c => char.IsControl(c) ? '?' : c)) : text;
+    /// drive the terminal a message is written to, and cut to <see cref="MaxMessage"/> characters.</summary>
+    public static string Printable(string text)
+    {
+        var cut = text.Length > MaxMessage ? $"{text[..MaxMessage]}… ({text.Length - MaxMessage} more characters)" : text;
+        return cut.Any(char.IsControl) ? string.Concat(cut.Select(c => char.IsControl(c) ? '?' : c)) : cut;
+    }
 }

@@ -78,8 +78,13 @@ public sealed class HouseAdService(AdMode mode) : IAdService
         else if (ad.Skippable && ad.CanSkip) End(ShowResult.Skipped);
     }
 
+    public bool Showing => Current != null;
+
+    /// <summary>Back skips a skippable ad once it may be skipped, and closes one that has run to its end.</summary>
+    public void Back() => Skip();
+
     /// <summary>Advances the ad's clock and delivers queued callbacks; the engine calls it between frames.</summary>
-    public void Pump(double seconds)
+    public void Tick(double seconds)
     {
         now += seconds;
         if (Current is { } ad)

@@ -24,4 +24,18 @@ public interface IAdService
     void Initialize(string gameId, bool testMode);
     bool IsReady(string placementId);
     void Show(string placementId);
+
+    /// <summary>Whether an ad covers the app now; the back key is the ad's while it does.</summary>
+    bool Showing => false;
+
+    /// <summary>The back key while an ad shows: the ad's own way out, when it offers one now.</summary>
+    void Back()
+    {
+    }
+
+    /// <summary>Called by the engine at the end of each frame with the frame's game time: the
+    /// service moves on and delivers its callbacks.</summary>
+    void Tick(double seconds)
+    {
+    }
 }

@@ -17,13 +17,22 @@ public sealed class SilentAudio : IAudioOutput
 
     public bool GlobalPause { get; set; }
 
-    /// <summary>Every start, in order, for tests.</summary>
+    /// <summary>How many of the latest starts <see cref="Started"/> keeps at least; a long headless
+    /// run (a spin asks for about a hundred) keeps no more than twice as many.</summary>
+    public const int KeptStarts = 4096;
+
+    /// <summary>The latest starts, in order, for tests.</summary>
     public List<string> Started { get; } = [];
+
+    /// <summary>Every start since the run began.</summary>
+    public long StartCount { get; private set; }
 
     public void Play(AudioPlayer player)
     {
         playing.Add(player);
+        if (Started.Count >= 2 * KeptStarts) Started.RemoveRange(0, KeptStarts);
         Started.Add(player.Clip?.Name ?? "");
+        StartCount++;
     }
 
     public void Stop(AudioPlayer player) => playing.Remove(player);

@@ -4,6 +4,12 @@ namespace Casino.Engine;
 public interface IClock
 {
     DateTime Now { get; }
+
+    /// <summary>Called by the engine at the start of each frame with the frame's game time; a clock
+    /// that follows game time moves by it.</summary>
+    void Tick(double seconds)
+    {
+    }
 }
 
 /// <summary>The real clock.</summary>
@@ -24,6 +30,5 @@ public sealed class VirtualClock(DateTime start) : IClock
 
     public void Move(TimeSpan by) => shift += by;
 
-    /// <summary>Called by the engine each frame with the frame's game time.</summary>
-    public void Advance(double seconds) => gameSeconds += seconds;
+    public void Tick(double seconds) => gameSeconds += seconds;
 }

@@ -19,12 +19,4 @@ public static class PreferenceKeyExtensions
     public static void Set(this IPreferences prefs, IntKey key, int value) => prefs.SetInt(key.Name, value);
     public static string Get(this IPreferences prefs, TextKey key, string defaultValue) => prefs.GetString(key.Name, defaultValue);
     public static void Set(this IPreferences prefs, TextKey key, string value) => prefs.SetString(key.Name, value);
-
-    /// <summary>Raises a counter: read with default 0, add, write.</summary>
-    public static int Add(this IPreferences prefs, IntKey key, int amount)
-    {
-        var sum = unchecked(prefs.GetInt(key.Name, 0) + amount);
-        prefs.SetInt(key.Name, sum);
-        return sum;
-    }
 }

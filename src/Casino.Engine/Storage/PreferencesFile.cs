@@ -43,7 +43,19 @@ public static class PreferencesFile
         if (SaveCheck.IsOrphanedJournal(path))
             notice = SetAside(path, "is missing but its journal is still there", now, log);
 
-        var store = TryOpen(path, log, out var problem);
+        SqlitePreferences? store;
+        string problem;
+        try
+        {
+            store = TryOpen(path, log, out problem);
+        }
+        catch (SaveUnavailableException e) when (e.InnerException is SqliteException { SqliteErrorCode: 5 or 6 })
+        {
+            // Two copies started at once on a fresh folder can each find the other's lock while
+            // it sets the file up, and both give up: the one that lost tries once more.
+            Thread.Sleep(TimeSpan.FromMilliseconds(Random.Shared.Next(100, 400)));
+            store = TryOpen(path, log, out problem);
+        }
         if (store != null) return new(store, notice);
 
         notice = SetAside(path, problem, now, log);
@@ -127,12 +139,35 @@ public static class PreferencesFile
         }
     }
 
+    /// <summary>Why the system will not open the file, in its own words; SQLite only says it could not.</summary>
+    private static string WhyNotOpened(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return "the system gave no reason";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "the game is not allowed to read and write it";
+        }
+        catch (FileNotFoundException)
+        {
+            return "it is a link to a file that does not exist";
+        }
+        catch (IOException e)
+        {
+            return e.Message;
+        }
+    }
+
     private static SaveUnavailableException Unavailable(string path, SqliteException e) => new(path, e.SqliteErrorCode switch
     {
         5 or 6 => "it is in use by another running copy of the game",
         8 => "the file is read-only",
         13 => "the disk is full",
         14 when Directory.Exists(path) => "it is a folder, not a file",
+        14 => $"the file cannot be opened: {WhyNotOpened(path)}",
         _ => e.Message,
     }, e);
 }

@@ -38,7 +38,13 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public int GetInt(string key, int defaultValue) => table.GetInt(key, defaultValue);
 
-    public void SetInt(string key, int value) => table.Set(key, PreferenceValue.Of(value));
+    public void SetInt(string key, int value)
+    {
+        // A save edited by hand (or by an older game) may hold text where a number belongs.
+        if (table.HasKey(key) && table[key].IsText)
+            log.Line($"prefs: {key} held the text \"{table[key].Text}\" where a whole number belongs; it now holds {value}");
+        table.Set(key, PreferenceValue.Of(value));
+    }
 
     public string GetString(string key, string defaultValue) => table.GetString(key, defaultValue);
 

@@ -29,10 +29,10 @@ public sealed partial class CrashUIManager
         if (won)
         {
             SFXManager.Play(sfx.bet_win);
-            prefs.Add(Keys.stats_total_bets_won, 1);
-            prefs.Add(Keys.stats_total_crash_won, 1);
+            prefs.Raise(Keys.stats_total_bets_won, 1);
+            prefs.Raise(Keys.stats_total_crash_won, 1);
             var prize = CrashPrize.Payout(s, playerPredictedCrashHundredths);
-            prefs.Add(Keys.stats_total_earnings, Credits.ToWholeCredits(CrashPrize.Product(s, playerPredictedCrashHundredths)));
+            prefs.Raise(Keys.stats_total_earnings, Credits.ToWholeCredits(CrashPrize.Product(s, playerPredictedCrashHundredths)));
             if (BalancePlusFadeText != null)
             {
                 BalancePlusFadeText.Content = Wording.Gain(prize);
@@ -50,10 +50,10 @@ public sealed partial class CrashUIManager
         else
         {
             SFXManager.Play(sfx.bet_lose);
-            prefs.Add(Keys.stats_total_bets_lost, 1);
-            prefs.Add(Keys.stats_total_crash_lost, 1);
+            prefs.Raise(Keys.stats_total_bets_lost, 1);
+            prefs.Raise(Keys.stats_total_crash_lost, 1);
             if (BalanceMinusFadeText != null) BalanceMinusFadeText.Content = Wording.Loss(s);
-            prefs.Add(Keys.stats_total_lost, Credits.ToWholeCredits(s));
+            prefs.Raise(Keys.stats_total_lost, Credits.ToWholeCredits(s));
             if (BalanceMinusFadeText != null) Ui.Replay(BalanceMinusFadeText.GameObject);
             SetResult("CRASHED!", CrashColors.Crashed, CrashColors.LampBelow);
             ShowPreviousCrash(crashText, 0, CrashColors.PreviousLoss);

@@ -68,7 +68,7 @@ public sealed partial class MenuUIManager
         GameData.total_balance += prize;
         Achievement?.CheckAchievementP13(prize);
         GameData.SaveBalance(Engine.Prefs);
-        Engine.Prefs.Add(Keys.stats_total_earnings, Credits.ToWholeCredits(prize));
+        Engine.Prefs.Raise(Keys.stats_total_earnings, Credits.ToWholeCredits(prize));
         BalanceHistory.Record(Engine, BalanceEvent.Ad);
         if (balance_plus_text != null)
         {

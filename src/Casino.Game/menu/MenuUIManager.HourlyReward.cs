@@ -85,9 +85,9 @@ public sealed partial class MenuUIManager
         GameData.total_balance += amount;
         Achievement?.CheckAchievementP13(amount);
         GameData.SaveBalance(Engine.Prefs);
-        Engine.Prefs.Add(Keys.stats_total_earnings, Credits.ToWholeCredits(amount));
+        Engine.Prefs.Raise(Keys.stats_total_earnings, Credits.ToWholeCredits(amount));
         BalanceHistory.Record(Engine, BalanceEvent.Gift);
-        Engine.Prefs.Add(Keys.stats_total_rewards, amount);
+        Engine.Prefs.Raise(Keys.stats_total_rewards, amount);
         if (balance_plus_text != null)
         {
             balance_plus_text.Content = "+" + amount.ToString(CultureInfo.InvariantCulture);

@@ -18,8 +18,10 @@ public sealed partial class RouletteUIManager
     public void SpinRoulette()
     {
         // The spin button is usable only with a stake set; a press that still gets through with a
-        // stake the balance cannot cover is refused.
-        if (GameData.isRouletteGameStarted || !StakeCanPlay.Holds(GameData.total_bet, GameData.total_balance))
+        // stake the balance cannot cover, or under the pause panel (a spin could then be left
+        // half-way), is refused.
+        var paused = bg_game_pause != null && bg_game_pause.GameObject.ActiveInHierarchy;
+        if (paused || GameData.isRouletteGameStarted || !StakeCanPlay.Holds(GameData.total_bet, GameData.total_balance))
         {
             Refuse();
             return;

@@ -97,6 +97,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--ads", "loud", "--ads expects one of fill, none, fail, skip, got 'loud'")]
     [InlineData("--safe-area", "0,90,0", "--safe-area expects four insets in canvas units, L,T,R,B (for example 0,90,0,60), got '0,90,0'")]
     [InlineData("--safe-area", "540,0,540,0", "--safe-area leaves nothing of the 1080 x 1920 canvas: '540,0,540,0'")]
+    [InlineData("--safe-area", "NaN,90,0,60", "--safe-area expects four insets in canvas units, L,T,R,B (for example 0,90,0,60), got 'NaN,90,0,60'")]
+    [InlineData("--clock", "9999-12-31T23:00:00", "--clock must leave the clock at least a day to run, between 0001-01-03 and 9999-12-29, got '9999-12-31T23:00:00'")]
     public void A_bad_option_value_is_a_clear_error_with_exit_2(string option, string value, string message)
     {
         var (code, _, error) = Casino("--headless", "--data-dir", DataDir, option, value);

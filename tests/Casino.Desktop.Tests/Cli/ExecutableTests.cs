@@ -81,6 +81,19 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_home_folder_that_does_not_exist_is_named_and_nothing_is_made_there()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "HOME is where Linux keeps the data directory");
+        var home = Path.Combine(temp, "gone");
+
+        var (exit, error) = Run(["--headless"], withoutDisplay: true, ("HOME", home), ("XDG_DATA_HOME", ""));
+
+        Assert.Equal(1, exit);
+        Assert.Contains($"cannot tell where to keep the save (the home folder {home} does not exist)", error);
+        Assert.False(Directory.Exists(home));
+    }
+
+    [SkippableFact]
     public void A_window_run_builds_the_game_beside_the_opening_window_and_plays_the_script()
     {
         WindowRun.RequireDisplay();

@@ -18,6 +18,14 @@ public class OptionValueTests
         Assert.Equal(expected, found?.Replace('\\', '/'));
     }
 
+    [Theory]
+    [InlineData(null, "/home/ann", true, "no home folder is set")]
+    [InlineData("/home/ann/.local/share/casino", "/home/ann", true, null)]
+    [InlineData("/home/ann/.local/share/casino", "/home/ann", false, "the home folder /home/ann does not exist")]
+    [InlineData("/xdg/casino", "/home/ann", false, null)]
+    public void A_home_folder_that_does_not_exist_is_named_as_missing(string? path, string home, bool exists, string? why) =>
+        Assert.Equal(why, DataDirectory.MissingHome(path, home, _ => exists));
+
     [Fact]
     public void On_Windows_the_data_directory_is_under_APPDATA()
     {
@@ -58,6 +66,9 @@ public class OptionValueTests
     [InlineData("2026-03-01T09:30:00Z")]
     [InlineData("01/03/2026")]
     [InlineData("")]
+    [InlineData("9999-12-31T23:59:59")]
+    [InlineData("9999-12-30")]
+    [InlineData("0001-01-01")]
     public void A_time_that_is_not_a_plain_local_time_is_refused(string text) =>
         Assert.Null(LocalTime.Parse(text, out _));
 
@@ -76,6 +87,9 @@ public class OptionValueTests
     [InlineData("a,b,c,d")]
     [InlineData("-1,0,0,0")]
     [InlineData("0,960,0,960")]
+    [InlineData("NaN,90,0,60")]
+    [InlineData("0,Infinity,0,0")]
+    [InlineData("0,0,0,-0.5")]
     public void A_safe_area_that_is_not_four_fitting_insets_is_refused(string text) =>
         Assert.Null(SafeAreaInset.Parse(text, out _));
 }

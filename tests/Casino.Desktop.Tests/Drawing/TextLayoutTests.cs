@@ -104,4 +104,30 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(3, l.GlyphCount);
         Assert.Equal('?', l.Codepoint(1));
     }
+
+    public static TheoryData<string, bool, float> Huge => new()
+    {
+        { "one line", false, 0 },
+        { "one line that shrinks", false, 10 },
+        { "wrapped words", true, 0 },
+        { "wrapped and shrinking", true, 10 },
+        { "many lines", false, 0 },
+    };
+
+    // A saved text of 10 MB shown in a widget: only what its box can show is laid out.
+    [SkippableTheory]
+    [MemberData(nameof(Huge))]
+    public void A_text_of_megabytes_is_laid_out_only_as_far_as_its_box_shows(string kind, bool wrap, float min)
+    {
+        var unit = kind == "many lines" ? "x 7.00\n" : kind.StartsWith("wrapped") ? "credits " : "x";
+        var text = string.Concat(Enumerable.Repeat(unit, 10_000_000 / unit.Length));
+        var small = Lay(text[..2000], 40, 400, wrap, min, 100);
+
+        var l = Lay(text, 40, 400, wrap, min, 100);
+
+        Assert.InRange(l.GlyphCount, 1, 5000);
+        Assert.InRange(l.LineCount, 1, 40);
+        Assert.Equal(small.Size, l.Size);
+        Assert.Equal(Line(small, 0), Line(l, 0));
+    }
 }

@@ -84,6 +84,17 @@ public class ScriptParserTests
     }
 
     [Fact]
+    public void A_malformed_line_of_megabytes_is_named_in_a_message_of_bounded_length()
+    {
+        var parsed = Parser.Parse("frames " + new string('9', 5_000_000) + "x");
+
+        var message = Assert.Single(parsed.Errors).ToString();
+        Assert.StartsWith("line 1: frames expects a whole number of frames, got '999", message);
+        Assert.EndsWith("more characters)", message);
+        Assert.True(message.Length < 2 * ScriptText.MaxMessage, $"{message.Length} characters");
+    }
+
+    [Fact]
     public void Skips_comments_and_blank_lines_and_reports_every_bad_line()
     {
         var parsed = Parser.Parse("# a demo\r\n\r\n  frames 2  \r\nclick\r\n   # indented comment\nwait x\nexpect scene menu");

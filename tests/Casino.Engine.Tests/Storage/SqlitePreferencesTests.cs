@@ -105,6 +105,22 @@ public sealed class SqlitePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_text_found_where_a_number_belongs_is_replaced_with_a_log_line()
+    {
+        using (var store = folder.OpenStore())
+        {
+            store.SetString("player_total_balance", "lots");
+        }
+        using var reopened = folder.OpenStore();
+        Assert.Equal(6000, reopened.GetInt("player_total_balance", 6000));
+
+        reopened.SetInt("player_total_balance", 6000);
+
+        Assert.Equal(6000, reopened.GetInt("player_total_balance", 0));
+        Assert.Contains("prefs: player_total_balance held the text \"lots\" where a whole number belongs; it now holds 6000", folder.Log.Lines);
+    }
+
+    [Fact]
     public void A_failed_commit_keeps_the_changes_and_writes_them_at_a_later_commit()
     {
         using (var store = folder.OpenStore())
@@ -132,6 +148,31 @@ public sealed class SqlitePreferencesTests : IDisposable
         using var reopened = folder.OpenStore();
         Assert.Equal(200, reopened.GetInt("player_total_balance", 0));
         Assert.Equal(100_000, reopened.GetString("big", "").Length);
+    }
+
+    [Fact]
+    public void Two_copies_starting_at_once_on_a_fresh_folder_are_never_both_refused()
+    {
+        for (var run = 0; run < 8; run++)
+        {
+            var root = Path.Combine(folder.Root, $"race-{run}");
+            var opened = new int[2];
+            using var start = new Barrier(2);
+            Parallel.For(0, 2, i =>
+            {
+                start.SignalAndWait();
+                try
+                {
+                    using var store = PreferencesFile.Open(root, new MemoryLog()).Store;
+                    store.SetInt("player_total_balance", 6000 + i);
+                    opened[i] = 1;
+                }
+                catch (SaveUnavailableException)
+                {
+                }
+            });
+            Assert.True(opened.Sum() >= 1, $"run {run}: both copies were refused");
+        }
     }
 
     [Fact]

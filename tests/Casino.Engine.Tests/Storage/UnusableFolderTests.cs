@@ -66,4 +66,20 @@ public sealed class UnusableFolderTests : IDisposable
         Assert.Equal(before, folder.Contents());
         Assert.Empty(folder.Log.Lines);
     }
+
+    [SkippableTheory]
+    [InlineData("loop", "prefs.db", "Too many levels of symbolic links")]
+    [InlineData("dangling", "missing/prefs.db", "it is a link to a file that does not exist")]
+    public void A_save_the_system_will_not_open_says_which_file_and_why_in_plain_words(string kind, string target, string why)
+    {
+        _ = kind;
+        Skip.If(OperatingSystem.IsWindows(), "links need rights of their own on Windows");
+        File.CreateSymbolicLink(folder.Db, Path.Combine(folder.Root, target));
+
+        var e = Assert.Throws<SaveUnavailableException>(() => folder.Open());
+
+        Assert.StartsWith($"The save at {folder.Db} cannot be used: the file cannot be opened: ", e.Message, StringComparison.Ordinal);
+        Assert.Contains(why, e.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("SQLite Error", e.Message, StringComparison.Ordinal);
+    }
 }

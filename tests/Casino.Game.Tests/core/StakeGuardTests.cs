@@ -54,6 +54,33 @@ public sealed class StakeGuardTests : GameDataTest
     }
 
     [Fact]
+    public void A_spin_or_crash_game_pressed_while_the_pause_panel_opens_is_refused()
+    {
+        // Random play found this: a tap on spin as the pause panel faded in started a spin that
+        // the panel then left half-way, its stake gone with no settlement.
+        using (var h = new RouletteHarness(p => p.Set(Keys.player_total_balance, 6000)))
+        {
+            h.Frames(1);
+            GameData.total_balance = 6000;
+            Assert.True(h.Click("red_multiplier"));
+            Assert.True(h.Click("bet_100_button"));
+            Assert.True(h.Click("pause_button"));
+            h.Ui.SpinRoulette();
+            Assert.False(GameData.isRouletteGameStarted);
+            Assert.Equal(6000, h.Saved(Keys.player_total_balance));
+        }
+
+        var t = new CrashTable();
+        t.Click("bet_100_button");
+        t.HoldRaise(50);
+        t.Steps(1);
+        t.Ui.PauseGame();
+        t.Ui.PlayCrash();
+        Assert.False(GameData.crash_on_going);
+        Assert.Equal(6000, t.Prefs.Get(Keys.player_total_balance, 0));
+    }
+
+    [Fact]
     public void When_the_controls_come_back_after_a_game_Play_waits_for_a_new_stake()
     {
         var t = new CrashTable();

@@ -9,6 +9,9 @@ internal sealed class TextLayout
 {
     private const float Slack = 0.01f;
 
+    /// <summary>How far past its box a text is still laid out, as a multiple of the box's size.</summary>
+    private const float OverflowShown = 3;
+
     private string? content;
     private float fontSize;
     private float minFontSize;
@@ -99,16 +102,18 @@ internal sealed class TextLayout
     }
 
     /// <summary>Breaks lines at newlines and, when wrapping, at spaces or after a slash or hyphen
-    /// (inside a word only when the word alone is wider than the box).</summary>
+    /// (inside a word only when the word alone is wider than the box). Only what can show is laid
+    /// out: a line stops well past the box's width and the text stops well below its height, so a
+    /// text of any length (a saved one may be megabytes) costs what its box holds.</summary>
     private void Place(float size)
     {
         var font = face!;
         var text = content!;
         var maxWidth = wrap && size > 0 ? boxWidth / size : float.PositiveInfinity;
+        var lineLimit = boxWidth > 0 && size > 0 ? OverflowShown * boxWidth / size : float.PositiveInfinity;
+        var maxLines = boxHeight > 0 && size > 0 ? (int)MathF.Min(int.MaxValue / 2f, OverflowShown * boxHeight / (LineHeight * size)) + 2 : int.MaxValue;
         GlyphCount = 0;
         LineCount = 0;
-        Ensure(ref codepoints, text.Length);
-        Ensure(ref penX, text.Length);
         var x = 0f;
         var lineFirst = 0;
         // Where this line may end if the next glyph does not fit: the end of the line and the
@@ -124,8 +129,17 @@ internal sealed class TextLayout
                 i++;
             }
             if (cp == '\r') continue;
+            if (cp != '\n' && x > lineLimit)
+            {
+                // The rest of this line lies far outside the box.
+                var next = text.IndexOf('\n', i);
+                if (next < 0) break;
+                i = next - 1;
+                continue;
+            }
             if (cp == '\n')
             {
+                if (LineCount + 1 >= maxLines) break;
                 EndLine(lineFirst, GlyphCount, x);
                 lineFirst = GlyphCount;
                 x = 0;
@@ -161,6 +175,7 @@ internal sealed class TextLayout
                 }
                 breakEnd = -1;
                 wrapped = true;
+                if (LineCount >= maxLines) break;
             }
             if (resolved == ' ')
             {
@@ -171,6 +186,8 @@ internal sealed class TextLayout
             {
                 (breakEnd, nextStart) = (GlyphCount + 1, GlyphCount + 1);
             }
+            Ensure(ref codepoints, GlyphCount + 1);
+            Ensure(ref penX, GlyphCount + 1);
             codepoints[GlyphCount] = resolved;
             penX[GlyphCount] = x;
             GlyphCount++;

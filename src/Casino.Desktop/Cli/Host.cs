@@ -23,8 +23,8 @@ internal sealed record Host(
     }
 
     /// <summary>The window, its drawing and input, and sound through the audio device. The game
-    /// is built and started on another thread while the window opens, so the first frame comes
-    /// sooner. A script in the window plays at the game's frame rate, so it can be watched.</summary>
+    /// is built and started on the window's thread, then the window opens. A script in the window
+    /// plays at the game's frame rate, so it can be watched.</summary>
     /// <param name="explainFailure">When set, a game that cannot start has this message shown in
     /// the window until the player closes it.</param>
     public static Host Window(LaunchOptions options, string dataDir, Func<Exception, string>? explainFailure)

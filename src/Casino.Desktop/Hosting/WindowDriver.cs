@@ -35,7 +35,7 @@ public sealed class WindowDriver : IFrameDriver
     private MouseCursor cursor = MouseCursor.Default;
     private bool shown;
     private string? shownSaveProblem;
-    private readonly (double Window, double Game, double Painted, double Ready) startup;
+    private readonly (double Game, double Window) startup;
 
     /// <summary>How the log line that follows the first frame on screen begins (the start-up
     /// benchmark waits for it).</summary>
@@ -71,9 +71,8 @@ public sealed class WindowDriver : IFrameDriver
         audio = Engine.Audio as RaylibAudioOutput;
     }
 
-    /// <summary>Opens the window while <paramref name="startGame"/> builds the game on another
-    /// thread (services, save, first scene), so the first frame comes sooner; the engine is used on
-    /// this thread from then on.</summary>
+    /// <summary>Lets <paramref name="startGame"/> build the game (services, save, first scene) on
+    /// this thread, which runs it from then on, and opens the window for it.</summary>
     /// <exception cref="WindowUnavailableException">There is no display to open it on.</exception>
     public static WindowDriver Open(WindowOptions options, Func<GameEngine> startGame) =>
         new(options, WindowStartup.Open(options, startGame, null));
@@ -239,7 +238,7 @@ public sealed class WindowDriver : IFrameDriver
         shown = true;
         using var process = Process.GetCurrentProcess();
         Engine.Log.Line($"{FirstFrameLine} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the start "
-            + $"(start-up: window open at {startup.Window:F0} ms, game built at {startup.Game:F0}, its pictures painted at {startup.Painted:F0}, taken in at {startup.Ready:F0})");
+            + $"(start-up: game built at {startup.Game:F0} ms, window open with its pictures at {startup.Window:F0})");
     }
 
     /// <summary>F9 or Print Screen: the game as it is now, without the notice, into the data directory.</summary>

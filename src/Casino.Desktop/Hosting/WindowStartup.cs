@@ -8,10 +8,10 @@ using Casino.Engine;
 namespace Casino.Desktop.Hosting;
 
 /// <summary>
-/// Builds the game and opens its window, all on one thread: the game's scenes are created and run
-/// there and nowhere else. What knows nothing of the game runs beside it, because the start-up
-/// benchmark shows it to pay: reading the font and loading SQLite while the game is built, and
-/// painting the first frame's pictures in memory, in parallel, while the window opens.
+/// Opens the window and starts the game in it. The game's scenes are created and run on the
+/// window's thread only. What knows nothing of scenes is done beside the opening window, as the
+/// start-up benchmark shows it pays: the save, the log and the services are set up, the font is
+/// read and the icon painted; once the first scene is built, its pictures are painted in parallel.
 /// </summary>
 internal sealed class WindowStartup
 {
@@ -28,47 +28,25 @@ internal sealed class WindowStartup
     public bool OwnsWindow { get; }
     public UiRenderer Renderer { get; }
 
-    /// <summary>Milliseconds from the start-up's start to the game built and to the window open
-    /// with the first frame's pictures taken in (the log tells them).</summary>
-    public (double Game, double Window) Timings { get; private init; }
+    /// <summary>Milliseconds from the start-up's start to the window open, the game built (its
+    /// save and services) and its first scene ready with its pictures (the log tells them).</summary>
+    public (double Window, double Game, double Ready) Timings { get; private init; }
 
-    public static WindowStartup Open(WindowOptions options, Func<GameEngine> startGame, GameWindow? shared)
+    /// <param name="build">Sets up the game without creating a scene (any thread).</param>
+    /// <param name="start">Creates the first scene (the window's thread), when there is one to create.</param>
+    public static WindowStartup Open(WindowOptions options, Func<GameEngine> build, Action<GameEngine>? start, GameWindow? shared)
     {
         var clock = Stopwatch.StartNew();
         var notes = new ConcurrentQueue<string>();
-        var font = Task.Run(() =>
-        {
-            PreferencesFile.WarmUp();
-            return FontFace.TryLoad(options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find(), notes.Enqueue);
-        });
+        var font = Task.Run(() => FontFace.TryLoad(options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find(), notes.Enqueue));
         var icon = shared == null ? Task.Run(() => WindowIcon.Pixels(WindowIcon.Size)) : null;
-
-        GameEngine engine;
-        UiRenderer? renderer = null;
-        var painted = new ConcurrentQueue<object>();
-        Task painting = Task.CompletedTask;
-        try
+        var builtAt = 0.0;
+        var game = Task.Run(() =>
         {
-            engine = startGame();
-            if (engine.App is not DesktopApp)
-            {
-                throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}");
-            }
-            if (font.GetAwaiter().GetResult() is { } face)
-            {
-                renderer = new UiRenderer(face);
-                var plan = renderer.Plan(engine, new CanvasView(options.Width, options.Height));
-                painting = Task.Run(() => plan.Paint(painted.Enqueue));
-            }
-        }
-        catch (Exception e)
-        {
-            renderer?.Dispose();
-            ShowFailure(options, shared, icon, font, e);
-            throw;
-        }
-        var built = clock.Elapsed.TotalMilliseconds;
-
+            var engine = build();
+            builtAt = clock.Elapsed.TotalMilliseconds;
+            return engine;
+        });
         GameWindow window;
         try
         {
@@ -76,43 +54,48 @@ internal sealed class WindowStartup
         }
         catch
         {
-            painting.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
-            renderer?.Dispose();
+            // The caller disposes what the game set up: let it finish first.
+            game.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
             throw;
         }
-        painting.GetAwaiter().GetResult();
-        renderer ??= new UiRenderer(FontFace.BuiltIn());
-        while (painted.TryDequeue(out var item)) renderer.Adopt(item);
-        while (notes.TryDequeue(out var note)) engine.Log.Line(note);
-        return new WindowStartup(engine, window, shared == null, renderer)
+        var opened = clock.Elapsed.TotalMilliseconds;
+        UiRenderer? renderer = null;
+        try
         {
-            Timings = (built, clock.Elapsed.TotalMilliseconds),
-        };
+            var engine = game.GetAwaiter().GetResult();
+            if (engine.App is not DesktopApp)
+            {
+                throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}");
+            }
+            start?.Invoke(engine);
+            var face = font.GetAwaiter().GetResult();
+            renderer = new UiRenderer(face ?? FontFace.BuiltIn());
+            if (face != null) PaintFirstFrame(renderer, engine, window.View);
+            while (notes.TryDequeue(out var note)) engine.Log.Line(note);
+            return new WindowStartup(engine, window, shared == null, renderer)
+            {
+                Timings = (opened, builtAt, clock.Elapsed.TotalMilliseconds),
+            };
+        }
+        catch (Exception e)
+        {
+            renderer?.Dispose();
+            if (options.ExplainStartFailure is { } explain)
+            {
+                var face = font.ContinueWith(static t => t.IsCompletedSuccessfully ? t.Result : null, TaskScheduler.Default).Result;
+                StartFailureScreen.Show(window, face ?? FontFace.BuiltIn(), explain(e));
+            }
+            if (shared == null) window.Dispose();
+            throw;
+        }
     }
 
-    /// <summary>A game that cannot start says why in a window of its own until the player closes it,
-    /// when the options ask for that.</summary>
-    private static void ShowFailure(WindowOptions options, GameWindow? shared, Task<byte[]>? icon, Task<FontFace?> font, Exception e)
+    /// <summary>The first frame's sprites and glyphs, painted in memory on all cores (no game code
+    /// runs there) and taken in as textures here.</summary>
+    private static void PaintFirstFrame(UiRenderer renderer, GameEngine engine, CanvasView view)
     {
-        if (options.ExplainStartFailure is not { } explain) return;
-        var message = explain(e);
-        GameWindow window;
-        try
-        {
-            window = shared ?? GameWindow.Open(options, () => icon!.GetAwaiter().GetResult());
-        }
-        catch (WindowUnavailableException)
-        {
-            return;
-        }
-        try
-        {
-            var face = font.ContinueWith(static t => t.IsCompletedSuccessfully ? t.Result : null, TaskScheduler.Default).Result;
-            StartFailureScreen.Show(window, face ?? FontFace.BuiltIn(), message);
-        }
-        finally
-        {
-            if (shared == null) window.Dispose();
-        }
+        var painted = new ConcurrentQueue<object>();
+        renderer.Plan(engine, view).Paint(painted.Enqueue);
+        while (painted.TryDequeue(out var item)) renderer.Adopt(item);
     }
 }

@@ -9,7 +9,8 @@ namespace Casino.Engine;
 /// focused control and letting the key go releases it, so a key held on a hold-to-repeat control
 /// holds it. On a slider, left and right move the value. Focus never rests on a hidden, disabled
 /// or covered control: it is dropped the frame that happens, and the next move goes on from where
-/// it stood. A pointer press ends keyboard focus.
+/// it stood. A control scrolled out of sight in a row that a pointer reaches counts too, and
+/// focusing it scrolls it into view. A pointer press ends keyboard focus.
 /// </summary>
 public sealed class KeyboardFocus
 {
@@ -138,12 +139,30 @@ public sealed class KeyboardFocus
     {
         if (held != null && held != control) ReleaseHeld(click: false);
         Current = control;
-        if (control != null) lastAt = UiLayout.WorldCenter(control.GameObject);
+        if (control != null)
+        {
+            ScrollView.Around(control.GameObject)?.Reveal(control.GameObject);
+            lastAt = UiLayout.WorldCenter(control.GameObject);
+        }
         input.Focus(control as InputField);
     }
 
-    private bool Usable(Component c) =>
-        Shown(c) && IsInteractable(c) && input.ControlAt(UiLayout.WorldCenter(c.GameObject)) == c;
+    private bool Usable(Component c) => Shown(c) && IsInteractable(c) && Reaches(c, UiLayout.WorldCenter(c.GameObject));
+
+    /// <summary>A pointer at the control's middle would reach it; or the control sits in a scrolling
+    /// row that a pointer reaches, scrolled out of sight (focusing it scrolls it into view).</summary>
+    private bool Reaches(Component c, Vector2 at)
+    {
+        if (input.ControlAt(at) == c) return true;
+        var view = ScrollView.Around(c.GameObject);
+        if (view == null) return false;
+        var hit = input.ControlAt(UiLayout.WorldCenter(view.GameObject));
+        for (var o = hit?.GameObject; o != null; o = o.Parent)
+        {
+            if (o == view.GameObject) return true;
+        }
+        return false;
+    }
 
     private static bool IsInteractable(Component c) => c switch
     {
@@ -207,7 +226,7 @@ public sealed class KeyboardFocus
         for (var i = entries.Count - 1; i >= 0; i--)
         {
             var e = entries[i];
-            if (input.ControlAt(e.At) != e.Control) entries.RemoveAt(i);
+            if (!Reaches(e.Control, e.At)) entries.RemoveAt(i);
         }
         // Rows first, top to bottom; a control joins the row of the first control above it whose
         // middle it shares, then each row reads left to right.
@@ -242,7 +261,6 @@ public sealed class KeyboardFocus
                 if (!c.Enabled || !IsInteractable(c)) continue;
                 var bounds = UiLayout.Bounds(rect, world);
                 var centre = Vector2.Transform(rect.Center, world);
-                if (!clip.Contains(centre)) continue;
                 into.Add(new Entry(c, centre, bounds.Height / 2, 0));
                 break;
             }

@@ -26,6 +26,8 @@ public static class AchievementsScreen
         // The screen fills the panel: the panel's faint emblem would only show through the cards.
         content.FindChild("achievement_ui_mark")?.SetActive(false);
         var ui = new GameObject(nameof(AchievementsUIManager), content).AddComponent<AchievementsUIManager>();
+        // A tall safe-area inset shrinks the whole screen rather than cutting the panels.
+        content = Menu.MenuPanelShell.Fitted(content, "achievements_screen");
         ui.sfx = sfx;
         ui.AchievementIconNotif = badge;
         ui.AchievementIconNotifText = badgeText;

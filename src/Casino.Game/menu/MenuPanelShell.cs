@@ -14,6 +14,23 @@ public static class MenuPanelShell
 {
     public const float HeaderHeight = 208;
 
+    /// <summary>The content area's height without a safe-area inset.</summary>
+    public const float ContentHeight = Canvas.Height - Look.Margin - HeaderHeight;
+
+    /// <summary>A group in <paramref name="content"/> laid out at the content's full height and shrunk
+    /// as a whole when a tall safe-area inset leaves less, so a screen built in it keeps its shape.</summary>
+    public static GameObject Fitted(GameObject content, string name)
+    {
+        var fit = new GameObject(name + "_fit", content);
+        fit.Rect.Stretch();
+        fit.AddComponent(new FitHeight { NaturalHeight = ContentHeight });
+        var inner = new GameObject(name, fit);
+        inner.Rect.AnchorMin = new Vector2(0, 0.5f);
+        inner.Rect.AnchorMax = new Vector2(1, 0.5f);
+        inner.Rect.SizeDelta = new Vector2(0, ContentHeight);
+        return inner;
+    }
+
     public static MenuPanel Build(GameObject canvas, string name, string title, string backName, Action back, GlyphKind glyph)
     {
         var panel = Ui.Backdrop(canvas, name, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.25f).Hidden();

@@ -11,7 +11,7 @@ public static class RealityCheckCard
     public static void Build(GameObject parent, RealityCheck check)
     {
         var scrim = Ui.Backdrop(parent, "reality_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.4f).Hidden();
-        var card = Ui.Picture(scrim.GameObject, "reality_card", Look.Dialog, MenuArt.Felt, Anchor.Center, Vector2.Zero, new Vector2(900, 820));
+        var card = Ui.Picture(scrim.GameObject, "reality_card", Look.Dialog, MenuArt.Felt, Anchor.Center, Vector2.Zero, new Vector2(900, 900));
         card.Shows(ShowKind.FadeIn, 0.5f);
         var c = card.GameObject;
         var icon = Ui.Picture(c, "reality_icon", Look.Circle, MenuArt.Teal, Anchor.Top, new Vector2(0, -70), new Vector2(150, 150));

@@ -12,7 +12,6 @@ namespace Casino.Game.Stats;
 public static class StatsScreen
 {
     public const float Width = 984;
-    private const float NaturalHeight = Canvas.Height - Look.Margin - MenuPanelShell.HeaderHeight;
     private const float PageTop = 150;
     private const float CardHeight = 300;
     public static readonly Vector2 BalancePlot = new(860, 350);
@@ -26,9 +25,7 @@ public static class StatsScreen
         var ui = new GameObject(nameof(StatsUIManager), content).AddComponent<StatsUIManager>();
         ui.sfx = sfx;
         ui.Store = store;
-        var fit = new GameObject("stats_fit", content);
-        fit.Rect.Stretch();
-        fit.AddComponent(new FitHeight { NaturalHeight = NaturalHeight });
+        var fit = MenuPanelShell.Fitted(content, "stats_screen");
         BuildTabs(fit, ui);
         ui.StatsOverviewPage = Page(fit, "StatsOverviewPage");
         ui.StatsHistoryPage = Page(fit, "StatsHistoryPage");

@@ -192,4 +192,41 @@ public class KeyboardFocusTests
         engine.Frame(TestEngine.Frame);
         Assert.Null(Focused);
     }
+
+    [Fact]
+    public void Items_scrolled_out_of_a_reachable_row_count_and_focusing_one_scrolls_it_into_view()
+    {
+        ScrollView view = null!;
+        var e = TestEngine.With("row", scene =>
+        {
+            var root = scene.Add(new GameObject("root"));
+            root.Rect.Stretch();
+            // A viewport of 400 x 200 over three items of 400 each: only the first shows.
+            var box = new GameObject("view", root);
+            box.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(400, 200));
+            box.AddComponent(new Image());
+            box.ClipChildren = true;
+            var content = new GameObject("content", box);
+            content.Rect.SizeDelta = new Vector2(1200, 0);
+            content.AddComponent(new HorizontalLayout { Spacing = 0 });
+            for (var i = 0; i < 3; i++)
+            {
+                var item = new GameObject("item" + i, content);
+                item.Rect.Place(Anchor.Left, Vector2.Zero, new Vector2(400, 200));
+                item.AddComponent(new Image());
+                item.AddComponent<Button>();
+            }
+            view = box.AddComponent(new ScrollView { Content = content });
+        });
+        e.Frames(2);
+        Assert.Equal(["item0", "item1", "item2"], e.Input.KeyFocus.Reachable().Select(c => c.GameObject.Name));
+
+        e.Input.KeyPressed(Casino.Engine.Key.Tab);
+        e.Frame(TestEngine.Frame);
+        e.Input.KeyPressed(Casino.Engine.Key.Tab);
+        e.Frame(TestEngine.Frame);
+        e.Frames(5);
+        Assert.Equal("item1", e.Input.KeyFocus.Current?.GameObject.Name);
+        Assert.Equal("item1", e.Input.ControlAt(new Vector2(540, 960))?.GameObject.Name);
+    }
 }

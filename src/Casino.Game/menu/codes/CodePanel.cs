@@ -38,7 +38,7 @@ public static class CodePanel
             new Vector2(470, 104));
         pill.GameObject.AddComponent(new MirrorText { Source = menuBalance, Target = balance });
 
-        var plus = Ui.Label(content, "BalancePlusAnim", "", Look.Heading, Look.Gold, Anchor.Top, new Vector2(0, -138), new Vector2(620, 84))
+        var plus = Ui.Label(content, "BalancePlusAnim", "", Look.Heading, Look.Gold, Anchor.Top, new Vector2(0, -160), new Vector2(620, 84))
             .Shows(ShowKind.RiseAndFade, 1.4f, 36).Hidden();
         plus.Shadow = true;
         codes.BalancePlusAnim = plus;

@@ -15,7 +15,7 @@ public static class ScreenParts
     public static readonly Sprite InnerPlate = new("screen_inner_plate", new RoundRect(new RectF(0, 0, 1, 1), 30, Color.White));
     public static readonly Color TabBarTint = new(10, 12, 28, 230);
     public static readonly Color SelectedTab = new(199, 255, 0, 112);
-    public static readonly Color OtherTab = new(255, 255, 255, 112);
+    public static readonly Color OtherTab = new(255, 255, 255, 72);
     public const float TabBarHeight = 124;
 
     /// <summary>Two tabs side by side on a dark bar across <paramref name="width"/>.</summary>

@@ -121,7 +121,8 @@ public sealed class CodeRewardsUIManager : Component
 
         if (BalancePlusAnim != null)
         {
-            Ui.Replay(BalancePlusAnim.GameObject);
+            // The amount rises with the chip it stands on.
+            Ui.Replay(BalancePlusAnim.GameObject.Parent ?? BalancePlusAnim.GameObject);
             BalancePlusAnim.Content = "+" + paid.ToString(CultureInfo.InvariantCulture);
         }
         ShowOutcome(SuccessColor, rewardMessage);

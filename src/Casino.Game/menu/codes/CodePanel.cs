@@ -38,9 +38,13 @@ public static class CodePanel
             new Vector2(470, 104));
         pill.GameObject.AddComponent(new MirrorText { Source = menuBalance, Target = balance });
 
-        var plus = Ui.Label(content, "BalancePlusAnim", "", Look.Heading, Look.Gold, Anchor.Top, new Vector2(0, -160), new Vector2(620, 84))
-            .Shows(ShowKind.RiseAndFade, 1.4f, 36).Hidden();
-        plus.Shadow = true;
+        // The "+" amount rises on a dark chip of its own: bare gold is too faint over the brighter
+        // themes' backgrounds. It stops short of the balance above it.
+        var chip = Ui.Picture(content, "BalancePlusAnim_chip", MenuArt.Pill, new Color(8, 10, 24, 200), Anchor.Top, new Vector2(0, -166),
+            new Vector2(380, 64)).Shows(ShowKind.RiseAndFade, 1.4f, 30).Hidden();
+        chip.RaycastTarget = false;
+        var plus = Ui.Label(chip.GameObject, "BalancePlusAnim", "", Look.Body, Look.Gold, Anchor.Center, Vector2.Zero, new Vector2(340, 60));
+        plus.MinFontSize = 30;
         codes.BalancePlusAnim = plus;
     }
 

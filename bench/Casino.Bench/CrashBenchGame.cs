@@ -9,7 +9,7 @@ namespace Casino.Bench;
 /// ever, or seeded games played one after another.</summary>
 public sealed class CrashBenchGame
 {
-    private CrashBenchGame(IRandom random)
+    private CrashBenchGame(IRandom random, IApp? app = null)
     {
         GameData.Reset();
         var services = EngineServices.ForTests();
@@ -19,7 +19,7 @@ public sealed class CrashBenchGame
             Clock = services.Clock,
             Random = random,
             Ads = services.Ads,
-            App = services.App,
+            App = app ?? services.App,
             Audio = new QuietAudio(),
             Log = services.Log,
         };
@@ -34,10 +34,10 @@ public sealed class CrashBenchGame
     public GameEngine Engine { get; }
     public CrashUIManager Ui { get; }
 
-    /// <summary>A game started with draws that never crash it.</summary>
-    public static CrashBenchGame Climbing()
+    /// <summary>A game started with draws that never crash it; <paramref name="app"/> for a window.</summary>
+    public static CrashBenchGame Climbing(IApp? app = null)
     {
-        var game = new CrashBenchGame(new NeverCrash());
+        var game = new CrashBenchGame(new NeverCrash(), app);
         game.StartGame();
         return game;
     }

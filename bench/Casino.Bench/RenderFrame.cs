@@ -16,17 +16,28 @@ namespace Casino.Bench;
 [SimpleJob(launchCount: 2, warmupCount: 10, iterationCount: 30)]
 public class RenderFrame
 {
+    private const string CrashClimbing = "crash_climbing";
+
     private WindowDriver driver = null!;
     private List<GpuCall> calls = null!;
 
-    /// <summary>"codes" is the menu with the redeem-code panel open on an outcome, its field focused.</summary>
-    [Params(RenderScene.Name, "menu", "game_roulette", "codes")]
+    /// <summary>"codes" is the menu with the redeem-code panel open on an outcome, its field focused;
+    /// "crash_climbing" the crash screen during a game that never crashes, its curve growing.</summary>
+    [Params(RenderScene.Name, "menu", "game_roulette", "codes", CrashClimbing)]
     public string Scene { get; set; } = RenderScene.Name;
 
     [GlobalSetup]
     public void Setup()
     {
         var app = new DesktopApp();
+        if (Scene == CrashClimbing)
+        {
+            driver = new WindowDriver(CrashBenchGame.Climbing(app).Engine, new WindowOptions { DataDirectory = Path.GetTempPath(), Paced = false });
+            // Warm through the first seconds of the climb, as the curve's pieces take their sizes.
+            for (var i = 0; i < 1200; i++) driver.RunFrame(1f / 120);
+            calls = driver.RecordFrame();
+            return;
+        }
         var test = EngineServices.ForTests();
         var services = new EngineServices
         {

@@ -3,14 +3,18 @@ using System.Collections.Concurrent;
 namespace Casino.Desktop.Audio;
 
 /// <summary>The start-up thread: opens the device (which can take a while), then makes the
-/// effects and after them the music, handing each clip over as soon as it is done. It never holds
-/// up the window, and it calls nothing on the device but <see cref="ISoundDevice.Open"/>.</summary>
+/// effects, handing each clip over as soon as it is done; a music track is made only once the
+/// game first asks for it (most players own none for a while, and a track is large to make and
+/// to keep). It never holds up the window, and it calls nothing on the device but
+/// <see cref="ISoundDevice.Open"/>.</summary>
 internal sealed class ClipWorker
 {
     private readonly ISoundDevice device;
     private readonly Func<string, PcmClip> synthesize;
     private readonly ConcurrentQueue<Made> made = new();
     private readonly ManualResetEventSlim opened = new();
+    private readonly BlockingCollection<string> music = new();
+    private readonly HashSet<string> asked = new(StringComparer.Ordinal);
     private volatile DeviceState state = DeviceState.Opening;
     private volatile bool cancelled;
 
@@ -26,6 +30,14 @@ internal sealed class ClipWorker
     /// <summary>Why the device did not open, when it failed with an error.</summary>
     public string? Failure { get; private set; }
 
+    /// <summary>Makes a track, once, after the effects; on the main thread, when a player first
+    /// starts it.</summary>
+    public void MakeMusic(string name)
+    {
+        if (cancelled || !asked.Add(name)) return;
+        music.Add(name);
+    }
+
     public bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Made? clip) => made.TryDequeue(out clip);
 
     /// <summary>Stops making clips and waits (a little) for a device that is still opening. True
@@ -33,6 +45,7 @@ internal sealed class ClipWorker
     public bool Cancel()
     {
         cancelled = true;
+        music.CompleteAdding();
         return opened.Wait(TimeSpan.FromSeconds(2));
     }
 
@@ -55,9 +68,7 @@ internal sealed class ClipWorker
         if (state != DeviceState.Ready) return;
 
         foreach (var name in SoundLibrary.EffectNames) Make(name);
-        var second = new Thread(() => Make(SoundLibrary.MusicNames[1])) { IsBackground = true, Name = "audio start-up 2", Priority = ThreadPriority.BelowNormal };
-        second.Start();
-        Make(SoundLibrary.MusicNames[0]);
+        foreach (var name in music.GetConsumingEnumerable()) Make(name);
     }
 
     private void Make(string name)

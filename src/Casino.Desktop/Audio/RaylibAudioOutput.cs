@@ -3,8 +3,9 @@ using Casino.Engine;
 namespace Casino.Desktop.Audio;
 
 /// <summary>
-/// The game's sound through raylib. Constructing it costs nothing: the device is opened and every
-/// clip synthesized on a start-up thread, effects first, so the first frame never waits; players
+/// The game's sound through raylib. Constructing it costs nothing: the device is opened and the
+/// effects synthesized on a start-up thread, so the first frame never waits, and a track is made
+/// there the first time it is played; players
 /// started before their clip is ready are handled as <see cref="PlaybackBook"/> describes.
 /// Without a device it says so once in the log, remembers what would be playing (as
 /// <see cref="SilentAudio"/> does) and makes no further audio call. Every member is for the main
@@ -58,8 +59,13 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Play(AudioPlayer player)
     {
-        if (silent != null) silent.Play(player);
-        else book!.Play(player);
+        if (silent != null)
+        {
+            silent.Play(player);
+            return;
+        }
+        if (player.Clip is { } clip && SoundLibrary.IsMusic(clip.Name)) worker!.MakeMusic(clip.Name);
+        book!.Play(player);
     }
 
     public void Stop(AudioPlayer player)

@@ -13,6 +13,9 @@ public static class Wording
     public const string Plus10 = "+10", Plus100 = "+100", Plus1000 = "+1K", Plus10000 = "+10K", Plus100000 = "+100K";
     public const string Quarter = "1/4", Half = "1/2", Max = "MAX", Clear = "CLEAR";
 
+    /// <summary>In the place of the stake buttons when the balance is empty.</summary>
+    public const string OutOfCredits = "OUT OF CREDITS - GET MORE IN THE MENU";
+
     /// <summary>An amount just won: "+2000".</summary>
     public static string Gain(double amount) => "+" + Credits.Whole(amount);
 

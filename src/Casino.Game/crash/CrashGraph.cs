@@ -22,7 +22,8 @@ public sealed class CrashGraph : Component
     private const double MinSeconds = 6;
     private const double MinTop = 1.5;
     private const float CounterGrowth = 0.22f;
-    private const float CounterMaxScale = 1.45f;
+    /// <summary>How much the counter grows over a long climb.</summary>
+    public const float CounterMaxScale = 1.45f;
     private static readonly double[] GridSteps = [0.1, 0.2, 0.25, 0.5, 1, 2, 2.5, 5, 10, 20, 25, 50, 100, 200, 250, 500, 1000];
 
     // The line's share of its segment's height: the rest is the soft edge above and below it.
@@ -118,7 +119,9 @@ public sealed class CrashGraph : Component
         if (m.CrashCounterText == null) return;
         var v = m.CounterValue;
         var scale = v > 1 ? MathF.Min(CounterMaxScale, 1 + CounterGrowth * MathF.Log((float)v)) : 1f;
-        m.CrashCounterText.Rect.LocalScale = new Vector3(scale, scale, 1);
+        // The counter is laid out at its largest size: the effect's scale draws it at its share.
+        var obj = m.CrashCounterText.GameObject;
+        obj.Effect = obj.Effect with { Scale = scale / CounterMaxScale };
     }
 
     private void Draw()

@@ -77,7 +77,7 @@ public static partial class CrashScene
         ui.bet_1000_button = StakeButton(row1, "bet_1000", Wording.Plus1000, fixedW, ui.Plus1000Pressed);
         ui.bet_10000_button = StakeButton(row1, "bet_10000", Wording.Plus10000, fixedW, ui.Plus10000Pressed);
         ui.bet_100000_button = StakeButton(row1, "bet_100000", Wording.Plus100000, fixedW, ui.Plus100000Pressed);
-        ui.bet_outofcredits_button = StakeButton(row1, "bet_outofcredits", "OUT OF CREDITS", Width, ui.PauseGame);
+        ui.bet_outofcredits_button = StakeButton(row1, "bet_outofcredits", Wording.OutOfCredits, Width, ui.PauseGame);
         ui.bet_outofcredits_button.GameObject.SetActive(false);
 
         var row2 = new GameObject("StakeButtonsShare", canvas);

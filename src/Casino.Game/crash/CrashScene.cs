@@ -157,7 +157,10 @@ public static partial class CrashScene
         ui.PredictionColorIndicator.RaycastTarget = false;
         Ui.Label(c, "PredictionColorCaption", "TARGET", Look.Small, Look.InkSoft, Anchor.TopLeft, At(92, -26), Size(260, 56), TextAlign.Left);
 
-        ui.CrashCounterText = Ui.Label(c, "CrashCounterText", "x1.00", Look.Huge, CrashColors.CounterIdle, Anchor.Center, At(0, 70), Size(720, 190));
+        // Laid out at its largest and drawn smaller until the multiplier grows it (CrashGraph), so the
+        // growing counter is one sharp picture scaled down, not a new one at every size.
+        ui.CrashCounterText = Ui.Label(c, "CrashCounterText", "x1.00", Look.Huge * CrashGraph.CounterMaxScale, CrashColors.CounterIdle,
+            Anchor.Center, At(0, 70), Size(720 * CrashGraph.CounterMaxScale, 190 * CrashGraph.CounterMaxScale));
         ui.CrashCounterText.Shadow = true;
         ui.WinLoseText = Ui.Label(c, "WinLoseText", "", Look.Title, CrashColors.Crashed, Anchor.Center, At(0, -90), Size(720, 110))
             .Shows(ShowKind.PopIn, 0.4f).Hidden();

@@ -97,7 +97,7 @@ public static partial class RouletteScene
 
         // In the place of the fixed amounts, which all hide when the balance is empty.
         var empty = Ui.Button(canvas, "bet_outofcredits_button", Look.DangerTint, Anchor.Bottom, new Vector2(0, BetRow1Bottom),
-            new Vector2(Width, BetRowHeight), "OUT OF CREDITS - GET MORE IN THE MENU", Look.Small, "bet_outofcredits_text");
+            new Vector2(Width, BetRowHeight), Wording.OutOfCredits, Look.Small, "bet_outofcredits_text");
         empty.Click += ui.PauseGame;
         empty.GameObject.SetActive(false);
         ui.bet_outofcredits_button = empty;

@@ -102,4 +102,27 @@ public sealed class RaylibAudioOutputTests
         Assert.Equal(["sound 'bet_lose' could not be made: broken recipe"], log.Lines);
         Assert.Equal("start bet_win#0", Assert.Single(device.Calls));
     }
+
+    [Fact]
+    public void A_track_is_made_only_when_it_is_first_played_and_only_once()
+    {
+        var device = new FakeSoundDevice();
+        var made = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var output = new RaylibAudioOutput(log, device, name =>
+        {
+            made.Enqueue(name);
+            return FakeSoundDevice.Clip(name);
+        }, () => 0);
+        UpdateUntil(output, () => made.Count == SoundLibrary.EffectNames.Length);
+        // Time for a track to be made, were it made at start.
+        Thread.Sleep(100);
+        output.Update();
+        Assert.DoesNotContain(made, SoundLibrary.IsMusic);
+
+        var music = Player("JazzMusic2", loop: true);
+        output.Play(music);
+        output.Play(music);
+        UpdateUntil(output, () => device.Calls.Contains("start JazzMusic2#0 loop"));
+        Assert.Equal(["JazzMusic2"], made.Where(SoundLibrary.IsMusic));
+    }
 }

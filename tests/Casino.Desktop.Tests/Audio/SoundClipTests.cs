@@ -11,7 +11,8 @@ public sealed class SoundClipTests(SynthesizedClips clips) : IClassFixture<Synth
         var clip = clips[name];
 
         Assert.Equal(name, clip.Name);
-        Assert.InRange(Measure.Peak(clip.Samples), 0.25f, 0.9f);
+        // Levels are set by loudness (the mix tests hold them): here only that nothing is faint or near clipping.
+        Assert.InRange(Measure.Peak(clip.Samples), 0.1f, 0.9f);
         Assert.True(Measure.Rms(clip.Samples) > 0.02, $"{name} is nearly silent");
     }
 

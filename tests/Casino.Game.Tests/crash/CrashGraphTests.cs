@@ -45,14 +45,15 @@ public class CrashGraphTests
     public void The_counter_grows_with_the_multiplier_and_settles_back_after_the_game()
     {
         var t = new CrashTable();
-        var counter = t.Object("CrashCounterText").Rect;
+        var counter = t.Object("CrashCounterText");
+        var rest = counter.Effect.Scale;
         t.Start(150, stakeButtons: ["bet_100_button"]);
         t.ClimbUntil(() => GameData.crash_multiplier_value > 3);
         t.Engine.Frame(0.001f);
-        Assert.True(counter.LocalScale.X > 1.2f);
+        Assert.True(counter.Effect.Scale > 1.2f * rest);
         t.CrashNextStep();
         t.Wait(4.1);
-        Assert.Equal(1f, counter.LocalScale.X);
+        Assert.Equal(rest, counter.Effect.Scale, 4);
     }
 
     [Fact]

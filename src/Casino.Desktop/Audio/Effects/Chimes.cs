@@ -17,7 +17,7 @@ internal static class Chimes
         for (var k = 0; k < rising.Length; k++) mix.Add(k * 0.09, Bell.Bar(o, Dsp.MidiToHz(rising[k]), 0.55, 0.9f), 0.5f);
         mix.Add(0.3, Bell.Round(o, Dsp.MidiToHz(84), 0.55, 0.8f), 0.35f);
         mix.Add(0.3, Bell.Round(o, Dsp.MidiToHz(91), 0.45, 0.6f), 0.25f);
-        return mix.Finish(name, 0.6f);
+        return mix.Finish(name);
     }
 
     public static PcmClip Rare(string name)
@@ -29,7 +29,7 @@ internal static class Chimes
         Warmth(mix, 0.4, 1.1, 0.25f);
         mix.Add(0.4, Bell.Round(o, Dsp.MidiToHz(60), 0.8, 0.8f), 0.4f);
         mix.Add(0.4, Bell.Round(o, Dsp.MidiToHz(84), 0.6, 0.6f), 0.25f);
-        return mix.Finish(name, 0.65f);
+        return mix.Finish(name);
     }
 
     public static PcmClip SuperRare(string name)
@@ -50,7 +50,7 @@ internal static class Chimes
             var midi = glitter[(int)(noise.Unit() * glitter.Length)];
             mix.Add(at, Bell.Bar(o, Dsp.MidiToHz(midi), 0.18, 0.8f), 0.22f * (1f - 0.7f * k / 28f));
         }
-        return mix.Finish(name, 0.68f);
+        return mix.Finish(name);
     }
 
     /// <summary>A bought theme: a fast upward roll of high bars over a trembling chord that swells and fades.</summary>
@@ -77,7 +77,7 @@ internal static class Chimes
             y = y * 0.2f + air.Process(mix.Noise.Next()) * 0.07f * (0.5f + 0.5f * Sine.At(t * 11.0));
             mix.Samples[i] += y * 0.5f * Envelope.Gate(i, Dsp.Frames(0.15), n - fall, fall);
         }
-        return mix.Finish(name, 0.55f);
+        return mix.Finish(name);
     }
 
     /// <summary>A warm electric-piano chord under the bells.</summary>

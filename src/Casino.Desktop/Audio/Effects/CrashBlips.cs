@@ -27,6 +27,6 @@ internal static class CrashBlips
             o[i] = y * MathF.Exp((float)(-t / 0.06)) * Envelope.Gate(i, Dsp.Frames(0.002), o.Length - fall, fall);
             phase += hz * (1.0 - 0.06 * Math.Exp(-t / 0.012)) / Dsp.SampleRate;
         }
-        return mix.Finish(name, 0.45f + 0.02f * mark);
+        return mix.Finish(name);
     }
 }

@@ -18,5 +18,6 @@ internal sealed class EffectMix(double seconds)
         for (var i = 0; i < n; i++) Samples[start + i] += Scratch[i] * gain;
     }
 
-    public PcmClip Finish(string name, float peak) => Master.Mono(name, Samples, peak);
+    /// <summary>The effect at its level in the mix.</summary>
+    public PcmClip Finish(string name) => Master.Mono(name, Samples);
 }

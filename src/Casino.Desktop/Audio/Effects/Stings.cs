@@ -23,7 +23,7 @@ internal static class Stings
         {
             mix.Add(0.21, Lead.Render(o, Dsp.MidiToHz(midi), Dsp.Frames(0.55), 0.55f, 0.75f, 0.6f), 0.35f);
         }
-        return mix.Finish(name, 0.62f);
+        return mix.Finish(name);
     }
 
     public static PcmClip Lose(string name)
@@ -34,6 +34,6 @@ internal static class Stings
         mix.Add(0.19, Lead.Render(o, Dsp.MidiToHz(63), Dsp.Frames(0.16), 0.8f, 0.6f, 0.5f), 0.5f);
         mix.Add(0.38, Lead.Render(o, Dsp.MidiToHz(60), Dsp.Frames(0.6), 0.85f, 0.6f, 0.25f, bendSemitones: -1.2, bendFrom: 0.35), 0.55f);
         mix.Add(0.38, Lead.Render(o, Dsp.MidiToHz(48), Dsp.Frames(0.6), 0.5f, 0.4f, 0.2f, bendSemitones: -1.2, bendFrom: 0.35), 0.35f);
-        return mix.Finish(name, 0.55f);
+        return mix.Finish(name);
     }
 }

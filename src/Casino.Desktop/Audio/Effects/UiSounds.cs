@@ -21,7 +21,7 @@ internal static class UiSounds
             var snap = click.Process(mix.Noise.Next()) * 0.9f * MathF.Exp((float)(-t / 0.0008));
             o[i] = (wood + snap) * Envelope.Rise(i, 12);
         }
-        return mix.Finish(name, 0.5f);
+        return mix.Finish(name);
     }
 
     /// <summary>A short, crisp click.</summary>
@@ -37,7 +37,7 @@ internal static class UiSounds
             var grit = high.Process(mix.Noise.Next()) * 0.5f * MathF.Exp((float)(-t / 0.0006));
             o[i] = (tone + grit) * Envelope.Rise(i, 8);
         }
-        return mix.Finish(name, 0.4f);
+        return mix.Finish(name);
     }
 
     /// <summary>A soft, round tap: a little drop in pitch, like a fingertip on glass.</summary>
@@ -55,7 +55,7 @@ internal static class UiSounds
             phase += hz / Dsp.SampleRate;
             upper += hz * 2.4 / Dsp.SampleRate;
         }
-        return mix.Finish(name, 0.45f);
+        return mix.Finish(name);
     }
 
     /// <summary>"Not possible": two low, rough buzzes, the second a little lower.</summary>
@@ -64,7 +64,7 @@ internal static class UiSounds
         var mix = new EffectMix(0.3);
         Buzz(mix, 0.0, 110);
         Buzz(mix, 0.15, 98);
-        return mix.Finish(name, 0.5f);
+        return mix.Finish(name);
     }
 
     private static void Buzz(EffectMix mix, double at, double hz)

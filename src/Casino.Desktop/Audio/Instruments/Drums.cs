@@ -7,19 +7,21 @@ namespace Casino.Desktop.Audio.Instruments;
 internal static class Drums
 {
     /// <summary>Ride cymbal: the stick's tick, a clangy metallic ping (frequency modulation at an
-    /// inharmonic ratio, so it is a cluster rather than a pitch) and a wash of filtered noise.</summary>
+    /// inharmonic ratio, so it is a cluster rather than a pitch) and a wash of filtered noise, kept
+    /// dark and low so it shimmers behind the band instead of hissing over it.</summary>
     public static int Ride(Span<float> o, ref Noise noise)
     {
         var n = Math.Min(o.Length, Dsp.Frames(1.2));
         var fall = Dsp.Frames(0.08);
-        var washBand = Biquad.BandPass(7000, 0.7);
-        var washHigh = Biquad.HighPass(3500, 0.7);
-        var stickBand = Biquad.BandPass(5500, 0.9);
-        var metalHigh = Biquad.HighPass(3500, 0.7);
+        var washBand = Biquad.BandPass(4200, 0.8);
+        var washHigh = Biquad.HighPass(2400, 0.7);
+        var washTop = Biquad.LowPass(7000, 0.7);
+        var stickBand = Biquad.BandPass(3800, 0.9);
+        var metalHigh = Biquad.HighPass(2600, 0.7);
         // Each take is a slightly different cymbal spot, so the pings blur instead of droning.
-        var carrierHz = 3100.0 + 250.0 * noise.Unit();
+        var carrierHz = 2600.0 + 220.0 * noise.Unit();
         var modulatorHz = carrierHz * (1.46 + 0.03 * noise.Unit());
-        float wash = 0.8f, ping = 0.12f, index = 2.5f, stick = 0.9f;
+        float wash = 0.45f, ping = 0.14f, index = 2.5f, stick = 0.8f;
         var dWash = Dsp.DecayPerSample(0.42);
         var dPing = Dsp.DecayPerSample(0.5);
         var dIndex = Dsp.DecayPerSample(0.6);
@@ -29,7 +31,7 @@ internal static class Drums
         {
             var white = noise.Next();
             var metal = metalHigh.Process(Sine.At(carrier + index * 0.159f * Sine.At(modulator)));
-            var y = washHigh.Process(washBand.Process(white)) * wash + metal * ping + stickBand.Process(white) * stick;
+            var y = washTop.Process(washHigh.Process(washBand.Process(white))) * wash + metal * ping + stickBand.Process(white) * stick;
             o[i] = y * Envelope.Gate(i, 12, n - fall, fall);
             carrier += carrierHz / Dsp.SampleRate;
             modulator += modulatorHz / Dsp.SampleRate;
@@ -61,7 +63,7 @@ internal static class Drums
     public static int BrushSweep(Span<float> o, int frames, ref Noise noise)
     {
         var n = Math.Min(o.Length, frames);
-        var band = Biquad.BandPass(4800, 0.6);
+        var band = Biquad.BandPass(2800, 0.7);
         for (var i = 0; i < n; i++)
         {
             var swell = 0.5f - 0.5f * Sine.Cos((double)i / n);

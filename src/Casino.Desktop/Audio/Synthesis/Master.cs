@@ -3,12 +3,12 @@ namespace Casino.Desktop.Audio.Synthesis;
 /// <summary>The last step of every recipe: level, safe edges and 16-bit samples.</summary>
 internal static class Master
 {
-    /// <summary>A mono effect, scaled so its loudest sample sits at <paramref name="peak"/>
-    /// of full scale, with a short guard fade at its end.</summary>
-    public static PcmClip Mono(string name, float[] signal, float peak)
+    /// <summary>A mono effect, brought to its loudness (<see cref="MixLevels"/>) under the effects'
+    /// ceiling, with a short guard fade at its end.</summary>
+    public static PcmClip Mono(string name, float[] signal)
     {
         FadeOutEnd(signal, Dsp.Frames(0.003));
-        Scale(signal, peak / PeakOf(signal));
+        Level([signal], signal.Length, MixLevels.Target(name), MixLevels.EffectCeiling, looped: false);
         var noise = new Noise(Seed(name));
         var samples = new short[signal.Length];
         for (var i = 0; i < signal.Length; i++) samples[i] = Quantize(signal[i], ref noise);
@@ -16,21 +16,49 @@ internal static class Master
     }
 
     /// <summary>A stereo loop: subsonic rumble removed (round the loop, so the seam stays clean),
-    /// scaled to <paramref name="peak"/>, interleaved.</summary>
-    public static PcmClip Loop(string name, StereoMix mix, float peak)
+    /// brought to the music's loudness under its ceiling, interleaved.</summary>
+    public static PcmClip Loop(string name, StereoMix mix)
     {
         var n = mix.LoopFrames;
         LowCutLooped(mix.Left, n);
         LowCutLooped(mix.Right, n);
-        var scale = peak / Math.Max(PeakOf(mix.Left.AsSpan(0, n)), PeakOf(mix.Right.AsSpan(0, n)));
+        Level([mix.Left, mix.Right], n, MixLevels.Target(name), MixLevels.MusicCeiling, looped: true);
         var noise = new Noise(Seed(name));
         var samples = new short[n * 2];
         for (var i = 0; i < n; i++)
         {
-            samples[2 * i] = Quantize(mix.Left[i] * scale, ref noise);
-            samples[2 * i + 1] = Quantize(mix.Right[i] * scale, ref noise);
+            samples[2 * i] = Quantize(mix.Left[i], ref noise);
+            samples[2 * i + 1] = Quantize(mix.Right[i], ref noise);
         }
         return new PcmClip(name, 2, samples);
+    }
+
+    /// <summary>Sets the loudness, by measuring and scaling; the limiter then holds the peaks under the
+    /// ceiling, which takes a little loudness away, so it measures again until it lands.</summary>
+    private static void Level(float[][] channels, int frames, double target, float ceiling, bool looped)
+    {
+        // A loop is limited as it plays, round and round: the gain runs on across the seam.
+        var wrap = looped ? Math.Min(frames, Dsp.Frames(0.5)) : 0;
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var now = Loudness.Of(channels, frames);
+            if (double.IsInfinity(now)) return;
+            if (pass > 0 && Math.Abs(now - target) < 0.1) return;
+            var gain = (float)Math.Pow(10, (target - now) / 20);
+            foreach (var c in channels) Scale(c.AsSpan(0, frames), gain);
+            var gains = Limiter.Gains(i => Loudest(channels, (i - wrap + frames) % frames), frames + 2 * wrap, ceiling);
+            foreach (var c in channels)
+            {
+                for (var i = 0; i < frames; i++) c[i] *= gains[wrap + i];
+            }
+        }
+    }
+
+    private static float Loudest(float[][] channels, int i)
+    {
+        var x = 0f;
+        foreach (var c in channels) x = Math.Max(x, Math.Abs(c[i]));
+        return x;
     }
 
     private static float PeakOf(ReadOnlySpan<float> signal)

@@ -39,7 +39,7 @@ internal static class BossaTrack
         PlayTune(session, TuneA + TuneA1End + TuneA + TuneA2End + TuneB + TuneA + TuneA1End);
         session.Mix.WrapTail();
         new Reverb(roomSize: 0.84f, damping: 0.3f).ApplyLooped(session.Mix, wet: 1.7f, warmSeconds: 4.0);
-        return Master.Loop(Name, session.Mix, peak: 0.5f);
+        return Master.Loop(Name, session.Mix);
     }
 
     private static void PlayPercussion(Session s)

@@ -49,7 +49,7 @@ internal static class SwingTrack
         PlayTune(session, TuneA + TuneA1End + TuneA + TuneA2End + TuneB + TuneA + TuneA1End);
         session.Mix.WrapTail();
         new Reverb(roomSize: 0.80f, damping: 0.35f).ApplyLooped(session.Mix, wet: 1.7f, warmSeconds: 4.0);
-        return Master.Loop(Name, session.Mix, peak: 0.5f);
+        return Master.Loop(Name, session.Mix);
     }
 
     private static void PlayDrums(Session s)

@@ -1,0 +1,110 @@
+namespace Casino.Desktop.Audio.Synthesis;
+
+/// <summary>How loud a clip sounds, in LUFS: the integrated loudness of the broadcast standard
+/// (ITU-R BS.1770). The signal is K-weighted (a shelf lifting the presence range, a cut of the
+/// deep lows), its mean square taken over 400 ms blocks that overlap by three quarters, and
+/// blocks that are silent (below -70) or far under the rest (10 LU under their mean) left out.
+/// A clip shorter than one block is measured as one block of its own length.</summary>
+internal static class Loudness
+{
+    private const double BlockSeconds = 0.4;
+    private const double AbsoluteGate = -70;
+    private const double RelativeGate = -10;
+
+    public static double Of(PcmClip clip)
+    {
+        var frames = clip.Samples.Length / clip.Channels;
+        var channels = new float[clip.Channels][];
+        for (var c = 0; c < clip.Channels; c++)
+        {
+            channels[c] = new float[frames];
+            for (var i = 0; i < frames; i++) channels[c][i] = clip.Samples[i * clip.Channels + c] / 32768f;
+        }
+        return Of(channels, frames);
+    }
+
+    /// <summary>The loudness of the first <paramref name="frames"/> of each channel (full scale 1).</summary>
+    public static double Of(float[][] channels, int frames)
+    {
+        var power = new double[frames];
+        foreach (var channel in channels)
+        {
+            var shelf = KShelf();
+            var lowCut = KLowCut();
+            for (var i = 0; i < frames; i++)
+            {
+                var y = lowCut.Process(shelf.Process(channel[i]));
+                power[i] += y * y;
+            }
+        }
+
+        var block = Math.Min(frames, (int)(BlockSeconds * Dsp.SampleRate));
+        var hop = Math.Max(1, block / 4);
+        var blocks = new List<double>();
+        for (var start = 0; start + block <= frames; start += hop) blocks.Add(Mean(power, start, block));
+        var loud = blocks.Where(z => Lufs(z) > AbsoluteGate).ToList();
+        if (loud.Count == 0) return double.NegativeInfinity;
+        var gate = Lufs(loud.Average()) + RelativeGate;
+        return Lufs(loud.Where(z => Lufs(z) > gate).Average());
+    }
+
+    private static double Lufs(double meanSquare) => -0.691 + 10 * Math.Log10(meanSquare);
+
+    private static double Mean(double[] power, int start, int count)
+    {
+        var sum = 0.0;
+        for (var i = start; i < start + count; i++) sum += power[i];
+        return sum / count;
+    }
+
+    // The standard's two K-weighting stages, designed for our sample rate from their analogue
+    // prototypes (at 48 kHz these give the standard's own coefficients).
+    private static Section KShelf() => Section.HighShelf(1681.974450955533, 3.999843853973347, 0.7071752369554196);
+
+    private static Section KLowCut() => Section.HighPass(38.13547087602444, 0.5003270373238773);
+
+    /// <summary>One second-order section in double precision.</summary>
+    private struct Section
+    {
+        private double b0, b1, b2, a1, a2, z1, z2;
+
+        public double Process(double x)
+        {
+            var y = b0 * x + z1;
+            z1 = b1 * x - a1 * y + z2;
+            z2 = b2 * x - a2 * y;
+            return y;
+        }
+
+        public static Section HighShelf(double hz, double gainDb, double q)
+        {
+            var k = Math.Tan(Math.PI * hz / Dsp.SampleRate);
+            var vh = Math.Pow(10, gainDb / 20);
+            var vb = Math.Pow(vh, 0.4996667741545416);
+            var a0 = 1 + k / q + k * k;
+            return new Section
+            {
+                b0 = (vh + vb * k / q + k * k) / a0,
+                b1 = 2 * (k * k - vh) / a0,
+                b2 = (vh - vb * k / q + k * k) / a0,
+                a1 = 2 * (k * k - 1) / a0,
+                a2 = (1 - k / q + k * k) / a0,
+            };
+        }
+
+        public static Section HighPass(double hz, double q)
+        {
+            var k = Math.Tan(Math.PI * hz / Dsp.SampleRate);
+            var a0 = 1 + k / q + k * k;
+            // The standard keeps this stage's numerator unscaled.
+            return new Section
+            {
+                b0 = 1,
+                b1 = -2,
+                b2 = 1,
+                a1 = 2 * (k * k - 1) / a0,
+                a2 = (1 - k / q + k * k) / a0,
+            };
+        }
+    }
+}

@@ -1,24 +1,16 @@
 using Casino.Desktop.Audio.Effects;
 using Casino.Desktop.Audio.Tracks;
+using Casino.Game.Core;
 
 namespace Casino.Desktop.Audio;
 
-/// <summary>Every clip the game plays, by the name its audio players use, with the recipe that
-/// makes it. Effects are listed in the order they are made at start-up: the sounds of the first
-/// screens come first.</summary>
+/// <summary>Every clip the game plays (the game's own list of names, <see cref="SoundNames"/>),
+/// with the recipe that makes it. Effects are made in the order of that list.</summary>
 internal static class SoundLibrary
 {
-    // Plain arrays: this is read on the main thread before the first frame, where every
-    // method compiled for the first time costs.
-    public static readonly string[] EffectNames =
-    [
-        "ui_tap", "ui_tap_invalid", "bet_win", "ad_reward_rare", "ui_tick", "roulette_tick", "bet_lose",
-        "crash_multi_1", "crash_multi_2", "crash_multi_3", "crash_multi_4", "crash_multi_5",
-        "crash_multi_6", "crash_multi_7", "crash_multi_8", "crash_multi_9", "crash_multi_10",
-        "achievement_unlocked", "ad_reward_super_rare", "ui_tap_theme_purchased",
-    ];
+    public static readonly string[] EffectNames = SoundNames.Effects;
 
-    public static readonly string[] MusicNames = [SwingTrack.Name, BossaTrack.Name];
+    public static readonly string[] MusicNames = SoundNames.Music;
 
     public static bool IsMusic(string name) => name is SwingTrack.Name or BossaTrack.Name;
 

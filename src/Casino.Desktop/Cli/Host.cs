@@ -9,22 +9,23 @@ namespace Casino.Desktop.Cli;
 internal sealed record Host(
     IApp App,
     Func<ILog, IAudioOutput> Audio,
-    Func<Func<GameSession>, IFrameDriver> OpenDriver)
+    Func<Func<GameSession>, Action<GameSession>, IFrameDriver> OpenDriver)
 {
     public static Host Headless(LaunchOptions options)
     {
         var app = CompositionRoot.HeadlessApp(options);
-        return new Host(app, _ => new SilentAudio(), start =>
+        return new Host(app, _ => new SilentAudio(), (build, start) =>
         {
-            var engine = start().Engine;
-            app.Log = engine.Log;
-            return new HeadlessDriver(engine, app);
+            var session = build();
+            start(session);
+            app.Log = session.Engine.Log;
+            return new HeadlessDriver(session.Engine, app);
         });
     }
 
     /// <summary>The window, its drawing and input, and sound through the audio device. The game
-    /// is built and started on another thread while the window opens, so the first frame comes
-    /// sooner. A script in the window plays at the game's frame rate, so it can be watched.</summary>
+    /// is set up beside the opening window and its first scene created on the window's thread. A script in the window
+    /// plays at the game's frame rate, so it can be watched.</summary>
     /// <param name="explainFailure">When set, a game that cannot start has this message shown in
     /// the window until the player closes it.</param>
     public static Host Window(LaunchOptions options, string dataDir, Func<Exception, string>? explainFailure)
@@ -33,16 +34,11 @@ internal sealed record Host(
         return new Host(
             new DesktopApp(options.SafeArea),
             log => new RaylibAudioOutput(log),
-            start =>
+            (build, start) =>
             {
-                string? notice = null;
-                var driver = WindowDriver.Open(window, () =>
-                {
-                    var session = start();
-                    notice = session.Notice;
-                    return session.Engine;
-                });
-                if (notice != null) driver.Notice.Show(notice);
+                GameSession? session = null;
+                var driver = WindowDriver.Open(window, () => (session = build()).Engine, _ => start(session!));
+                if (session!.Notice is { } notice) driver.Notice.Show(notice);
                 return driver;
             });
     }

@@ -8,7 +8,7 @@ namespace Casino.Desktop.Cli;
 /// <summary>Carries out a checked command line: reads the script, prepares the data directory,
 /// builds the game and runs it headless or in the window. Everything that can be refused is
 /// refused before the data directory is touched. In the window the data directory is prepared
-/// and the game built on another thread while the window opens.</summary>
+/// and the game set up beside the opening window, its scenes created on the window's thread.</summary>
 public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter error)
 {
     private const int MaxErrorsShown = 20;
@@ -83,23 +83,21 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
 
     private int Play(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script, Host host)
     {
-        // The window's host builds and starts the game on another thread while the window opens;
-        // whatever it throws comes back here, once the window has opened or failed to.
+        // The window's host sets the game up beside its opening window and creates the first
+        // scene on its own thread; whatever that throws comes back here (after the window said
+        // why, for a player's start).
         GameSession? session = null;
         IFrameDriver driver;
         try
         {
             driver = host.OpenDriver(() =>
             {
-                // SQLite takes a good part of the start to load: beside the folder's check and the log.
-                Task.Run(PreferencesFile.WarmUp);
                 if (DataDirectory.Prepare(dataDir, out var why) == null) throw new StartRefusedException($"{why}; choose another folder with --data-dir DIR");
                 session = CompositionRoot.Build(options, dataDir, game, host.App, host.Audio);
                 if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");
                 if (script != null) session.EchoLog(new PrefixedWriter(output, "log: "));
-                session.Start(options.Scene);
                 return session;
-            });
+            }, started => started.Start(options.Scene));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

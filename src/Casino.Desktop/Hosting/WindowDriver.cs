@@ -35,7 +35,7 @@ public sealed class WindowDriver : IFrameDriver
     private MouseCursor cursor = MouseCursor.Default;
     private bool shown;
     private string? shownSaveProblem;
-    private readonly (double Window, double Game, double Painted, double Ready) startup;
+    private readonly (double Window, double Game, double Ready) startup;
 
     /// <summary>How the log line that follows the first frame on screen begins (the start-up
     /// benchmark waits for it).</summary>
@@ -44,14 +44,14 @@ public sealed class WindowDriver : IFrameDriver
     /// <summary>Opens the window for an engine whose app service is a <see cref="DesktopApp"/>.</summary>
     /// <exception cref="WindowUnavailableException">There is no display to open it on.</exception>
     public WindowDriver(GameEngine engine, WindowOptions options)
-        : this(options, WindowStartup.Open(options, () => engine, null))
+        : this(options, WindowStartup.Open(options, () => engine, null, null))
     {
     }
 
     /// <summary>Drives a window that outlives this driver (tests play many games in one window,
     /// as raylib cannot open a second one in the same process reliably).</summary>
     internal WindowDriver(GameEngine engine, WindowOptions options, GameWindow shared)
-        : this(options, WindowStartup.Open(options, () => engine, shared))
+        : this(options, WindowStartup.Open(options, () => engine, null, shared))
     {
     }
 
@@ -71,12 +71,12 @@ public sealed class WindowDriver : IFrameDriver
         audio = Engine.Audio as RaylibAudioOutput;
     }
 
-    /// <summary>Opens the window while <paramref name="startGame"/> builds the game on another
-    /// thread (services, save, first scene), so the first frame comes sooner; the engine is used on
-    /// this thread from then on.</summary>
+    /// <summary>Opens the window while <paramref name="build"/> sets the game up (save, services)
+    /// on another thread; <paramref name="start"/> then creates its first scene on this thread,
+    /// which runs the game from then on.</summary>
     /// <exception cref="WindowUnavailableException">There is no display to open it on.</exception>
-    public static WindowDriver Open(WindowOptions options, Func<GameEngine> startGame) =>
-        new(options, WindowStartup.Open(options, startGame, null));
+    public static WindowDriver Open(WindowOptions options, Func<GameEngine> build, Action<GameEngine> start) =>
+        new(options, WindowStartup.Open(options, build, start, null));
 
     public GameEngine Engine { get; }
 
@@ -239,7 +239,7 @@ public sealed class WindowDriver : IFrameDriver
         shown = true;
         using var process = Process.GetCurrentProcess();
         Engine.Log.Line($"{FirstFrameLine} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the start "
-            + $"(start-up: window open at {startup.Window:F0} ms, game built at {startup.Game:F0}, its pictures painted at {startup.Painted:F0}, taken in at {startup.Ready:F0})");
+            + $"(start-up: window open at {startup.Window:F0} ms, game set up at {startup.Game:F0}, first scene and its pictures ready at {startup.Ready:F0})");
     }
 
     /// <summary>F9 or Print Screen: the game as it is now, without the notice, into the data directory.</summary>

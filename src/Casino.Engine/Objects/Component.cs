@@ -51,10 +51,11 @@ public abstract class Component
 
     public bool IsActiveAndEnabled => enabled && GameObject.ActiveInHierarchy;
 
-    internal bool Created;
+    /// <summary>How far the component has come: created, waiting for its first run, running.</summary>
+    internal LifeStage Stage;
+
+    /// <summary>Whether its enable callback is in force (it gets frames), apart from its stage.</summary>
     internal bool EnableDelivered;
-    internal bool Started;
-    internal bool StartQueued;
 
     protected virtual void OnCreate() { }
     protected virtual void OnEnable() { }
@@ -90,4 +91,14 @@ public abstract class Component
     internal void InvokeAfterCopy() => AfterCopy();
 
     internal Component CloneShallow() => (Component)MemberwiseClone();
+}
+
+/// <summary>A component's way through its callbacks, in order; a component waiting for its first
+/// run that is disabled before it comes goes back to <see cref="Created"/>.</summary>
+internal enum LifeStage
+{
+    New,
+    Created,
+    StartQueued,
+    Started,
 }

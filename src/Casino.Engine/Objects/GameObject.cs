@@ -168,7 +168,8 @@ public sealed class GameObject
         {
             var cc = c.CloneShallow();
             cc.GameObject = copy;
-            cc.Created = cc.EnableDelivered = cc.Started = cc.StartQueued = false;
+            cc.Stage = LifeStage.New;
+            cc.EnableDelivered = false;
             copy.components.Add(cc);
             map[c] = cc;
         }

@@ -59,9 +59,9 @@ public sealed class Lifecycle
         var obj = c.GameObject;
         if (obj.Engine != engine || obj.IsDestroyed) return;
         var active = obj.ActiveInHierarchy;
-        if (active && !c.Created)
+        if (active && c.Stage == LifeStage.New)
         {
-            c.Created = true;
+            c.Stage = LifeStage.Created;
             c.InvokeCreate();
         }
         // Read again: a component may hide its object (or disable itself) when it is created.
@@ -73,9 +73,9 @@ public sealed class Lifecycle
             if (frame) frameList.Add(c);
             if (fixedStep) fixedList.Add(c);
             c.InvokeEnable();
-            if (!c.Started && !c.StartQueued)
+            if (c.Stage == LifeStage.Created)
             {
-                c.StartQueued = true;
+                c.Stage = LifeStage.StartQueued;
                 startQueue.Add(c);
             }
         }
@@ -96,13 +96,14 @@ public sealed class Lifecycle
         startQueue.Clear();
         foreach (var c in startBatch)
         {
-            c.StartQueued = false;
-            if (c.Started || c.GameObject.IsDestroyed) continue;
+            if (c.Stage != LifeStage.StartQueued) continue;
+            c.Stage = LifeStage.Created;
+            if (c.GameObject.IsDestroyed) continue;
             if (!c.IsActiveAndEnabled)
             {
                 continue; // it starts when it is next enabled
             }
-            c.Started = true;
+            c.Stage = LifeStage.Started;
             c.InvokeStart();
         }
     }
@@ -116,7 +117,7 @@ public sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var c = list[i];
-            if (c == null || !c.Started) continue;
+            if (c == null || c.Stage != LifeStage.Started) continue;
             if (fixedStep) c.InvokeFixedStep();
             else c.InvokeFrame();
         }
@@ -183,7 +184,7 @@ public sealed class Lifecycle
         foreach (var c in obj.Components)
         {
             engine.Routines.StopAll(c);
-            if (c.Created) c.InvokeDestroy();
+            if (c.Stage != LifeStage.New) c.InvokeDestroy();
         }
         foreach (var child in obj.Children.ToArray()) MarkDestroyed(child);
     }

@@ -20,10 +20,14 @@ public static class StoreArt
         new RoundRect(new RectF(0, 0, 1, 1), 40, new Paint(new Color(255, 255, 255, 200), Color.White), new Color(255, 255, 255, 255), 3,
             ShadowSize: 18));
 
-    /// <summary>A category tab: a faint fill and a bright outline, so the label reads on any theme
-    /// whatever the tab's tint.</summary>
+    /// <summary>A category tab's face: filled and outlined in the tab's tint.</summary>
     public static readonly Sprite TabFace = new("store_tab",
-        new RoundRect(new RectF(0, 0, 1, 1), 44, new Color(255, 255, 255, 90), Color.White, 5));
+        new RoundRect(new RectF(0, 0, 1, 1), 44, Color.White, Color.White, 5));
+
+    /// <summary>The dark plate inside a tab's outline, so its label reads on every theme's background
+    /// whatever the tab's tint; the tint still shows through it.</summary>
+    public static readonly Sprite TabPlate = new("store_tab_plate",
+        new RoundRect(new RectF(0, 0, 1, 1), 40, new Color(8, 10, 24, 150)));
 
     /// <summary>The price tag behind the coin and the amount.</summary>
     public static readonly Sprite PriceTag = new("store_price_tag",

@@ -29,7 +29,7 @@ public sealed class StoreCard
 
     /// <summary>Buy and secondary buttons stay legible when the balance is short: the face dims and
     /// the dark label keeps its contrast.</summary>
-    public static readonly Color DisabledBuy = new(170, 170, 170, 255);
+    public static readonly Color DisabledBuy = new(192, 192, 192, 255);
 
     public static StoreCard Build(GameObject row, string name, float width, string title, string line)
     {

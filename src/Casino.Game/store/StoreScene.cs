@@ -94,6 +94,9 @@ public static class StoreScene
         // The tab in use cannot be pressed; its colour, not a dimmed face, says so.
         tab.DisabledTint = Color.White;
         tab.Click += press;
+        var plate = new GameObject(name + "_plate", tab.GameObject);
+        plate.Rect.Stretch(6, 6, 6, 6);
+        plate.AddComponent(new Image { Sprite = StoreArt.TabPlate, Color = Color.White, RaycastTarget = false });
         Ui.Picture(tab.GameObject, name + "_icon", Look.Icon(glyph), Look.Ink, Anchor.Left, new Vector2(30, 0), new Vector2(48, 48))
             .RaycastTarget = false;
         Ui.Label(tab.GameObject, name + "_text", label, Look.Small, Look.Ink, Anchor.Center, new Vector2(26, 0), new Vector2(210, 80));

@@ -8,7 +8,7 @@ namespace Casino.Desktop.Audio.Tracks;
 /// cross-stick clave, a shaker and a soft bass drum.</summary>
 internal static class BossaTrack
 {
-    public const string Name = "JazzMusic2";
+    public const string Name = Casino.Game.Core.SoundNames.JazzMusic2;
 
     private const double Bpm = 126;
 

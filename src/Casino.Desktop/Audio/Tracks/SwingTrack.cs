@@ -8,7 +8,7 @@ namespace Casino.Desktop.Audio.Tracks;
 /// brushes and the hi-hat on two and four.</summary>
 internal static class SwingTrack
 {
-    public const string Name = "JazzMusic1";
+    public const string Name = Casino.Game.Core.SoundNames.JazzMusic1;
 
     private const double Bpm = 120;
     private const double Swing = 0.64;

@@ -30,8 +30,12 @@ public static partial class RouletteScene
         banner.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.25f, HoldSeconds = 1.3f });
         ui.result_banner = banner;
         // The settled colour's chip, and beside it the colour's name over the amount.
-        ui.result_banner_chip = Ui.Picture(banner.GameObject, "result_banner_chip", Look.Circle, Color.White, Anchor.Left,
+        // A light ring, so a dark segment's chip shows on the dark banner too.
+        var ring = Ui.Picture(banner.GameObject, "result_banner_chip_ring", Look.Circle, new Color(255, 255, 255, 220), Anchor.Left,
             new Vector2(32, 0), new Vector2(100, 100));
+        ring.RaycastTarget = false;
+        ui.result_banner_chip = Ui.Picture(ring.GameObject, "result_banner_chip", Look.Circle, Color.White, Anchor.Center,
+            Vector2.Zero, new Vector2(88, 88));
         ui.result_banner_chip.RaycastTarget = false;
         const float textX = 32 + 100 + 28;
         ui.result_banner_color = Ui.Label(banner.GameObject, "result_banner_color", "", Look.Body, Look.InkSoft, Anchor.TopLeft,

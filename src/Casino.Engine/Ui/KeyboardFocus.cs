@@ -245,7 +245,48 @@ public sealed class KeyboardFocus
             entries[i] = e with { Row = row };
         }
         entries.Sort(static (a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.At.X.CompareTo(b.At.X));
+        GroupScrollItems();
     }
+
+    /// <summary>In a scrolling row of cards, each card's controls come together (its preview, then
+    /// its buy button, then the next card's), in the places the row's controls took.</summary>
+    private void GroupScrollItems()
+    {
+        grouped.Clear();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var view = ScrollView.Around(entries[i].Control.GameObject);
+            if (view?.Content == null || grouped.Contains(view)) continue;
+            grouped.Add(view);
+            slots.Clear();
+            group.Clear();
+            for (var j = i; j < entries.Count; j++)
+            {
+                if (ScrollView.Around(entries[j].Control.GameObject) != view) continue;
+                slots.Add(j);
+                group.Add(entries[j] with { Row = entries[j].Row + ItemOf(view.Content, entries[j].Control.GameObject) * 10_000 });
+            }
+            if (slots.Count < 2) continue;
+            group.Sort(static (a, b) => a.Row != b.Row ? a.Row.CompareTo(b.Row) : a.At.X.CompareTo(b.At.X));
+            for (var k = 0; k < slots.Count; k++) entries[slots[k]] = group[k];
+        }
+    }
+
+    private static int ItemOf(GameObject content, GameObject obj)
+    {
+        var o = obj;
+        while (o.Parent != null && o.Parent != content) o = o.Parent;
+        var children = content.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] == o) return i;
+        }
+        return 0;
+    }
+
+    private readonly List<int> slots = new(32);
+    private readonly List<ScrollView> grouped = new(4);
+    private readonly List<Entry> group = new(32);
 
     private readonly record struct Entry(Component Control, Vector2 At, float HalfHeight, int Row);
 

@@ -215,18 +215,24 @@ public class KeyboardFocusTests
                 item.Rect.Place(Anchor.Left, Vector2.Zero, new Vector2(400, 200));
                 item.AddComponent(new Image());
                 item.AddComponent<Button>();
+                // Each card has a second control below its face: the card's two come together.
+                var buy = new GameObject("buy" + i, item);
+                buy.Rect.Place(Anchor.Bottom, new Vector2(0, 10), new Vector2(200, 40));
+                buy.AddComponent(new Image());
+                buy.AddComponent<Button>();
             }
             view = box.AddComponent(new ScrollView { Content = content });
         });
         e.Frames(2);
-        Assert.Equal(["item0", "item1", "item2"], e.Input.KeyFocus.Reachable().Select(c => c.GameObject.Name));
+        Assert.Equal(["item0", "buy0", "item1", "buy1", "item2", "buy2"], e.Input.KeyFocus.Reachable().Select(c => c.GameObject.Name));
 
-        e.Input.KeyPressed(Casino.Engine.Key.Tab);
-        e.Frame(TestEngine.Frame);
-        e.Input.KeyPressed(Casino.Engine.Key.Tab);
-        e.Frame(TestEngine.Frame);
+        for (var i = 0; i < 3; i++)
+        {
+            e.Input.KeyPressed(Casino.Engine.Key.Tab);
+            e.Frame(TestEngine.Frame);
+        }
         e.Frames(5);
         Assert.Equal("item1", e.Input.KeyFocus.Current?.GameObject.Name);
-        Assert.Equal("item1", e.Input.ControlAt(new Vector2(540, 960))?.GameObject.Name);
+        Assert.Equal("item1", e.Input.ControlAt(new Vector2(540, 1000))?.GameObject.Name);
     }
 }

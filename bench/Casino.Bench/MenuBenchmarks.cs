@@ -110,7 +110,7 @@ public class MenuSceneChange
             engine.Scenes.LoadNow(GameData.SCENE_GAME_ROULETTE);
             MenuScenes.Frames(engine, 5);
         }
-        load = engine.Scenes.LoadInBackground(To);
+        load = engine.Scenes.LoadWithProgress(To);
         load.AllowSceneActivation = false;
     }
 }

@@ -1,8 +1,9 @@
 namespace Casino.Engine;
 
-/// <summary>A scene loading in the background. Its progress climbs to exactly 0.9 and holds there
-/// until <see cref="AllowSceneActivation"/> is set; the scene then replaces the current one at
-/// the end of the frame after the one in which activation was first allowed, and the load is done.</summary>
+/// <summary>A scene load with staged progress. The scene is built at the end of the frame the load
+/// was asked in; its progress climbs in steps to exactly 0.9 and holds there until
+/// <see cref="AllowSceneActivation"/> is set; the scene then replaces the current one at the end
+/// of the frame after the one in which activation was first allowed, and the load is done.</summary>
 public sealed class SceneLoad
 {
     /// <summary>Progress added each frame while loading.</summary>

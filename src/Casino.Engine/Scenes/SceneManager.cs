@@ -7,8 +7,8 @@ public sealed class SceneManager
     private readonly GameEngine engine;
     private readonly Scene[] loaded;
     private string? pendingLoad;
-    private SceneLoad? backgroundLoad;
-    private int backgroundFrames;
+    private SceneLoad? progressLoad;
+    private int progressFrames;
 
     internal SceneManager(GameEngine engine, SceneRegistry registry)
     {
@@ -35,13 +35,15 @@ public sealed class SceneManager
         pendingLoad = name;
     }
 
-    /// <summary>Starts loading a scene in the background; see <see cref="SceneLoad"/>.</summary>
-    public SceneLoad LoadInBackground(string name)
+    /// <summary>Loads a scene with staged progress for a loading bar: the scene is built at the
+    /// end of this frame, on this thread, and its progress then climbs frame by frame to 0.9 and
+    /// holds until activation is allowed; see <see cref="SceneLoad"/>.</summary>
+    public SceneLoad LoadWithProgress(string name)
     {
         if (!Registry.Contains(name)) throw new UnknownSceneException(name, Registry.Names);
-        backgroundLoad = new SceneLoad(name);
-        backgroundFrames = 0;
-        return backgroundLoad;
+        progressLoad = new SceneLoad(name);
+        progressFrames = 0;
+        return progressLoad;
     }
 
     /// <summary>Replaces the active scene now; for the host's first scene and for tests.</summary>
@@ -63,18 +65,18 @@ public sealed class SceneManager
         {
             var name = pendingLoad;
             pendingLoad = null;
-            backgroundLoad = null;
+            progressLoad = null;
             Replace(Registry.Build(name));
             return;
         }
-        var load = backgroundLoad;
+        var load = progressLoad;
         if (load == null) return;
         if (load.Built == null)
         {
             load.Built = Registry.Build(load.SceneName);
         }
-        backgroundFrames++;
-        load.Progress = backgroundFrames >= 3 ? 0.9f : backgroundFrames * SceneLoad.StepPerFrame;
+        progressFrames++;
+        load.Progress = progressFrames >= 3 ? 0.9f : progressFrames * SceneLoad.StepPerFrame;
         if (load.Progress >= 0.9f && load.AllowSceneActivation)
         {
             // The frame in which activation was allowed is still drawn with the old scene (a loading
@@ -84,7 +86,7 @@ public sealed class SceneManager
                 load.ActivationSeen = true;
                 return;
             }
-            backgroundLoad = null;
+            progressLoad = null;
             Replace(load.Built);
             load.Progress = 1f;
             load.IsDone = true;

@@ -5,7 +5,7 @@ using Casino.Game.Core;
 namespace Casino.Game.Menu;
 
 /// <summary>Owns the one scene change every screen uses: a second of loading panel, then the
-/// target scene loads in the background while the bar follows it, and takes over once loaded.</summary>
+/// target scene loads with staged progress while the bar follows it, and takes over once loaded.</summary>
 public sealed class LoadingProgressManager : Component
 {
     public const string SCENE_GAME_COINFLIP = "game_coinflip";
@@ -29,7 +29,7 @@ public sealed class LoadingProgressManager : Component
     public IEnumerator LoadMenuSceneWithProgress(int loadIndex, Slider? LoadingBar, SceneLoad? LoadingOperation)
     {
         yield return PanelWait;
-        LoadingOperation = Engine.Scenes.LoadInBackground(SceneFor(loadIndex));
+        LoadingOperation = Engine.Scenes.LoadWithProgress(SceneFor(loadIndex));
         LoadingOperation.AllowSceneActivation = false;
         while (!LoadingOperation.IsDone)
         {

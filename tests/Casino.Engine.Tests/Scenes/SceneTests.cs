@@ -42,7 +42,7 @@ public class SceneTests
     {
         var e = Assert.Throws<UnknownSceneException>(() => engine.Scenes.Load("c"));
         Assert.Contains("a, b", e.Message);
-        Assert.Throws<UnknownSceneException>(() => engine.Scenes.LoadInBackground("c"));
+        Assert.Throws<UnknownSceneException>(() => engine.Scenes.LoadWithProgress("c"));
         engine.Frame(0.02f);
         Assert.Equal("a", engine.Scenes.ActiveScene.Name);
     }
@@ -50,7 +50,7 @@ public class SceneTests
     [Fact]
     public void Background_load_climbs_holds_at_exactly_nine_tenths_and_replaces_the_scene_once_allowed()
     {
-        var load = engine.Scenes.LoadInBackground("b");
+        var load = engine.Scenes.LoadWithProgress("b");
         load.AllowSceneActivation = false;
         Assert.Equal(0f, load.Progress);
 
@@ -93,7 +93,7 @@ public class SceneTests
 
         IEnumerator<object?> LoadWithBar(List<float> values)
         {
-            var load = engine.Scenes.LoadInBackground("b");
+            var load = engine.Scenes.LoadWithProgress("b");
             load.AllowSceneActivation = false;
             while (!load.IsDone)
             {
@@ -112,7 +112,7 @@ public class SceneTests
     [Fact]
     public void Loading_at_once_cancels_a_background_load()
     {
-        var load = engine.Scenes.LoadInBackground("b");
+        var load = engine.Scenes.LoadWithProgress("b");
         load.AllowSceneActivation = false;
         engine.Frames(3);
         engine.Scenes.Load("a");
@@ -133,7 +133,7 @@ public class SceneTests
         engine.Scenes.LoadNow("b");
         engine.Scenes.Load("a");
         engine.Frame(0.02f);
-        var load = engine.Scenes.LoadInBackground("b");
+        var load = engine.Scenes.LoadWithProgress("b");
         engine.Frames(6);
         Assert.True(load.IsDone);
 

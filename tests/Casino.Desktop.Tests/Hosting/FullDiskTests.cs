@@ -8,14 +8,14 @@ namespace Casino.Desktop.Tests.Hosting;
 /// <summary>A save that stops taking commits (a full disk) is never a silent success.</summary>
 public sealed class FullDiskTests : IDisposable
 {
-    private const string Problem = "Your progress cannot be saved: the disk is full. (/data/prefs.db)";
+    internal const string Problem = "Your progress cannot be saved: the disk is full. (/data/prefs.db)";
 
     private readonly string folder = Directory.CreateTempSubdirectory("casino-full-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>Keeps values in memory; while <see cref="Full"/>, commits fail as on a full disk.</summary>
-    private sealed class FullDisk : IPreferences
+    internal sealed class FullDisk : IPreferences
     {
         private readonly MemoryPreferences inner = new();
 
@@ -83,5 +83,30 @@ public sealed class FullDiskTests : IDisposable
         prefs.SetInt("clicks", 4);
 
         Assert.Null(session.Close(commit: true));
+    }
+}
+
+/// <summary>The window tells the player while the save cannot be written.</summary>
+[Collection("Window")]
+public sealed class FullDiskInWindowTests
+{
+    [SkippableFact]
+    public void While_commits_fail_a_notice_stays_in_the_window_and_goes_once_saving_works()
+    {
+        Window.WindowThread.Run(() =>
+        {
+            var prefs = new FullDiskTests.FullDisk();
+            using var run = Window.WindowRun.Showcase(out _, prefs: prefs);
+            prefs.SetInt("clicks", 1);
+            run.Frames(2);
+            Assert.True(run.Driver.Notice.Visible);
+            Assert.StartsWith(FullDiskTests.Problem, run.Driver.Notice.Message);
+            run.Driver.Screenshot(Path.Combine(Window.ScreenshotTests.Folder, "full-disk-notice.png"));
+
+            prefs.Full = false;
+            prefs.SetInt("clicks", 2);
+            run.Frames(2);
+            Assert.False(run.Driver.Notice.Visible);
+        });
     }
 }

@@ -37,7 +37,7 @@ internal sealed class WindowRun : IDisposable
             "no display: window tests run under a display server (for example xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet test)");
 
     public static WindowRun Open(SceneRegistry scenes, string first, Func<ILog, IAudioOutput>? audio = null, int width = 540, int height = 960,
-        Action<GameEngine>? prepare = null, string? fontPath = null, bool builtInFont = false)
+        Action<GameEngine>? prepare = null, string? fontPath = null, bool builtInFont = false, IPreferences? prefs = null)
     {
         RequireDisplay();
         var dataDir = Path.Combine(Path.GetTempPath(), "casino-window-tests", Guid.NewGuid().ToString("N"));
@@ -45,7 +45,7 @@ internal sealed class WindowRun : IDisposable
         var log = new MemoryLog();
         var services = new EngineServices
         {
-            Preferences = new MemoryPreferences(),
+            Preferences = prefs ?? new MemoryPreferences(),
             Clock = new VirtualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
             Random = new GameRandom(1),
             Ads = new HouseAdService(AdMode.Fill),
@@ -65,10 +65,12 @@ internal sealed class WindowRun : IDisposable
         return new WindowRun(engine, app, driver, input, dataDir);
     }
 
-    public static WindowRun Showcase(out Showcase scene, int width = 540, int height = 960, string? fontPath = null, bool builtInFont = false)
+    public static WindowRun Showcase(out Showcase scene, int width = 540, int height = 960, string? fontPath = null, bool builtInFont = false,
+        IPreferences? prefs = null)
     {
         scene = new Showcase();
-        var run = Open(scene.Registry(), Tests.Window.Showcase.SceneName, width: width, height: height, fontPath: fontPath, builtInFont: builtInFont);
+        var run = Open(scene.Registry(), Tests.Window.Showcase.SceneName, width: width, height: height, fontPath: fontPath, builtInFont: builtInFont,
+            prefs: prefs);
         run.Frames(60);
         return run;
     }

@@ -48,7 +48,7 @@ public sealed class Animator : Component
     protected override void OnFrame()
     {
         if (TimeSlack.Reached(elapsed, TransitionSeconds) || !Poses.TryGetValue(State, out var pose)) return;
-        elapsed += Engine.Time.DeltaTime;
+        elapsed += Engine.Time.DeltaTime * (Engine.ReducedMotion ? GameEngine.ReducedMotionSpeed : 1);
         var t = TimeSlack.Progress(elapsed, TransitionSeconds);
         var to = ToEffect(pose);
         if (t >= 1)

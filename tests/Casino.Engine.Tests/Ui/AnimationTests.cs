@@ -19,6 +19,24 @@ public class AnimationTests
     }
 
     [Theory]
+    [InlineData(ShowKind.PopIn)]
+    [InlineData(ShowKind.SlideUp)]
+    [InlineData(ShowKind.RiseAndFade)]
+    public void Reduced_motion_plays_a_show_quicker_and_without_growing_or_moving(ShowKind kind)
+    {
+        engine.ReducedMotion = true;
+        var anim = Shown(kind);
+        for (var i = 0; i < 6; i++)
+        {
+            engine.Frame(TestEngine.Frame);
+            Assert.Equal((1f, 0f), (anim.GameObject.Effect.Scale, anim.GameObject.Effect.Offset.Y));
+        }
+        // 0.3 s of show at 2.5 times the pace: over after 0.12 s.
+        engine.Frames(10);
+        Assert.False(anim.Playing);
+    }
+
+    [Theory]
     [InlineData(ShowKind.FadeIn, 0f, 0f, 1f, 1f, 0f, 1f)]
     [InlineData(ShowKind.FadeOut, 1f, 0f, 1f, 0f, 0f, 1f)]
     [InlineData(ShowKind.PopIn, 0f, 0f, 0.6f, 1f, 0f, 1f)]

@@ -99,7 +99,7 @@ public static partial class CrashScene
 
     private static void BuildTopBar(GameObject canvas, CrashUIManager ui)
     {
-        ui.PauseButton = Ui.IconButton(canvas, "PauseButton", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft, At(M, -M), BarH);
+        ui.PauseButton = Ui.IconButton(canvas, "PauseButton", GlyphKind.Pause, Look.PanelTint, Anchor.TopLeft, At(M, -M), BarH);
         ui.PauseButton.Click += ui.PauseGame;
 
         const float lastW = 330;

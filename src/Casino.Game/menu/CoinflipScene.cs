@@ -39,7 +39,7 @@ public static class CoinflipScene
             "BACK TO MENU", Look.Heading);
         leave.GameObject.FindChild("LeaveComingSoonButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
         leave.Click += exit.LeaveComingSoon;
-        exit.pause_button = Ui.IconButton(safe, "pause_button", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft,
+        exit.pause_button = Ui.IconButton(safe, "pause_button", GlyphKind.Pause, Look.PanelTint, Anchor.TopLeft,
             new Vector2(Look.Margin, -Look.Margin), 112);
         exit.pause_button.Click += exit.ShowPausePanel;
         // The pause panel and its loading panel draw over the card and the pause button.

@@ -79,7 +79,8 @@ public static partial class RouletteScene
 
     private static void BuildTopBar(GameObject canvas, RouletteUIManager ui)
     {
-        ui.pause_button = Ui.IconButton(canvas, "pause_button", GlyphKind.Pause, Look.ButtonTint, Anchor.TopLeft,
+        // Dark like the balance beside it, so its light icon shows on the pale themes too.
+        ui.pause_button = Ui.IconButton(canvas, "pause_button", GlyphKind.Pause, Look.PanelTint, Anchor.TopLeft,
             new Vector2(Look.Margin, -Look.Margin), TopBarHeight);
         ui.pause_button.Click += ui.PauseGame;
 

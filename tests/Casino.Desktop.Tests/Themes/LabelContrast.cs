@@ -41,6 +41,42 @@ internal static class LabelContrast
         return readings;
     }
 
+    /// <summary>The texts whose glyphs spill out of their boxes: each text is drawn alone, and any
+    /// mark it leaves outside its own box (a little margin allowed for its shadow) is a spill.</summary>
+    public static List<string> Overflowing(WindowRun run)
+    {
+        const int margin = 8;
+        var texts = ShownTexts(run.Engine.Scenes.ActiveScene.Roots);
+        var spilled = new List<string>();
+        foreach (var t in texts) t.Enabled = false;
+        try
+        {
+            var without = run.Capture();
+            foreach (var t in texts)
+            {
+                t.Enabled = true;
+                var alone = run.Capture();
+                t.Enabled = false;
+                var (x0, y0, x1, y1) = Box(run, t);
+                var outside = 0;
+                for (var y = 0; y < alone.Height; y++)
+                {
+                    for (var x = 0; x < alone.Width; x++)
+                    {
+                        var inBox = x >= x0 - margin && x < x1 + margin && y >= y0 - margin && y < y1 + margin;
+                        if (!inBox && Vector4.Distance(alone.At(x, y), without.At(x, y)) > 48) outside++;
+                    }
+                }
+                if (outside > 4) spilled.Add($"{t.GameObject.Name} \"{t.Content}\" ({outside} pixels outside its box)");
+            }
+        }
+        finally
+        {
+            foreach (var t in texts) t.Enabled = true;
+        }
+        return spilled;
+    }
+
     /// <summary>A text that left no mark is either covered by something drawn over it, or as faint as
     /// its background: drawn alone in a loud colour, a covered text still leaves none.</summary>
     private static bool Covered(WindowRun run, Text text, FramePixels without)
@@ -73,15 +109,18 @@ internal static class LabelContrast
         return n;
     }
 
-    /// <summary>The text's box in window pixels, inside the window.</summary>
+    /// <summary>The text's box in window pixels (round all four corners, for turned texts), inside the window.</summary>
     private static (int X0, int Y0, int X1, int Y1) Box(WindowRun run, Text text)
     {
-        var a = run.WindowPoint(text.GameObject, 0, 0);
-        var b = run.WindowPoint(text.GameObject, 1, 1);
+        var corners = new[]
+        {
+            run.WindowPoint(text.GameObject, 0, 0), run.WindowPoint(text.GameObject, 1, 0),
+            run.WindowPoint(text.GameObject, 0, 1), run.WindowPoint(text.GameObject, 1, 1),
+        };
         var w = (int)run.View.WindowWidth;
         var h = (int)run.View.WindowHeight;
-        return ((int)Math.Clamp(MathF.Floor(MathF.Min(a.X, b.X)), 0, w), (int)Math.Clamp(MathF.Floor(MathF.Min(a.Y, b.Y)), 0, h),
-            (int)Math.Clamp(MathF.Ceiling(MathF.Max(a.X, b.X)), 0, w), (int)Math.Clamp(MathF.Ceiling(MathF.Max(a.Y, b.Y)), 0, h));
+        return ((int)Math.Clamp(MathF.Floor(corners.Min(c => c.X)), 0, w), (int)Math.Clamp(MathF.Floor(corners.Min(c => c.Y)), 0, h),
+            (int)Math.Clamp(MathF.Ceiling(corners.Max(c => c.X)), 0, w), (int)Math.Clamp(MathF.Ceiling(corners.Max(c => c.Y)), 0, h));
     }
 
     private static Reading Read(WindowRun run, Text text, FramePixels with, FramePixels without, out bool marked)

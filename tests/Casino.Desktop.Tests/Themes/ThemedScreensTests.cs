@@ -33,6 +33,53 @@ public sealed class ThemedScreensTests
     }
 
     [SkippableFact]
+    public void The_largest_amounts_fit_every_text_that_shows_them()
+    {
+        var spilled = new List<string>();
+        WindowThread.Run(() =>
+        {
+            var roulette = Open(GameData.SCENE_GAME_ROULETTE, 0, int.MaxValue);
+            try
+            {
+                Press(roulette, "green_multiplier");
+                Press(roulette, "bet_max_button");
+                roulette.Frames(40);
+                spilled.AddRange(LabelContrast.Overflowing(roulette).Select(s => "roulette: " + s));
+                Press(roulette, "spin_button");
+                Skip(roulette, 1.5f);
+                spilled.AddRange(LabelContrast.Overflowing(roulette).Select(s => "roulette spinning: " + s));
+            }
+            finally
+            {
+                Leave(roulette);
+            }
+            var crash = Open(GameData.SCENE_GAME_CRASH, 0, int.MaxValue);
+            try
+            {
+                Press(crash, "bet_max_button");
+                crash.Engine.Input.Down(Find<Button>(crash, "RaiseMultiplierButton"));
+                Skip(crash, 0.5f);
+                crash.Engine.Input.Up(Find<Button>(crash, "RaiseMultiplierButton"));
+                crash.Frames(40);
+                spilled.AddRange(LabelContrast.Overflowing(crash).Select(s => "crash: " + s));
+                var random = (GameRandom)crash.Engine.Random;
+                random.Force(0);
+                random.Force(0);
+                for (var i = 0; i < 200; i++) random.Force(6499);
+                Press(crash, "PlayButton");
+                Skip(crash, 1f);
+                crash.Frames(20);
+                spilled.AddRange(LabelContrast.Overflowing(crash).Select(s => "crash climbing: " + s));
+            }
+            finally
+            {
+                Leave(crash);
+            }
+        });
+        Assert.True(spilled.Count == 0, string.Join("\n", spilled));
+    }
+
+    [SkippableFact]
     public void Hover_shows_on_every_kind_of_game_button()
     {
         WindowThread.Run(() =>
@@ -124,12 +171,13 @@ public sealed class ThemedScreensTests
         }
     }
 
-    private static WindowRun Open(string scene, int skin)
+    private static WindowRun Open(string scene, int skin, int balance = 6000)
     {
         GameData.Reset();
         var run = WindowRun.Open(GameScenes.Create().Add(Empty, _ => { }), scene, prepare: engine =>
         {
             engine.Prefs.Set(Keys.skin_in_use, skin);
+            engine.Prefs.Set(Keys.player_total_balance, balance);
             GameStart.Prepare(engine, scene);
         });
         run.Frames(40);

@@ -17,13 +17,15 @@ namespace Casino.Bench;
 public class RenderFrame
 {
     private const string CrashClimbing = "crash_climbing";
+    private const string RouletteSpinning = "roulette_spinning";
 
     private WindowDriver driver = null!;
     private List<GpuCall> calls = null!;
 
     /// <summary>"codes" is the menu with the redeem-code panel open on an outcome, its field focused;
-    /// "crash_climbing" the crash screen during a game that never crashes, its curve growing.</summary>
-    [Params(RenderScene.Name, "menu", "game_roulette", "codes", CrashClimbing)]
+    /// "crash_climbing" the crash screen during a game that never crashes, its curve growing;
+    /// "roulette_spinning" the roulette screen with a full history and its wheel held turning.</summary>
+    [Params(RenderScene.Name, "menu", "game_roulette", "codes", CrashClimbing, RouletteSpinning)]
     public string Scene { get; set; } = RenderScene.Name;
 
     [GlobalSetup]
@@ -35,6 +37,13 @@ public class RenderFrame
             driver = new WindowDriver(CrashBenchGame.Climbing(app).Engine, new WindowOptions { DataDirectory = Path.GetTempPath(), Paced = false });
             // Warm through the first seconds of the climb, as the curve's pieces take their sizes.
             for (var i = 0; i < 1200; i++) driver.RunFrame(1f / 120);
+            calls = driver.RecordFrame();
+            return;
+        }
+        if (Scene == RouletteSpinning)
+        {
+            driver = new WindowDriver(RouletteBench.RouletteScene(turning: true, app), new WindowOptions { DataDirectory = Path.GetTempPath(), Paced = false });
+            for (var i = 0; i < 300; i++) driver.RunFrame(1f / 120);
             calls = driver.RecordFrame();
             return;
         }

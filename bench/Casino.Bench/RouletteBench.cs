@@ -28,8 +28,8 @@ public class RouletteBench
     public void TurningWheelFrame() => engine.Frame(FrameSeconds);
 
     /// <summary>The roulette scene after fourteen spins (a full history), at rest or with the wheel
-    /// held turning at full speed.</summary>
-    public static GameEngine RouletteScene(bool turning)
+    /// held turning at full speed; <paramref name="app"/> for a window.</summary>
+    public static GameEngine RouletteScene(bool turning, IApp? app = null)
     {
         GameData.Reset();
         var services = new EngineServices
@@ -38,7 +38,7 @@ public class RouletteBench
             Clock = new VirtualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
             Random = new GameRandom(1),
             Ads = new HouseAdService(AdMode.None),
-            App = new HeadlessApp(),
+            App = app ?? new HeadlessApp(),
             Audio = new QuietAudio(),
             Log = new QuietLog(),
         };

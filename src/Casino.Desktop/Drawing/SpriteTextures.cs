@@ -16,6 +16,7 @@ internal sealed class SpriteTextures : IDisposable
 
     private readonly Dictionary<Key, SpriteTexture> textures = [];
     private readonly Dictionary<string, List<SpriteTexture>> byRecipe = new(StringComparer.Ordinal);
+    private readonly List<Key> evicted = new(32);
 
     public int PaintCount { get; private set; }
     public int Count => textures.Count;
@@ -64,12 +65,13 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>Unloads pictures not drawn since a frame.</summary>
     public void Evict(long unusedSince)
     {
-        List<Key>? gone = null;
+        // A kept list, so a sweep that unloads something allocates nothing.
+        var gone = evicted;
+        gone.Clear();
         foreach (var (key, t) in textures)
         {
-            if (t.LastUsedFrame < unusedSince) (gone ??= []).Add(key);
+            if (t.LastUsedFrame < unusedSince) gone.Add(key);
         }
-        if (gone == null) return;
         foreach (var key in gone)
         {
             var t = textures[key];

@@ -81,6 +81,7 @@ public sealed partial class CrashUIManager : GameUIManager
 
     protected override void OnStart()
     {
+        MultiplierText.Prepare();
         CheckCurrentTheme();
         HideUnnecessaryBettingButtons(GameData.total_balance);
         LoadPreviousCrashState();

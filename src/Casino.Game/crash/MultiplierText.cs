@@ -11,6 +11,23 @@ public static class MultiplierText
     private const int MaxCached = 100_000;
     private static string?[] cache = new string?[2048];
 
+    // Texts made in one go when the crash screen opens: x0.00 to x100.00, about 0.5 MB, so a climb
+    // through them makes no string in a frame. Higher values are made as they are first reached.
+    private const int Prepared = 10_000;
+
+    /// <summary>Makes every text up to x100.00 that is not made yet (once per run; a few ms).</summary>
+    public static void Prepare()
+    {
+        var table = cache;
+        if (table.Length > Prepared && table[Prepared] != null) return;
+        if (table.Length <= Prepared)
+        {
+            Array.Resize(ref table, Prepared + 1);
+            cache = table;
+        }
+        for (var h = 0; h <= Prepared; h++) table[h] ??= Credits.Multiplier(h / 100.0);
+    }
+
     public static string For(double value)
     {
         Span<char> digits = stackalloc char[32];

@@ -22,6 +22,7 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly byte* ttfPointer;
     private readonly float[] advance = new float[GlyphSet.TableSize];
     private readonly Dictionary<int, FontAtlas> atlases = [];
+    private readonly List<int> evicted = new(16);
     private readonly FontAtlas? builtIn;
 
     private FontFace(string path, byte[] bytes)
@@ -200,12 +201,14 @@ internal sealed unsafe class FontFace : IDisposable
     public void Evict(long unusedSince)
     {
         if (atlases.Count <= 1) return;
-        List<int>? gone = null;
+        // A kept list, so a sweep that unloads something allocates nothing.
+        var gone = evicted;
+        gone.Clear();
         foreach (var (size, atlas) in atlases)
         {
-            if (atlas.LastUsedFrame < unusedSince) (gone ??= []).Add(size);
+            if (atlas.LastUsedFrame < unusedSince) gone.Add(size);
         }
-        if (gone == null) return;
+        if (gone.Count == 0) return;
         if (gone.Count == atlases.Count) gone.RemoveAt(0);
         foreach (var size in gone)
         {

@@ -41,7 +41,7 @@ public sealed class MenuPanelsThemesTests
             using var run = WindowRun.Open(GameScenes.Create(), GameData.SCENE_MENU, prepare: engine =>
             {
                 engine.Prefs.Set(Keys.skin_in_use, skin);
-                GameStart.Prepare(engine, GameData.SCENE_MENU);
+                GameStart.Prepare(engine);
             });
             if (fullscreen)
             {

@@ -52,7 +52,7 @@ internal static class ScreensWorld
             Log = new MemoryLog(),
         };
         var engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_MENU);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);
         MenuScenes.Frames(engine, 240);
         engine.Input.Click(engine.Find(screen)!.GetComponent<Button>()!);

@@ -25,7 +25,7 @@ public sealed class CrashBenchGame
         };
         services.Preferences.SetInt(Keys.player_total_balance.Name, 10_000_000);
         Engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(Engine, GameData.SCENE_GAME_CRASH);
+        GameStart.Prepare(Engine);
         Engine.Scenes.LoadNow(GameData.SCENE_GAME_CRASH);
         Ui = Engine.FindComponent<CrashUIManager>()!;
         Engine.Frame(GameTime.FixedStep);

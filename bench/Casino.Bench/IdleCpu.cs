@@ -25,7 +25,7 @@ public static class IdleCpu
             Preferences = test.Preferences, Clock = test.Clock, Random = test.Random, Ads = test.Ads, App = app, Audio = test.Audio, Log = test.Log,
         };
         var engine = new GameEngine(services, Casino.Game.GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_MENU);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);
         using var driver = new WindowDriver(engine, new WindowOptions { DataDirectory = Path.GetTempPath(), Paced = true });
         Console.WriteLine($"{"window",-10} {"frames/s",9} {"CPU ms/s",9} {"CPU per frame",14}");

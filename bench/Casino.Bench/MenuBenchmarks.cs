@@ -102,7 +102,7 @@ public class MenuSceneChange
     private void Start()
     {
         engine = new GameEngine(EngineServices.ForTests(), GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_MENU);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);
         MenuScenes.Frames(engine, 5);
         if (To == GameData.SCENE_MENU)
@@ -133,7 +133,7 @@ internal static class MenuScenes
             Log = log,
         };
         var engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_MENU);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);
         return engine;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Casino.Engine;
+using Casino.Game;
 
 namespace Casino.Bench;
 

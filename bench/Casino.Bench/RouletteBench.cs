@@ -43,7 +43,7 @@ public class RouletteBench
             Log = new QuietLog(),
         };
         var engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_GAME_ROULETTE);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_GAME_ROULETTE);
         var ui = engine.FindComponent<RouletteUIManager>()!;
         var spin = ui.spin_button!;

@@ -101,7 +101,7 @@ internal static class StoreBench
         prefs.Set(Keys.music2_purchased, 1);
         prefs.Set(Keys.music_track, 2);
         var engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_MENU);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);
         MenuScenes.Frames(engine, 240);
         MenuUIManager.Instance(engine).ShowStoreUI();

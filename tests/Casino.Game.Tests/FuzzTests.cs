@@ -79,7 +79,7 @@ public sealed class FuzzTests : GameDataTest, IDisposable
                 Log = new CountingLog(),
             };
             engine = new GameEngine(services, GameScenes.Create());
-            GameStart.Prepare(engine, SplashScene.Name);
+            GameStart.Prepare(engine);
             engine.Scenes.LoadNow(SplashScene.Name);
         }
 

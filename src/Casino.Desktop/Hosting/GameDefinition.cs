@@ -8,7 +8,7 @@ namespace Casino.Desktop.Hosting;
 /// Tests hand the host a small game of their own.</summary>
 public sealed record GameDefinition(
     Func<SceneRegistry> CreateScenes,
-    Action<GameEngine, string> Prepare,
+    Action<GameEngine> Prepare,
     Func<string, bool?> KeyHoldsText)
 {
     public static GameDefinition Casino { get; } = new(GameScenes.Create, GameStart.Prepare, Keys.IsText);

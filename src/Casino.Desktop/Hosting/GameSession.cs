@@ -33,7 +33,7 @@ public sealed class GameSession : IDisposable
     public string? Start(string? scene)
     {
         var first = scene ?? Engine.Scenes.Registry.Names.FirstOrDefault();
-        game.Prepare(Engine, first ?? "");
+        game.Prepare(Engine);
         if (first == null)
         {
             log.Line("the game has no scenes: the engine runs empty");

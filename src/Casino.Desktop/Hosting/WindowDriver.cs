@@ -226,7 +226,7 @@ public sealed class WindowDriver : IFrameDriver
             screenshotRequested = false;
             TakePlayerScreenshot();
         }
-        notice.Draw(renderer, view, renderer.Frame);
+        notice.Draw(renderer, view, renderer.Frame, Engine.App.SafeArea);
         beforeShow?.Invoke();
         Raylib.EndBlendMode();
         Raylib.EndDrawing();

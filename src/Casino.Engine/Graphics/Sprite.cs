@@ -48,38 +48,7 @@ public sealed record Polygon(Vector2[] Points, Color Fill) : Shape;
 /// <summary>A line between two points given as fractions.</summary>
 public sealed record Line(Vector2 From, Vector2 To, float Width, Color Color) : Shape;
 
-/// <summary>A built-in symbol drawn in an area.</summary>
-public sealed record Glyph(GlyphKind Kind, RectF Area, Color Color) : Shape;
-
-public enum GlyphKind
-{
-    Play,
-    Pause,
-    Back,
-    Close,
-    SoundOn,
-    SoundOff,
-    Gift,
-    Coin,
-    Star,
-    Trophy,
-    Chart,
-    Cart,
-    Lock,
-    Check,
-    Plus,
-    Minus,
-    Video,
-    Ticket,
-    Music,
-    Palette,
-    Charm,
-    Rocket,
-    Power,
-    ArrowUp,
-    ArrowDown,
-    Pointer,
-    Gear,
-    Info,
-    Diamond,
-}
+/// <summary>A symbol from the game's own icon set, drawn by the host in an area. The engine does
+/// not know the set: the game names the icon with a value of its own enum and the host, which
+/// knows that enum, supplies the drawing (an icon it cannot draw is left blank).</summary>
+public sealed record Glyph(Enum Icon, RectF Area, Color Color) : Shape;

@@ -7,7 +7,7 @@ public static class GameStart
 {
     /// <summary>Marks the launch (the first menu of a run plays its opening fade) and loads the saved
     /// balance as the menu would, so a run that starts straight in a game scene finds it loaded.</summary>
-    public static void Prepare(GameEngine engine, string firstScene)
+    public static void Prepare(GameEngine engine)
     {
         GameData.firstTimeBoot = true;
         GameData.total_balance = engine.Prefs.Get(Keys.player_total_balance, 6000);

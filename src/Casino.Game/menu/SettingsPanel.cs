@@ -7,10 +7,15 @@ namespace Casino.Game.Menu;
 
 /// <summary>Builds the settings panel over the menu, in the frame every sub-panel shares. Rows
 /// from the top: the music and effects volumes (a slider between a lower and a raise button),
-/// three switches, and the reality check's and the frame cap's choices.</summary>
+/// three switches, and the reality check's and the frame cap's choices, all on the dark plate the
+/// menu's screens share, so every row reads over any theme.</summary>
 public static class SettingsPanel
 {
-    private const float Width = 984;
+    private const float PlateWidth = 984;
+    private const float Padding = 40;
+    private const float Width = PlateWidth - 2 * Padding;
+    private const float ChoiceRowHeight = 104;
+    private const float ChoicesGap = 46;
 
     public static SettingsUIManager Build(GameObject canvas, GameObject managerObject, MenuUIManager menu)
     {
@@ -18,8 +23,14 @@ public static class SettingsPanel
         var shell = MenuPanelShell.Build(canvas, "settings_ui", "SETTINGS", "SettingsBackButton", manager.SettingsBackPressed, GlyphKind.Gear);
         manager.settings_ui = shell.Panel;
         manager.sfx = menu.sfx;
-        var c = shell.Content;
-        var y = -20f;
+        // The rows cover the panel's faint emblem: it would only show round their edges.
+        shell.Content.FindChild("settings_ui_mark")?.SetActive(false);
+        var plate = Ui.Picture(shell.Content, "settings_plate", ScreenParts.Plate, ScreenParts.PlateTint, Anchor.Top, Vector2.Zero,
+            new Vector2(PlateWidth, 0));
+        plate.RaycastTarget = false;
+        var c = new GameObject("settings_rows", plate.GameObject);
+        c.Rect.Stretch(Padding, Padding, Padding, Padding);
+        var y = 0f;
         (manager.MusicVolumeSlider, manager.MusicVolumeText) = Volume(c, "MusicVolume", "MUSIC", ref y, manager.MusicVolumeDownPressed,
             manager.MusicVolumeUpPressed, manager.MusicVolumeSlid);
         (manager.EffectsVolumeSlider, manager.EffectsVolumeText) = Volume(c, "EffectsVolume", "EFFECTS", ref y, manager.EffectsVolumeDownPressed,
@@ -33,6 +44,8 @@ public static class SettingsPanel
             [(0, "Off", "OFF"), (30, "30", "30 MIN"), (60, "60", "60 MIN"), (120, "120", "120 MIN")], ref y);
         manager.FrameCapChoice = Choices(c, manager, "FrameCap", "FRAME RATE", "Frames drawn each second.",
             [(120, "120", "120"), (60, "60", "60"), (0, "Display", "DISPLAY")], ref y);
+        // The last row ends short of its step down by the gap a row leaves under it.
+        plate.Rect.SizeDelta = new Vector2(PlateWidth, -y - ChoicesGap + 2 * Padding);
         return manager;
     }
 
@@ -55,12 +68,12 @@ public static class SettingsPanel
 
     private static SettingChoice Switch(GameObject c, SettingsUIManager manager, string name, string title, ref float y)
     {
-        Ui.Label(c, name + "_title", title, Look.Body, Look.Ink, Anchor.TopLeft, new Vector2(0, y - 18), new Vector2(560, 70), TextAlign.Left);
+        Ui.Label(c, name + "_title", title, Look.Body, Look.Ink, Anchor.TopLeft, new Vector2(0, y - 18), new Vector2(Width - 400, 70), TextAlign.Left);
         var row = new GameObject(name + "_choice", c);
-        row.Rect.Place(Anchor.TopRight, new Vector2(0, y), new Vector2(400, 104));
+        row.Rect.Place(Anchor.TopRight, new Vector2(0, y), new Vector2(380, 104));
         var choice = row.AddComponent<SettingChoice>();
-        Option(row, manager, choice, name + "OffButton", 0, "OFF", new Vector2(0, 0), 190);
-        Option(row, manager, choice, name + "OnButton", 1, "ON", new Vector2(210, 0), 190);
+        Option(row, manager, choice, name + "OffButton", 0, "OFF", new Vector2(0, 0), 180);
+        Option(row, manager, choice, name + "OnButton", 1, "ON", new Vector2(200, 0), 180);
         y -= 136;
         return choice;
     }
@@ -73,7 +86,7 @@ public static class SettingsPanel
         Ui.Label(c, name + "_line", line, Look.Tiny + 2, Look.InkSoft, Anchor.TopLeft, new Vector2(0, y), new Vector2(Width, 44), TextAlign.Left);
         y -= 58;
         var row = new GameObject(name + "_choice", c);
-        row.Rect.Place(Anchor.TopLeft, new Vector2(0, y), new Vector2(Width, 104));
+        row.Rect.Place(Anchor.TopLeft, new Vector2(0, y), new Vector2(Width, ChoiceRowHeight));
         var choice = row.AddComponent<SettingChoice>();
         var gap = 16f;
         var w = (Width - gap * (options.Length - 1)) / options.Length;
@@ -81,7 +94,7 @@ public static class SettingsPanel
         {
             Option(row, manager, choice, name + options[i].Id + "Button", options[i].Value, options[i].Label, new Vector2(i * (w + gap), 0), w);
         }
-        y -= 150;
+        y -= ChoiceRowHeight + ChoicesGap;
         return choice;
     }
 

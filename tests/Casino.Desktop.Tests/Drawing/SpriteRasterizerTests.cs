@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casino.Desktop.Drawing.Raster;
 using Casino.Engine;
+using Casino.Game;
 
 namespace Casino.Desktop.Tests.Drawing;
 
@@ -120,6 +121,15 @@ public sealed class SpriteRasterizerTests
         }
         Assert.True(inside > 150, $"{kind} covers {inside} pixels");
         Assert.Equal(0, outside);
+    }
+
+    private enum ForeignIcon { Anything }
+
+    [Fact]
+    public void An_icon_from_a_set_the_host_does_not_know_is_left_blank()
+    {
+        var p = Paint(32, new Glyph(ForeignIcon.Anything, new RectF(0, 0, 1, 1), Color.White));
+        Assert.All(Enumerable.Range(0, 32 * 32), i => Assert.Equal(0, p.Pixels[i * 4 + 3]));
     }
 
     public static TheoryData<GlyphKind> Kinds() => [.. Enum.GetValues<GlyphKind>()];

@@ -8,7 +8,7 @@ namespace Casino.Desktop.Tests.Scripting;
 /// scene to move to. "int_key" holds an integer, "text_key" text; other keys are unknown.</summary>
 internal static class TestGame
 {
-    public static GameDefinition Definition { get; } = new(Scenes, (_, _) => { }, KeyHoldsText);
+    public static GameDefinition Definition { get; } = new(Scenes, _ => { }, KeyHoldsText);
 
     public static bool? KeyHoldsText(string key) => key switch
     {

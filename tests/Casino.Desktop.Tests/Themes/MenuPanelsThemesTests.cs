@@ -25,7 +25,7 @@ public sealed class MenuPanelsThemesTests
     [MemberData(nameof(LargeSkins))]
     public void Every_text_of_the_menu_panels_reads_fullscreen(int skin) => Tour(skin, fullscreen: true, settings: false);
 
-    [SkippableTheory(Skip = "The settings panel's volume figures, music title and reality-check line are too faint over the Sky, Smoothie and Summer themes")]
+    [SkippableTheory]
     [MemberData(nameof(Skins))]
     public void Every_text_of_the_settings_panel_reads_in_the_theme(int skin) => Tour(skin, fullscreen: false, settings: true);
 
@@ -41,7 +41,7 @@ public sealed class MenuPanelsThemesTests
             using var run = WindowRun.Open(GameScenes.Create(), GameData.SCENE_MENU, prepare: engine =>
             {
                 engine.Prefs.Set(Keys.skin_in_use, skin);
-                GameStart.Prepare(engine, GameData.SCENE_MENU);
+                GameStart.Prepare(engine);
             });
             if (fullscreen)
             {

@@ -28,7 +28,7 @@ public sealed class StoreThemesTests
                 engine.Prefs.Set(Keys.music_active, 1);
                 engine.Prefs.Set(Keys.music2_purchased, 1);
                 engine.Prefs.Set(Keys.music_track, 2);
-                GameStart.Prepare(engine, GameData.SCENE_MENU);
+                GameStart.Prepare(engine);
             });
             run.Frames(40);
             var menu = run.Engine.FindComponent<Casino.Game.Menu.MenuUIManager>()!;

@@ -178,7 +178,7 @@ public sealed class ThemedScreensTests
         {
             engine.Prefs.Set(Keys.skin_in_use, skin);
             engine.Prefs.Set(Keys.player_total_balance, balance);
-            GameStart.Prepare(engine, scene);
+            GameStart.Prepare(engine);
         });
         run.Frames(40);
         return run;

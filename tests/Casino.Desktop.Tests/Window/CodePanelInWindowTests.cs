@@ -16,7 +16,7 @@ public sealed class CodePanelInWindowTests
         WindowThread.Run(() =>
         {
             var game = GameDefinition.Casino;
-            using var run = WindowRun.Open(game.CreateScenes(), "menu", prepare: e => game.Prepare(e, "menu"));
+            using var run = WindowRun.Open(game.CreateScenes(), "menu", prepare: e => game.Prepare(e));
             run.Frames(30);
             run.Click(run.WindowPoint(run.Engine.Find("ShowRewardsUIButton")!));
             run.Frames(40);

@@ -31,7 +31,7 @@ public sealed class GameInWindowTests
             var game = GameDefinition.Casino;
             RaylibAudioOutput? output = null;
             Func<ILog, IAudioOutput> audio = audioOutput ? log => output = new RaylibAudioOutput(log) : _ => new SilentAudio();
-            using var run = WindowRun.Open(game.CreateScenes(), scene, audio, prepare: e => game.Prepare(e, scene));
+            using var run = WindowRun.Open(game.CreateScenes(), scene, audio, prepare: e => game.Prepare(e));
             run.Frames(240);
             if (output is { IsSilent: true })
             {

@@ -12,7 +12,7 @@ public sealed class KeyboardPlayInWindowTests
     private static WindowRun Open(string scene)
     {
         var game = GameDefinition.Casino;
-        return WindowRun.Open(game.CreateScenes(), scene, prepare: e => game.Prepare(e, scene));
+        return WindowRun.Open(game.CreateScenes(), scene, prepare: e => game.Prepare(e));
     }
 
     private static void Tap(WindowRun run, KeyboardKey key, int times = 1)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casino.Engine;
+using Casino.Game;
 
 namespace Casino.Desktop.Tests.Window;
 

@@ -26,7 +26,7 @@ public sealed class StoreInWindowTests
                 e.Prefs.Set(Keys.player_total_balance, 120000);
                 e.Prefs.Set(Keys.skin_in_use, skin);
                 e.Prefs.Set(Keys.skin_summer_purchased, 1);
-                game.Prepare(e, GameData.SCENE_MENU);
+                game.Prepare(e);
             });
             run.Frames(30);
             var store = run.Engine.FindComponent<StoreUIManager>(includeHidden: true)!;

@@ -42,7 +42,7 @@ public sealed class ScreensWindowTests : GameDataTest
             Log = new MemoryLog(),
         };
         var engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_MENU);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);
         var data = Directory.CreateTempSubdirectory("casino-screens-window-").FullName;
         using var driver = new WindowDriver(engine, new WindowOptions { DataDirectory = data, Paced = false });

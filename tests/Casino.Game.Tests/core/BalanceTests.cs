@@ -93,7 +93,7 @@ public class BalanceTests : GameDataTest
             Preferences = prefs, Clock = new VirtualClock(DateTime.Now), Random = new GameRandom(1),
             Ads = new HouseAdService(AdMode.None), App = new HeadlessApp(), Audio = new SilentAudio(), Log = new MemoryLog(),
         }, new SceneRegistry());
-        GameStart.Prepare(engine, "menu");
+        GameStart.Prepare(engine);
         Assert.Equal(saved, GameData.total_balance);
         Assert.Equal(saved, GameData.displayBalance);
     }

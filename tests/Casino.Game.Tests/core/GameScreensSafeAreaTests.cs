@@ -56,7 +56,7 @@ public sealed class GameScreensSafeAreaTests
             App = new HeadlessApp { SafeArea = safe }, Audio = s.Audio, Log = s.Log,
         };
         var engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(engine, scene);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(scene);
         engine.Frame(1 / 120f);
         return engine;

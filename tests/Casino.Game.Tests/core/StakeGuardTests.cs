@@ -105,7 +105,7 @@ public sealed class StakeGuardTests : GameDataTest
     public void Leaving_a_game_scene_any_way_drops_its_unfinished_bet_and_running_flags(string scene)
     {
         var engine = new GameEngine(EngineServices.ForTests(), GameScenes.Create());
-        GameStart.Prepare(engine, scene);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(scene);
         engine.Frame(1 / 120f);
         GameData.total_bet = 4000;

@@ -108,7 +108,7 @@ public class CrashLawTests
         // Thousands of games pass the hour after which the reality card would cover the table.
         services.Preferences.Set(GameSettings.reality_check_minutes, 0);
         var engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_GAME_CRASH);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_GAME_CRASH);
         var ui = engine.FindComponent<Casino.Game.Crash.CrashUIManager>()!;
         engine.Frame(GameTime.FixedStep);

@@ -20,7 +20,7 @@ internal sealed class CrashTable
         Services.Preferences.Set(GameSettings.reality_check_minutes, 0);
         save?.Invoke(Services.Preferences);
         Engine = new GameEngine(Services, GameScenes.Create());
-        GameStart.Prepare(Engine, GameData.SCENE_GAME_CRASH);
+        GameStart.Prepare(Engine);
         Engine.Scenes.LoadNow(GameData.SCENE_GAME_CRASH);
         Ui = Engine.FindComponent<CrashUIManager>()!;
         Engine.Frame(1 / 120f);

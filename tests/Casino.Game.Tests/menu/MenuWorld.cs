@@ -33,7 +33,7 @@ internal sealed class MenuWorld
             if (!registry.Contains(game)) registry.Add(game, StandInGame);
         }
         Engine = new GameEngine(Services, registry);
-        if (launch) GameStart.Prepare(Engine, scene);
+        if (launch) GameStart.Prepare(Engine);
         Engine.Scenes.LoadNow(scene);
         if (beforeStart != null && scene == GameData.SCENE_MENU) beforeStart(Menu);
     }

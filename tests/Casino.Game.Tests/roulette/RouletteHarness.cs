@@ -18,7 +18,7 @@ internal sealed class RouletteHarness : IDisposable
         if (startAngle is int a) Random.Force(a);
         var scenes = GameScenes.Create().Add(Empty, _ => { });
         Engine = new GameEngine(Services, scenes);
-        GameStart.Prepare(Engine, GameData.SCENE_GAME_ROULETTE);
+        GameStart.Prepare(Engine);
         Engine.Scenes.LoadNow(GameData.SCENE_GAME_ROULETTE);
         Ui = Engine.FindComponent<RouletteUIManager>()!;
         Wheel = Engine.FindComponent<Roulette>()!;

@@ -37,7 +37,7 @@ public sealed class RouletteWindowTests : GameDataTest
         ((GameRandom)services.Random).Force(Landing.StartAngleFor("G0"));
         ((GameRandom)services.Random).Force(0);
         var engine = new GameEngine(services, GameScenes.Create());
-        GameStart.Prepare(engine, GameData.SCENE_GAME_ROULETTE);
+        GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_GAME_ROULETTE);
         var data = Directory.CreateTempSubdirectory("casino-roulette-window-").FullName;
         using var driver = new WindowDriver(engine, new WindowOptions { DataDirectory = data, Paced = false });

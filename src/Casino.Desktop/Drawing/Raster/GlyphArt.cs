@@ -1,17 +1,19 @@
 using System.Numerics;
 using Casino.Engine;
+using Casino.Game;
 
 namespace Casino.Desktop.Drawing.Raster;
 
-/// <summary>The built-in symbols, drawn as unions and cut-outs of simple shapes in a square of
+/// <summary>The game's icons, drawn as unions and cut-outs of simple shapes in a square of
 /// <c>size</c> pixels. Designs use units from -0.5 to 0.5 with y up.</summary>
 internal static class GlyphArt
 {
     private const float Stroke = 0.13f;
 
-    public static SdfNode? Build(GlyphKind kind, Vector2 center, float size)
+    /// <summary>The drawing of an icon, or null for one of a set this host does not know.</summary>
+    public static SdfNode? Build(Enum icon, Vector2 center, float size)
     {
-        if (size <= 0) return null;
+        if (size <= 0 || icon is not GlyphKind kind) return null;
         var g = new Pen(center, size);
         return kind switch
         {

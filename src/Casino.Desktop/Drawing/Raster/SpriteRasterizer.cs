@@ -143,7 +143,7 @@ internal static class SpriteRasterizer
             case Glyph g:
             {
                 var box = map.Box(g.Area);
-                var node = GlyphArt.Build(g.Kind, box.Center, MathF.Min(box.Half.X, box.Half.Y) * 2);
+                var node = GlyphArt.Build(g.Icon, box.Center, MathF.Min(box.Half.X, box.Half.Y) * 2);
                 if (node != null) layers.Add(RasterLayer.Solid(node, g.Color));
                 break;
             }

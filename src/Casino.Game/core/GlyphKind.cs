@@ -1,0 +1,35 @@
+namespace Casino.Game;
+
+/// <summary>The game's icons, drawn by the host wherever a <see cref="Casino.Engine.Glyph"/> names one.</summary>
+public enum GlyphKind
+{
+    Play,
+    Pause,
+    Back,
+    Close,
+    SoundOn,
+    SoundOff,
+    Gift,
+    Coin,
+    Star,
+    Trophy,
+    Chart,
+    Cart,
+    Lock,
+    Check,
+    Plus,
+    Minus,
+    Video,
+    Ticket,
+    Music,
+    Palette,
+    Charm,
+    Rocket,
+    Power,
+    ArrowUp,
+    ArrowDown,
+    Pointer,
+    Gear,
+    Info,
+    Diamond,
+}

@@ -55,7 +55,7 @@ public class RenderFrame
         var registry = Scene == RenderScene.Name ? RenderScene.Registry() : Casino.Game.GameScenes.Create();
         var engine = new GameEngine(services, registry);
         var scene = Scene == "codes" ? "menu" : Scene;
-        if (Scene != RenderScene.Name) GameStart.Prepare(engine, scene);
+        if (Scene != RenderScene.Name) GameStart.Prepare(engine);
         engine.Scenes.LoadNow(scene);
         driver = new WindowDriver(engine, new WindowOptions { DataDirectory = Path.GetTempPath(), Paced = false });
         for (var i = 0; i < 300; i++) driver.RunFrame(1f / 120);

@@ -109,6 +109,9 @@ public static class MenuMainPanel
         emblem.GameObject.AddComponent(new Spin { DegreesPerSecond = 10 });
         var title = Ui.Label(hero, "menu_title", "CASINO", Look.Huge, Look.Gold, Anchor.Center, new Vector2(0, -107), new Vector2(1000, 160));
         title.Shadow = true;
+        // The tagline is small: a dark pill keeps it legible over the pale themes' suns.
+        Ui.Picture(hero, "menu_tagline_plate", ScreenParts.InnerPlate, ScreenParts.PlateTint, Anchor.Center, new Vector2(0, -222),
+            new Vector2(520, 60)).RaycastTarget = false;
         Ui.Label(hero, "menu_tagline", "SPIN  ·  CRASH  ·  WIN", Look.Small, Look.InkSoft, Anchor.Center, new Vector2(0, -222), new Vector2(900, 56))
             .Shadow = true;
     }

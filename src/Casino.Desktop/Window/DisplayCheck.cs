@@ -8,9 +8,14 @@ namespace Casino.Desktop.Window;
 public static class DisplayCheck
 {
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(2);
+    private static readonly DisplayProbe Probe = new();
 
-    /// <summary>Why no window can open on this machine now, or null.</summary>
-    public static string? Problem() => OperatingSystem.IsLinux() ? Problem(Environment.GetEnvironmentVariable, Answers) : null;
+    /// <summary>Why no window can open on this machine now, or null. The connection that answered
+    /// is kept until <see cref="Release"/>, and the display is not asked again meanwhile.</summary>
+    public static string? Problem() => OperatingSystem.IsLinux() ? Probe.Check(Environment.GetEnvironmentVariable, Connect) : null;
+
+    /// <summary>Closes the connection the check kept, once the window has its own (or could not open).</summary>
+    public static void Release() => Probe.Release();
 
     /// <summary>Why no window can open, or null; <paramref name="answers"/> tries a socket.</summary>
     public static string? Problem(Func<string, string?> environment, Func<EndPointSpec, bool> answers)
@@ -43,36 +48,25 @@ public static class DisplayCheck
         return host is "" or "unix" ? new EndPointSpec($"/tmp/.X11-unix/X{n}", null, 0) : new EndPointSpec(null, host, 6000 + n);
     }
 
-    private static bool Answers(EndPointSpec where)
+    /// <summary>An open connection to the display server, or null when it does not answer.</summary>
+    internal static IDisposable? Connect(EndPointSpec where)
     {
         if (where.SocketPath != null)
         {
             // The X server listens on the socket file and, on Linux, the abstract name of the same path.
-            return Connects(where.SocketPath) || (where.SocketPath.StartsWith("/tmp/.X11-unix/", StringComparison.Ordinal) && Connects("\0" + where.SocketPath));
+            return LocalSocket.TryConnect(where.SocketPath)
+                ?? (where.SocketPath.StartsWith("/tmp/.X11-unix/", StringComparison.Ordinal) ? LocalSocket.TryConnect("\0" + where.SocketPath) : null);
         }
+        var client = new TcpClient();
         try
         {
-            using var client = new TcpClient();
-            return client.ConnectAsync(where.Host!, where.Port).Wait(ConnectTimeout) && client.Connected;
+            if (client.ConnectAsync(where.Host!, where.Port).Wait(ConnectTimeout) && client.Connected) return client;
         }
         catch (Exception e) when (e is SocketException or AggregateException or ArgumentException)
         {
-            return false;
         }
-    }
-
-    private static bool Connects(string path)
-    {
-        try
-        {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            socket.Connect(new UnixDomainSocketEndPoint(path));
-            return true;
-        }
-        catch (Exception e) when (e is SocketException or ArgumentException or IOException)
-        {
-            return false;
-        }
+        client.Dispose();
+        return null;
     }
 }
 

@@ -46,7 +46,14 @@ internal sealed class GameWindow : IDisposable
         // the window is simply made larger on a high-DPI screen (below).
         if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        try
+        {
+            Raylib.InitWindow(options.Width, options.Height, options.Title);
+        }
+        finally
+        {
+            DisplayCheck.Release();
+        }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened (no display or graphics driver)");
         open = true;
         var window = new GameWindow();

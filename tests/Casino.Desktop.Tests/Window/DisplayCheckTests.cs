@@ -39,3 +39,105 @@ public sealed class DisplayCheckTests
     public void An_X_display_name_says_where_the_server_listens(string display, string? socket, string? host, int port) =>
         Assert.Equal(new EndPointSpec(socket, host, port), DisplayCheck.XSocket(display));
 }
+
+public sealed class DisplayProbeTests
+{
+    private static readonly Dictionary<string, string?> X = new() { ["DISPLAY"] = ":0" };
+
+    [Fact]
+    public void The_connection_that_answered_is_kept_until_released_and_the_display_is_asked_once_meanwhile()
+    {
+        var probe = new DisplayProbe();
+        var opened = new List<Connection>();
+        IDisposable? Connect(EndPointSpec _)
+        {
+            var c = new Connection();
+            opened.Add(c);
+            return c;
+        }
+
+        Assert.Null(probe.Check(X.GetValueOrDefault, Connect));
+        Assert.Null(probe.Check(X.GetValueOrDefault, Connect));
+        Assert.Single(opened);
+        Assert.False(opened[0].Closed);
+
+        probe.Release();
+        Assert.True(opened[0].Closed);
+        Assert.Null(probe.Check(X.GetValueOrDefault, Connect));
+        Assert.Equal(2, opened.Count);
+        probe.Release();
+        probe.Release();
+        Assert.True(opened[1].Closed);
+    }
+
+    [Fact]
+    public void A_display_that_does_not_answer_is_asked_again_next_time()
+    {
+        var probe = new DisplayProbe();
+        var asked = 0;
+
+        Assert.Equal("no display (DISPLAY=:0 does not answer)", probe.Check(X.GetValueOrDefault, _ => { asked++; return null; }));
+        Assert.Equal("no display (DISPLAY=:0 does not answer)", probe.Check(X.GetValueOrDefault, _ => { asked++; return null; }));
+        Assert.Equal(2, asked);
+    }
+
+    private sealed class Connection : IDisposable
+    {
+        public bool Closed { get; private set; }
+
+        public void Dispose() => Closed = true;
+    }
+}
+
+public sealed class LocalSocketTests
+{
+    [Fact]
+    public void Connects_to_a_listening_socket_by_path_or_abstract_name_and_says_null_where_nothing_listens()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Directory.CreateTempSubdirectory("casino-socket-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "X0");
+            var name = "\0casino-test-" + Guid.NewGuid().ToString("N");
+            using var byPath = Listen(path);
+            using var byName = Listen(name);
+
+            using (var connected = LocalSocket.TryConnect(path)) Assert.NotNull(connected);
+            using (var connected = LocalSocket.TryConnect(name)) Assert.NotNull(connected);
+            Assert.Null(LocalSocket.TryConnect(Path.Combine(dir.FullName, "nobody")));
+            Assert.Null(LocalSocket.TryConnect("/" + new string('x', 200)));
+            Assert.Null(LocalSocket.TryConnect(""));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_listener_sees_the_connection_open_until_it_is_disposed()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var name = "\0casino-test-" + Guid.NewGuid().ToString("N");
+        using var listener = Listen(name);
+        var connection = LocalSocket.TryConnect(name);
+        Assert.NotNull(connection);
+        using var accepted = listener.Accept();
+
+        Assert.False(accepted.Poll(0, System.Net.Sockets.SelectMode.SelectRead));
+        connection.Dispose();
+        connection.Dispose();
+        // A closed peer reads as readable with nothing to read.
+        Assert.True(accepted.Poll(2_000_000, System.Net.Sockets.SelectMode.SelectRead));
+        Assert.Equal(0, accepted.Available);
+    }
+
+    private static System.Net.Sockets.Socket Listen(string path)
+    {
+        var socket = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        socket.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+        socket.Listen(4);
+        return socket;
+    }
+}

@@ -56,12 +56,12 @@ public static class MenuDialogs
     public static void BuildNotification(GameObject canvas, MenuUIManager menu)
     {
         var panel = Ui.Picture(canvas, "ad_notif_panel", MenuArt.NoticeFrame, MenuUIManager.PrizeColor, Anchor.Top, new Vector2(0, -330),
-            new Vector2(960, 220)).Hidden();
+            new Vector2(960, MenuPopups.NoticeHeight)).Hidden();
         panel.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.3f, HoldSeconds = 2.4f });
         panel.RaycastTarget = false;
         var inner = new GameObject("ad_notif_inner", panel.GameObject);
         inner.Rect.Stretch(14, 14, 14, 14);
-        inner.AddComponent(new Image { Sprite = Look.Card, Color = new Color(14, 16, 34, 240), RaycastTarget = false });
+        inner.AddComponent(new Image { Sprite = Look.Card, Color = new Color(14, 16, 34), RaycastTarget = false });
 
         var row = new GameObject("ad_notif_row", inner);
         row.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(0, 180), Anchor.Center);

@@ -9,6 +9,15 @@ namespace Casino.Game.Menu;
 /// hourly gift and the watch-ad button, and the row of panel buttons at the bottom.</summary>
 public static class MenuMainPanel
 {
+    /// <summary>The corner buttons' side; two of them stand one under the other at the top left.</summary>
+    public const float CornerSize = 112;
+
+    /// <summary>How far down from the safe area's top the corner buttons reach.</summary>
+    public const float CornerBandHeight = Look.Margin + CornerSize + Look.Gap + CornerSize;
+
+    /// <summary>Play's lower edge above the safe area's bottom, and its height.</summary>
+    public const float PlayBottom = 790, PlayHeight = 200;
+
     /// <summary>Builds the panel and returns the achievements button's badge, which the achievements
     /// screen keeps up to date.</summary>
     public static Image Build(GameObject background, MenuUIManager menu, AdManager ads)
@@ -18,7 +27,8 @@ public static class MenuMainPanel
         main.AddComponent<SafeAreaPanel>();
         BuildTopBar(main, menu);
         BuildTitle(main);
-        var play = Ui.Button(main, "play_button", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 790), new Vector2(760, 200), "PLAY", Look.Title);
+        var play = Ui.Button(main, "play_button", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, PlayBottom), new Vector2(760, PlayHeight), "PLAY",
+            Look.Title);
         play.Click += menu.PlayGame;
         menu.play_button = play;
         menu.play_button_text = LabelOf(play, "play_button_text", MenuArt.Dark);
@@ -48,7 +58,7 @@ public static class MenuMainPanel
     private static void BuildTopBar(GameObject main, MenuUIManager menu)
     {
         var sound = Ui.Button(main, "ToggleSoundButton", Look.ButtonTint, Anchor.TopLeft, new Vector2(Look.Margin, -Look.Margin),
-            new Vector2(112, 112), face: Look.Circle);
+            new Vector2(CornerSize, CornerSize), face: Look.Circle);
         sound.Click += menu.ToggleSound;
         var soundImage = new GameObject("sound_toggle_image", sound.GameObject);
         soundImage.Rect.Stretch(26, 26, 26, 26);
@@ -57,11 +67,11 @@ public static class MenuMainPanel
         menu.sound_toggle_image = soundImage.AddComponent(new Image { Sprite = menu.sound_toggle_on, Color = Look.Ink, RaycastTarget = false });
 
         var gear = Ui.IconButton(main, "ShowSettingsUIButton", GlyphKind.Gear, Look.ButtonTint, Anchor.TopLeft,
-            new Vector2(Look.Margin, -Look.Margin - 112 - Look.Gap), 112);
+            new Vector2(Look.Margin, -Look.Margin - CornerSize - Look.Gap), CornerSize);
         gear.Click += () => menu.Settings?.ShowSettingsUI();
 
         var quit = Ui.IconButton(main, "ShowQuitUIButton", GlyphKind.Power, Look.ButtonTint, Anchor.TopRight,
-            new Vector2(-Look.Margin, -Look.Margin), 112);
+            new Vector2(-Look.Margin, -Look.Margin), CornerSize);
         quit.Click += menu.ShowQuitUI;
 
         var pill = Ui.Picture(main, "balance_pill", MenuArt.Pill, new Color(8, 10, 24, 170), Anchor.Top, new Vector2(0, -42), new Vector2(620, 128));

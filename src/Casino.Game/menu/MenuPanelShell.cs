@@ -14,6 +14,12 @@ public static class MenuPanelShell
 {
     public const float HeaderHeight = 208;
 
+    /// <summary>The back control's side, at the header's top-left corner.</summary>
+    public const float BackSize = 112;
+
+    /// <summary>How far below the top the thin rule under the header runs.</summary>
+    public const float RuleDepth = HeaderHeight - 24;
+
     /// <summary>The content area's height without a safe-area inset.</summary>
     public const float ContentHeight = Canvas.Height - Look.Margin - HeaderHeight;
 
@@ -36,11 +42,11 @@ public static class MenuPanelShell
         var panel = Ui.Backdrop(canvas, name, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.25f).Hidden();
         var root = Ui.Group(panel.GameObject, name + "_safe_area");
         root.AddComponent<SafeAreaPanel>();
-        var backButton = Ui.IconButton(root, backName, GlyphKind.Back, Look.ButtonTint, Anchor.TopLeft, new Vector2(Look.Margin, -Look.Margin), 112);
+        var backButton = Ui.IconButton(root, backName, GlyphKind.Back, Look.ButtonTint, Anchor.TopLeft, new Vector2(Look.Margin, -Look.Margin), BackSize);
         backButton.Click += back;
         var heading = Ui.Label(root, name + "_title", title, Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -52), new Vector2(720, 104));
         heading.Shadow = true;
-        Ui.Picture(root, name + "_rule", Look.Bar, new Color(255, 255, 255, 40), Anchor.Top, new Vector2(0, -HeaderHeight + 24),
+        Ui.Picture(root, name + "_rule", Look.Bar, new Color(255, 255, 255, 40), Anchor.Top, new Vector2(0, -RuleDepth),
             new Vector2(984, 4)).RaycastTarget = false;
 
         var content = new GameObject(name + "_content", root);

@@ -64,6 +64,10 @@ public static class MenuScene
         menu.Achievement = AchievementsManager.Build(canvas);
         var storeUi = StoreScene.Build(store.Content, menu);
         menu.StatsUI = StatsScreen.Build(stats.Content, menu.sfx, storeUi);
+        var popups = new GameObject(nameof(MenuPopups), canvas).AddComponent<MenuPopups>();
+        popups.Banner = menu.Achievement.AchieveNotifBox;
+        popups.Notice = menu.ad_notif_panel;
+        popups.Panels = [menu.stats_ui, menu.store_ui, menu.achievement_ui, menu.reward_ui, settings.settings_ui];
         return new MenuPanels(menu, stats.Content, store.Content, rewards.Content, achievements.Content);
     }
 

@@ -1,0 +1,93 @@
+using Casino.Engine;
+using Casino.Game.Core;
+using Casino.Game.Menu;
+
+namespace Casino.Game.Tests.Menu;
+
+/// <summary>The achievement banner and the prize notification over the main panel and over each
+/// sub-panel, with and without a phone-shaped safe area: neither covers a control the player can
+/// reach or the balance, and both stay inside the safe area.</summary>
+[Collection(Casino.Game.Tests.Core.GameDataCollection.Name)]
+public class MenuPopupPlacementTests
+{
+    public static TheoryData<string?, bool> States()
+    {
+        var data = new TheoryData<string?, bool>();
+        foreach (var inset in new[] { false, true })
+        {
+            foreach (var open in new[] { null, "ShowStatsUIButton", "ShowStoreUIButton", "ShowRewardsUIButton", "ShowAchievementsUIButton", "ShowSettingsUIButton" })
+            {
+                data.Add(open, inset);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void Neither_pop_up_covers_a_control_or_the_balance(string? open, bool inset)
+    {
+        var world = new MenuWorld();
+        if (inset) world.App.SafeArea = new RectF(0, 60, Canvas.Width, Canvas.Height - 150);
+        world.Frames(2);
+        if (open != null) world.Click(open);
+        world.Settle();
+        var surface = open == null ? world.Obj("menu_ui") : OpenPanel(world);
+
+        world.Menu.ShowAdMessage(false, "ADDED TO YOUR BALANCE", 75000);
+        Ui.Replay(world.Obj("AchieveNotifBox"));
+        world.Wait(0.5);
+        var notice = world.Obj("ad_notif_panel");
+        var banner = world.Obj("AchieveNotifBox");
+        AssertClear(world, surface, notice);
+        if (open == null)
+        {
+            // On the main panel both show at once, one under the other.
+            AssertClear(world, surface, banner);
+            Assert.False(Overlap(Bounds(notice), Bounds(banner)));
+            return;
+        }
+        // Beside the back control there is room for one: the banner comes once the notification is gone.
+        Assert.False(banner.ActiveSelf);
+        world.Wait(3.5);
+        Assert.True(banner.ActiveSelf && banner.Effect.Alpha > 0.9f);
+        AssertClear(world, surface, banner);
+    }
+
+    private static GameObject OpenPanel(MenuWorld world)
+    {
+        foreach (var name in new[] { "stats_ui", "store_ui", "reward_ui", "achievement_ui", "settings_ui" })
+        {
+            if (world.Obj(name).ActiveSelf) return world.Obj(name);
+        }
+        throw new Xunit.Sdk.XunitException("no sub-panel opened");
+    }
+
+    private static void AssertClear(MenuWorld world, GameObject surface, GameObject popup)
+    {
+        Assert.True(popup.ActiveInHierarchy && popup.Effect.Alpha > 0.9f, $"{popup.Name} is not showing");
+        var box = Bounds(popup);
+        var safe = world.App.SafeArea;
+        Assert.True(box.X >= safe.X - 0.5f && box.XMax <= safe.X + safe.Width + 0.5f && box.Y >= safe.Y - 0.5f && box.YMax <= safe.Y + safe.Height + 0.5f,
+            $"{popup.Name} {box} leaves the safe area {safe}");
+        var covered = new List<string>();
+        Walk(surface, o =>
+        {
+            var control = o.GetComponent<Button>() is { Interactable: true } || o.GetComponent<InputField>() != null;
+            var balance = o.Name.Contains("balance", StringComparison.OrdinalIgnoreCase);
+            if ((control || balance) && o.ActiveInHierarchy && Overlap(box, Bounds(o))) covered.Add(o.Name);
+        });
+        Assert.True(covered.Count == 0, $"{popup.Name} {box} covers {string.Join(", ", covered)}");
+    }
+
+    private static void Walk(GameObject o, Action<GameObject> visit)
+    {
+        visit(o);
+        foreach (var child in o.Children) Walk(child, visit);
+    }
+
+    private static RectF Bounds(GameObject o) => UiLayout.Bounds(UiLayout.LocalRect(o), UiLayout.WorldMatrix(o));
+
+    private static bool Overlap(RectF a, RectF b) =>
+        a.Width > 0 && a.Height > 0 && b.Width > 0 && b.Height > 0 && a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+}

@@ -56,7 +56,7 @@ public static class MenuDialogs
     public static void BuildNotification(GameObject canvas, MenuUIManager menu)
     {
         var panel = Ui.Picture(canvas, "ad_notif_panel", MenuArt.NoticeFrame, MenuUIManager.PrizeColor, Anchor.Top, new Vector2(0, -330),
-            new Vector2(960, MenuPopups.NoticeHeight)).Hidden();
+            new Vector2(MenuPopups.NoticeWidth, MenuPopups.NoticeHeight)).Hidden();
         panel.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.3f, HoldSeconds = 2.4f });
         panel.RaycastTarget = false;
         var inner = new GameObject("ad_notif_inner", panel.GameObject);

@@ -18,9 +18,9 @@ public sealed class MenuPopups : Component
     /// <summary>The sub-panels whose header band the pop-ups take while one is open.</summary>
     public Image?[] Panels = [];
 
-    /// <summary>The notification's height on the main panel, and the shorter one it takes in a
+    /// <summary>The notification's size on the main panel, and the shorter height it takes in a
     /// header band (its two lines of text still fit), so that it shrinks less there.</summary>
-    public const float NoticeHeight = 220, NoticeHeaderHeight = 160;
+    public const float NoticeWidth = 960, NoticeHeight = 220, NoticeHeaderHeight = 160;
 
     private bool bannerWaiting;
 
@@ -40,7 +40,8 @@ public sealed class MenuPopups : Component
             var x1 = width - right - Look.Margin;
             var y = top + Look.Margin;
             var height = MenuPanelShell.RuleDepth - Look.Margin - 8;
-            Notice.Rect.SizeDelta = new Vector2(Notice.Rect.SizeDelta.X, NoticeHeaderHeight);
+            // As wide as the band once shrunk to its height, so the title under it is hidden whole.
+            Notice.Rect.SizeDelta = new Vector2((x1 - x0) * NoticeHeaderHeight / height, NoticeHeaderHeight);
             Fit(Notice, x0, x1, y, height, width);
             Fit(Banner, x0, x1, y, height, width);
             if (Showing(Notice) && Showing(Banner))
@@ -54,7 +55,7 @@ public sealed class MenuPopups : Component
             // Between the corner buttons and Play: the notification, then the banner under it.
             var y0 = top + MenuMainPanel.CornerBandHeight + Look.Gap;
             var y1 = safe.Y + safe.Height - (MenuMainPanel.PlayBottom + MenuMainPanel.PlayHeight) - Look.Gap;
-            Notice.Rect.SizeDelta = new Vector2(Notice.Rect.SizeDelta.X, NoticeHeight);
+            Notice.Rect.SizeDelta = new Vector2(NoticeWidth, NoticeHeight);
             var noticeHeight = NoticeHeight;
             var bannerHeight = Banner.Rect.SizeDelta.Y;
             var scale = MathF.Min(1, (y1 - y0) / (noticeHeight + Look.Gap + bannerHeight));

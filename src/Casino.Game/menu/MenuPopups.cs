@@ -32,7 +32,8 @@ public sealed class MenuPopups : Component
         var top = Engine.App.ScreenHeight - (safe.Y + safe.Height);
         var left = safe.X;
         var right = width - (safe.X + safe.Width);
-        if (AnyPanelOpen())
+        var inPanel = AnyPanelOpen();
+        if (inPanel)
         {
             // The header band: right of the back control to the right margin, from the control's top
             // to just above the rule.
@@ -64,7 +65,7 @@ public sealed class MenuPopups : Component
             Fit(Notice, x0, x1, y0, noticeHeight * scale, width);
             Fit(Banner, x0, x1, y0 + (noticeHeight + Look.Gap) * scale, bannerHeight * scale, width);
         }
-        if (bannerWaiting && !(AnyPanelOpen() && Showing(Notice)))
+        if (bannerWaiting && !(inPanel && Showing(Notice)))
         {
             bannerWaiting = false;
             Ui.Replay(Banner.GameObject);

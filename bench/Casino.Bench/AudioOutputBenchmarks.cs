@@ -9,7 +9,7 @@ namespace Casino.Bench;
 [MemoryDiagnoser]
 public class AudioOutputBenchmarks
 {
-    private PlaybackBook book = null!;
+    private VoiceTable book = null!;
     private AudioPlayer music = null!;
     private AudioPlayer other = null!;
     private AudioPlayer tick = null!;
@@ -17,7 +17,7 @@ public class AudioOutputBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        book = new PlaybackBook(new CountingDevice(), new MemoryLog(), () => 0);
+        book = new VoiceTable(new CountingDevice(), new MemoryLog(), () => 0);
         foreach (var name in SoundLibrary.EffectNames.Concat(SoundLibrary.MusicNames)) book.Add(new PcmClip(name, 1, new short[16]));
         music = new AudioPlayer { Clip = new AudioClip("JazzMusic1"), Loop = true };
         other = new AudioPlayer { Clip = new AudioClip("JazzMusic2"), Loop = true };

@@ -16,7 +16,7 @@ public sealed class GameEngine
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(Time);
         Scenes = new SceneManager(this, scenes);
-        Input = new PointerInput(this);
+        Input = new InputRouter(this);
     }
 
     public EngineServices Services { get; }
@@ -32,7 +32,7 @@ public sealed class GameEngine
     public Lifecycle Lifecycle { get; }
     public RoutineScheduler Routines { get; }
     public SceneManager Scenes { get; }
-    public PointerInput Input { get; }
+    public InputRouter Input { get; }
     public Tweens Tweens { get; } = new();
     public AudioMix AudioMix { get; } = new();
 

@@ -6,7 +6,7 @@ namespace Casino.Desktop.Audio;
 /// The game's sound through raylib. Constructing it costs nothing: the device is opened and the
 /// effects synthesized on a start-up thread, so the first frame never waits, and a track is made
 /// there the first time it is played; players
-/// started before their clip is ready are handled as <see cref="PlaybackBook"/> describes.
+/// started before their clip is ready are handled as <see cref="VoiceTable"/> describes.
 /// Without a device it says so once in the log, remembers what would be playing (as
 /// <see cref="SilentAudio"/> does) and makes no further audio call. Every member is for the main
 /// thread; the window loop calls <see cref="Update"/> every frame and disposes it at exit.
@@ -18,7 +18,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly ILog log;
     private readonly ISoundDevice? device;
     private readonly ClipWorker? worker;
-    private readonly PlaybackBook? book;
+    private readonly VoiceTable? book;
     private SilentAudio? silent;
     private bool ready;
     private bool disposed;
@@ -40,7 +40,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             GoSilent(null);
             return;
         }
-        book = new PlaybackBook(device, log, clockMs);
+        book = new VoiceTable(device, log, clockMs);
         worker = new ClipWorker(device, synthesize);
     }
 

@@ -37,7 +37,7 @@ internal sealed class InputMapper(IInputSource source)
     public Component? Hovered { get; private set; }
     public bool Moved { get; private set; }
 
-    public HostCommand Update(PointerInput input, in CanvasView view)
+    public HostCommand Update(InputRouter input, in CanvasView view)
     {
         var position = source.MousePosition;
         var at = view.ToCanvas(position);
@@ -58,7 +58,7 @@ internal sealed class InputMapper(IInputSource source)
         return Keys(input);
     }
 
-    private HostCommand Keys(PointerInput input)
+    private HostCommand Keys(InputRouter input)
     {
         var commands = HostCommand.None;
         var alt = source.KeyDown(KeyboardKey.LeftAlt) || source.KeyDown(KeyboardKey.RightAlt);
@@ -89,7 +89,7 @@ internal sealed class InputMapper(IInputSource source)
     /// <summary>Pressed now, or repeating while held (moving the focus along a row).</summary>
     private bool Typed(KeyboardKey key) => source.KeyPressed(key) || source.KeyRepeated(key);
 
-    private void Type(PointerInput input, bool paste)
+    private void Type(InputRouter input, bool paste)
     {
         typed.Clear();
         for (var c = source.NextChar(); c != 0; c = source.NextChar())

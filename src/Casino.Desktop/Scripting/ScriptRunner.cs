@@ -113,7 +113,7 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
     private void TypeText(TypeInto t)
     {
         var field = Widgets.Get<InputField>(Engine, t.Widget, "an input field");
-        var why = PointerInput.WhyNotUsable(field.GameObject, field.Interactable);
+        var why = InputRouter.WhyNotUsable(field.GameObject, field.Interactable);
         if (why != null) throw new ScriptCheckFailed($"cannot type into '{t.Widget}': {why}");
         field.ReplaceTyped(t.Text);
     }
@@ -181,7 +181,7 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
         var obj = Widgets.Find(Engine, widget);
         if (obj.ActiveInHierarchy == shown) return;
         throw new ScriptCheckFailed(shown
-            ? $"'{widget}' is not shown: {PointerInput.WhyNotUsable(obj, true)}"
+            ? $"'{widget}' is not shown: {InputRouter.WhyNotUsable(obj, true)}"
             : $"'{widget}' is shown");
     }
 

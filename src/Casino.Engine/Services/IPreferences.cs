@@ -15,7 +15,7 @@ public interface IPreferences
     IReadOnlyList<KeyValuePair<string, string>> Snapshot();
 
     /// <summary>The bounded logs kept beside the values; what is appended goes into the same commit.</summary>
-    EventLog Events { get; }
+    EventHistory Events { get; }
 
     /// <summary>Writes what changed since the last commit in one transaction; the engine calls it at
     /// the end of every frame.</summary>

@@ -20,7 +20,7 @@ public sealed class MemoryPreferences : IPreferences
 
     public IReadOnlyList<KeyValuePair<string, string>> Snapshot() => table.Snapshot();
 
-    public EventLog Events { get; } = new();
+    public EventHistory Events { get; } = new();
 
     public void Commit()
     {

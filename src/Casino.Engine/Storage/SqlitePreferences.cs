@@ -13,8 +13,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly SqliteParameter keyParameter;
     private readonly SqliteParameter valueParameter;
     private readonly PreferenceTable table = new();
-    private readonly EventLog events = new();
-    private EventLogTable? eventTable;
+    private readonly EventHistory events = new();
+    private EventHistoryTable? eventTable;
     private readonly ILog log;
     private bool disposed;
 
@@ -54,7 +54,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public IReadOnlyList<KeyValuePair<string, string>> Snapshot() => table.Snapshot();
 
-    public EventLog Events => events;
+    public EventHistory Events => events;
 
     /// <summary>Writes the changed keys in one transaction. A write that fails (disk full, file made
     /// read-only) keeps the changes in memory and pending, and is tried again at the next commit;
@@ -137,7 +137,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         Configure(connection, log);
         var store = new SqlitePreferences(connection, log);
         store.Load();
-        store.eventTable = EventLogTable.Open(connection, store.events, log);
+        store.eventTable = EventHistoryTable.Open(connection, store.events, log);
         return store;
     }
 

@@ -3,7 +3,7 @@ namespace Casino.Engine;
 /// <summary>A one-line text entry. It shows its text in <see cref="TextView"/> and, while empty, the
 /// <see cref="Placeholder"/>; typing, Backspace and paste raise <see cref="ValueChanged"/>, and Enter
 /// while it has the keyboard raises <see cref="Submitted"/>. The keyboard reaches the field that
-/// <see cref="PointerInput.Focused"/> names: a press on it, or <see cref="PointerInput.Focus"/>.</summary>
+/// <see cref="InputRouter.Focused"/> names: a press on it, or <see cref="InputRouter.Focus"/>.</summary>
 public sealed class InputField : Component
 {
     private string text = "";

@@ -16,14 +16,14 @@ public sealed class KeyboardFocus
 {
     private const float SliderStep = 0.05f;
 
-    private readonly PointerInput input;
+    private readonly InputRouter input;
     private readonly GameEngine engine;
     private readonly List<Entry> entries = new(64);
     private Vector2? lastAt;
     private Button? held;
     private Key heldKey;
 
-    internal KeyboardFocus(GameEngine engine, PointerInput input)
+    internal KeyboardFocus(GameEngine engine, InputRouter input)
     {
         this.engine = engine;
         this.input = input;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Achievements;
 
@@ -27,7 +28,7 @@ public static class AchievementsScreen
         content.FindChild("achievement_ui_mark")?.SetActive(false);
         var ui = new GameObject(nameof(AchievementsUIManager), content).AddComponent<AchievementsUIManager>();
         // A tall safe-area inset shrinks the whole screen rather than cutting the panels.
-        content = Menu.MenuPanelShell.Fitted(content, "achievements_screen");
+        content = PanelShell.Fitted(content, "achievements_screen");
         ui.sfx = sfx;
         ui.AchievementIconNotif = badge;
         ui.AchievementIconNotifText = badgeText;

@@ -34,6 +34,19 @@ public static class GameData
     public static double crash_multiplier_value;
     public static bool crash_on_going;
 
+    /// <summary>What a new player starts with.</summary>
+    public const int StartingBalance = 6000;
+
+    /// <summary>Loads the saved balance. A save that has never held one gets the new player's
+    /// starting balance written at once, so every later read of the stored balance adds to what the
+    /// player sees.</summary>
+    public static void LoadBalance(IPreferences prefs)
+    {
+        if (!prefs.HasKey(Keys.player_total_balance.Name)) prefs.Set(Keys.player_total_balance, StartingBalance);
+        total_balance = prefs.Get(Keys.player_total_balance, StartingBalance);
+        displayBalance = total_balance;
+    }
+
     /// <summary>Writes the balance, as whole credits, to the save.</summary>
     public static void SaveBalance(IPreferences prefs) =>
         prefs.Set(Keys.player_total_balance, Credits.ToWholeCredits(total_balance));

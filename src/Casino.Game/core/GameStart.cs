@@ -1,4 +1,5 @@
 using Casino.Engine;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Core;
 
@@ -10,8 +11,7 @@ public static class GameStart
     public static void Prepare(GameEngine engine)
     {
         GameData.firstTimeBoot = true;
-        GameData.total_balance = engine.Prefs.Get(Keys.player_total_balance, 6000);
-        GameData.displayBalance = GameData.total_balance;
-        Menu.PlayerSession.Build(engine);
+        GameData.LoadBalance(engine.Prefs);
+        AcrossScenes.Build(engine);
     }
 }

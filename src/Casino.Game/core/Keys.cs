@@ -41,7 +41,7 @@ public static class Keys
 
     /// <summary>Settings kept in the save beside the game's own keys: only read, each with a default
     /// in the code, so a player or a tester may set them.</summary>
-    public static class Settings
+    public static class Tunables
     {
         /// <summary>The page id of the social link on the code panel.</summary>
         public static readonly TextKey social_page_id = new("social_page_id");
@@ -108,7 +108,7 @@ public static class Keys
     public static bool? IsText(string key)
     {
         if (TextKeys.TryGetValue(key, out var text)) return text;
-        if (key == Settings.social_page_id.Name) return true;
+        if (key == Tunables.social_page_id.Name) return true;
         if (key.StartsWith(RewardCodePrefix, StringComparison.Ordinal)) return false;
         return null;
     }

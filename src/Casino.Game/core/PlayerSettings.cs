@@ -11,13 +11,13 @@ public sealed class PlayerSettings : Component
 {
     private static PlayerSettings? _instance;
 
-    public int MusicVolume { get; private set; } = GameSettings.MusicVolume.Default;
-    public int EffectsVolume { get; private set; } = GameSettings.EffectsVolume.Default;
+    public int MusicVolume { get; private set; } = SettingsCatalog.MusicVolume.Default;
+    public int EffectsVolume { get; private set; } = SettingsCatalog.EffectsVolume.Default;
     public bool Fullscreen { get; private set; }
     public bool ReducedMotion { get; private set; }
     public bool ColorBlindMarks { get; private set; } = true;
-    public int RealityCheckMinutes { get; private set; } = GameSettings.RealityCheckMinutes.Default;
-    public int FrameCap { get; private set; } = GameSettings.FrameCap.Default;
+    public int RealityCheckMinutes { get; private set; } = SettingsCatalog.RealityCheckMinutes.Default;
+    public int FrameCap { get; private set; } = SettingsCatalog.FrameCap.Default;
 
     /// <summary>Raised after any setting changed.</summary>
     public event Action? Changed;
@@ -28,13 +28,13 @@ public sealed class PlayerSettings : Component
     {
         var prefs = Engine.Prefs;
         var log = Engine.Log;
-        MusicVolume = GameSettings.MusicVolume.Read(prefs, log);
-        EffectsVolume = GameSettings.EffectsVolume.Read(prefs, log);
-        Fullscreen = GameSettings.Fullscreen.Read(prefs, log) == 1;
-        ReducedMotion = GameSettings.ReducedMotion.Read(prefs, log) == 1;
-        ColorBlindMarks = GameSettings.ColorBlindMarks.Read(prefs, log) == 1;
-        RealityCheckMinutes = GameSettings.RealityCheckMinutes.Read(prefs, log);
-        FrameCap = GameSettings.FrameCap.Read(prefs, log);
+        MusicVolume = SettingsCatalog.MusicVolume.Read(prefs, log);
+        EffectsVolume = SettingsCatalog.EffectsVolume.Read(prefs, log);
+        Fullscreen = SettingsCatalog.Fullscreen.Read(prefs, log) == 1;
+        ReducedMotion = SettingsCatalog.ReducedMotion.Read(prefs, log) == 1;
+        ColorBlindMarks = SettingsCatalog.ColorBlindMarks.Read(prefs, log) == 1;
+        RealityCheckMinutes = SettingsCatalog.RealityCheckMinutes.Read(prefs, log);
+        FrameCap = SettingsCatalog.FrameCap.Read(prefs, log);
         Apply();
     }
 
@@ -47,17 +47,17 @@ public sealed class PlayerSettings : Component
         if (app.Fullscreen != Fullscreen)
         {
             Fullscreen = app.Fullscreen;
-            Save(GameSettings.Fullscreen, Fullscreen ? 1 : 0);
+            Save(SettingsCatalog.Fullscreen, Fullscreen ? 1 : 0);
         }
     }
 
-    public void SetMusicVolume(int percent) => Change(() => MusicVolume = GameSettings.MusicVolume.Nearest(percent), GameSettings.MusicVolume, () => MusicVolume);
-    public void SetEffectsVolume(int percent) => Change(() => EffectsVolume = GameSettings.EffectsVolume.Nearest(percent), GameSettings.EffectsVolume, () => EffectsVolume);
-    public void SetFullscreen(bool on) => Change(() => Fullscreen = on, GameSettings.Fullscreen, () => Fullscreen ? 1 : 0);
-    public void SetReducedMotion(bool on) => Change(() => ReducedMotion = on, GameSettings.ReducedMotion, () => ReducedMotion ? 1 : 0);
-    public void SetColorBlindMarks(bool on) => Change(() => ColorBlindMarks = on, GameSettings.ColorBlindMarks, () => ColorBlindMarks ? 1 : 0);
-    public void SetRealityCheckMinutes(int minutes) => Change(() => RealityCheckMinutes = GameSettings.RealityCheckMinutes.Nearest(minutes), GameSettings.RealityCheckMinutes, () => RealityCheckMinutes);
-    public void SetFrameCap(int fps) => Change(() => FrameCap = GameSettings.FrameCap.Nearest(fps), GameSettings.FrameCap, () => FrameCap);
+    public void SetMusicVolume(int percent) => Change(() => MusicVolume = SettingsCatalog.MusicVolume.Nearest(percent), SettingsCatalog.MusicVolume, () => MusicVolume);
+    public void SetEffectsVolume(int percent) => Change(() => EffectsVolume = SettingsCatalog.EffectsVolume.Nearest(percent), SettingsCatalog.EffectsVolume, () => EffectsVolume);
+    public void SetFullscreen(bool on) => Change(() => Fullscreen = on, SettingsCatalog.Fullscreen, () => Fullscreen ? 1 : 0);
+    public void SetReducedMotion(bool on) => Change(() => ReducedMotion = on, SettingsCatalog.ReducedMotion, () => ReducedMotion ? 1 : 0);
+    public void SetColorBlindMarks(bool on) => Change(() => ColorBlindMarks = on, SettingsCatalog.ColorBlindMarks, () => ColorBlindMarks ? 1 : 0);
+    public void SetRealityCheckMinutes(int minutes) => Change(() => RealityCheckMinutes = SettingsCatalog.RealityCheckMinutes.Nearest(minutes), SettingsCatalog.RealityCheckMinutes, () => RealityCheckMinutes);
+    public void SetFrameCap(int fps) => Change(() => FrameCap = SettingsCatalog.FrameCap.Nearest(fps), SettingsCatalog.FrameCap, () => FrameCap);
 
     private void Change(Action set, Setting setting, Func<int> value)
     {

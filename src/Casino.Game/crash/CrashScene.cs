@@ -2,8 +2,8 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
-using Casino.Game.Menu;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Crash;
 

@@ -178,7 +178,7 @@ public sealed class CodeRewardsUIManager : Component
         CheckPageOpening();
     }
 
-    public static string FacebookPageUrl(IPreferences prefs) => FacebookPagePrefix + prefs.Get(Keys.Settings.social_page_id, DefaultFacebookPageId);
+    public static string FacebookPageUrl(IPreferences prefs) => FacebookPagePrefix + prefs.Get(Keys.Tunables.social_page_id, DefaultFacebookPageId);
 
     public const string DefaultFacebookPageId = "104917365280417";
 

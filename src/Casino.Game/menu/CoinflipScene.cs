@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu;
 
@@ -22,11 +23,11 @@ public static class CoinflipScene
 
         var safe = Ui.Group(c, "coinflip_safe_area");
         safe.AddComponent<SafeAreaPanel>();
-        var card = Ui.Picture(safe, "coming_soon_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -60), new Vector2(900, 900));
+        var card = Ui.Picture(safe, "coming_soon_card", Look.Dialog, HouseArt.Felt, Anchor.Center, new Vector2(0, -60), new Vector2(900, 900));
         card.Shows(ShowKind.PopIn, 0.35f);
         var k = card.GameObject;
         var coin = Ui.Picture(k, "coming_soon_coin", Look.Circle, Look.Gold, Anchor.Top, new Vector2(0, 130), new Vector2(300, 300));
-        Ui.Picture(coin.GameObject, "coming_soon_coin_face", Look.Icon(GlyphKind.Coin), MenuArt.Dark, Anchor.Center, Vector2.Zero,
+        Ui.Picture(coin.GameObject, "coming_soon_coin_face", Look.Icon(GlyphKind.Coin), HouseArt.Dark, Anchor.Center, Vector2.Zero,
             new Vector2(170, 170)).RaycastTarget = false;
         Ui.Label(k, "coming_soon_title", "COINFLIP", Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -210), new Vector2(820, 110)).Shadow = true;
         Ui.Label(k, "coming_soon_badge", "COMING SOON", Look.Heading, Look.Ink, Anchor.Top, new Vector2(0, -330), new Vector2(820, 80));
@@ -37,7 +38,7 @@ public static class CoinflipScene
         var exit = c.AddComponent(new ComingSoonScreen { Pause = pause.Manager });
         var leave = Ui.Button(k, "LeaveComingSoonButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 80), new Vector2(680, Look.ButtonHeight),
             "BACK TO MENU", Look.Heading);
-        leave.GameObject.FindChild("LeaveComingSoonButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
+        leave.GameObject.FindChild("LeaveComingSoonButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
         leave.Click += exit.LeaveComingSoon;
         exit.pause_button = Ui.IconButton(safe, "pause_button", GlyphKind.Pause, Look.PanelTint, Anchor.TopLeft,
             new Vector2(Look.Margin, -Look.Margin), 112);

@@ -1,5 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu;
 
@@ -17,7 +18,7 @@ public static class MenuDialogs
         var s = sheet.GameObject;
         Ui.Picture(s, "mode_sheet_edge", Look.Bar, new Color(255, 255, 255, 60), Anchor.Top, Vector2.Zero, new Vector2(Canvas.Width, 6))
             .RaycastTarget = false;
-        Ui.Picture(s, "mode_sheet_handle", MenuArt.Pill, new Color(255, 255, 255, 90), Anchor.Top, new Vector2(0, -18), new Vector2(140, 14))
+        Ui.Picture(s, "mode_sheet_handle", HouseArt.Pill, new Color(255, 255, 255, 90), Anchor.Top, new Vector2(0, -18), new Vector2(140, 14))
             .RaycastTarget = false;
         Ui.Label(s, "mode_title", "CHOOSE A GAME", Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -64), new Vector2(760, 100)).Shadow = true;
         var close = Ui.IconButton(s, "CloseGameModesPanelButton", GlyphKind.Close, Look.ButtonTint, Anchor.TopRight, new Vector2(-40, -46), 104);
@@ -26,12 +27,12 @@ public static class MenuDialogs
         menu.game_modes_panel = panel;
 
         GameCard(s, "PlayRouletteButton", -214, "ROULETTE", "Red or black pays x2, green pays x10", new Color(212, 36, 48), null, menu.PlayRoulette);
-        GameCard(s, "PlayCrashButton", -484, "CRASH", "Cash out before the multiplier crashes", MenuArt.Violet, GlyphKind.Rocket, menu.PlayCrash);
+        GameCard(s, "PlayCrashButton", -484, "CRASH", "Cash out before the multiplier crashes", HouseArt.Violet, GlyphKind.Rocket, menu.PlayCrash);
         var coin = GameCard(s, "PlayCoinFlipButton", -754, "COINFLIP", "Heads or tails, double or nothing", Look.Gold, GlyphKind.Coin,
             menu.PlayCoinFlip);
-        var soon = Ui.Picture(coin.GameObject, "coinflip_soon", MenuArt.Pill, Look.Gold, Anchor.TopRight, new Vector2(-30, -26), new Vector2(150, 50));
+        var soon = Ui.Picture(coin.GameObject, "coinflip_soon", HouseArt.Pill, Look.Gold, Anchor.TopRight, new Vector2(-30, -26), new Vector2(150, 50));
         soon.RaycastTarget = false;
-        Ui.Caption(soon.GameObject, "coinflip_soon_text", "SOON", Look.Tiny, MenuArt.Dark);
+        Ui.Caption(soon.GameObject, "coinflip_soon_text", "SOON", Look.Tiny, HouseArt.Dark);
     }
 
     private static Button GameCard(GameObject sheet, string name, float y, string title, string line, Color accent, GlyphKind? glyph, Action play)
@@ -39,7 +40,7 @@ public static class MenuDialogs
         var card = Ui.Button(sheet, name, new Color(255, 255, 255, 34), Anchor.Top, new Vector2(0, y), new Vector2(960, 240), face: Look.Card);
         card.Click += play;
         var c = card.GameObject;
-        var badge = Ui.Picture(c, name + "_badge", glyph == null ? MenuArt.Emblem : Look.Circle, glyph == null ? Color.White : accent,
+        var badge = Ui.Picture(c, name + "_badge", glyph == null ? HouseArt.Emblem : Look.Circle, glyph == null ? Color.White : accent,
             Anchor.Left, new Vector2(36, 0), new Vector2(168, 168));
         badge.RaycastTarget = false;
         if (glyph is { } g)
@@ -55,7 +56,7 @@ public static class MenuDialogs
 
     public static void BuildNotification(GameObject canvas, MenuUIManager menu)
     {
-        var panel = Ui.Picture(canvas, "ad_notif_panel", MenuArt.NoticeFrame, MenuUIManager.PrizeColor, Anchor.Top, new Vector2(0, -330),
+        var panel = Ui.Picture(canvas, "ad_notif_panel", HouseArt.NoticeFrame, MenuUIManager.PrizeColor, Anchor.Top, new Vector2(0, -330),
             new Vector2(MenuPopups.NoticeWidth, MenuPopups.NoticeHeight)).Hidden();
         panel.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.3f, HoldSeconds = 2.4f });
         panel.RaycastTarget = false;
@@ -77,7 +78,7 @@ public static class MenuDialogs
     public static void BuildQuit(GameObject canvas, MenuUIManager menu)
     {
         var quit = Ui.Backdrop(canvas, "quit_ui", ThemeArt.BgSubmenu(0), new Color(255, 255, 255, 242)).Shows(ShowKind.FadeIn, 0.2f).Hidden();
-        var card = Ui.Picture(quit.GameObject, "quit_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -30), new Vector2(860, 700));
+        var card = Ui.Picture(quit.GameObject, "quit_card", Look.Dialog, HouseArt.Felt, Anchor.Center, new Vector2(0, -30), new Vector2(860, 700));
         card.Shows(ShowKind.PopIn, 0.3f);
         var c = card.GameObject;
         var icon = Ui.Picture(c, "quit_icon", Look.Circle, Look.DangerTint, Anchor.Top, new Vector2(0, 90), new Vector2(180, 180));
@@ -88,7 +89,7 @@ public static class MenuDialogs
             new Vector2(760, 60));
         var stay = Ui.Button(c, "QuitNoButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 220), new Vector2(640, Look.ButtonHeight),
             "STAY", Look.Heading);
-        stay.GameObject.FindChild("QuitNoButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
+        stay.GameObject.FindChild("QuitNoButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
         stay.Click += menu.QuitNoPressed;
         var leave = Ui.Button(c, "QuitYesButton", Look.DangerTint, Anchor.Bottom, new Vector2(0, 64), new Vector2(640, Look.ButtonHeight),
             "QUIT GAME", Look.Body);

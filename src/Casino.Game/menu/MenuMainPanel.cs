@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu;
 
@@ -31,9 +32,9 @@ public static class MenuMainPanel
             Look.Title);
         play.Click += menu.PlayGame;
         menu.play_button = play;
-        menu.play_button_text = LabelOf(play, "play_button_text", MenuArt.Dark);
+        menu.play_button_text = LabelOf(play, "play_button_text", HouseArt.Dark);
         BuildGiftCard(main, menu);
-        var watch = Ui.Button(main, "show_ad_button", MenuArt.Teal, Anchor.Bottom, new Vector2(0, 300), new Vector2(984, 140),
+        var watch = Ui.Button(main, "show_ad_button", HouseArt.Teal, Anchor.Bottom, new Vector2(0, 300), new Vector2(984, 140),
             MenuUIManager.WatchLabel, Look.Body, "ad_button_text");
         watch.Click += ads.ShowRewardedAd;
         Ui.Picture(watch.GameObject, "show_ad_icon", Look.Icon(GlyphKind.Video), Look.Ink, Anchor.Left, new Vector2(44, 0), new Vector2(80, 80))
@@ -74,9 +75,9 @@ public static class MenuMainPanel
             new Vector2(-Look.Margin, -Look.Margin), CornerSize);
         quit.Click += menu.ShowQuitUI;
 
-        var pill = Ui.Picture(main, "balance_pill", MenuArt.Pill, new Color(8, 10, 24, 170), Anchor.Top, new Vector2(0, -42), new Vector2(620, 128));
+        var pill = Ui.Picture(main, "balance_pill", HouseArt.Pill, new Color(8, 10, 24, 170), Anchor.Top, new Vector2(0, -42), new Vector2(620, 128));
         pill.RaycastTarget = false;
-        Ui.Picture(pill.GameObject, "balance_coin", MenuArt.Coin, Look.Gold, Anchor.Left, new Vector2(22, 0), new Vector2(96, 96)).RaycastTarget = false;
+        Ui.Picture(pill.GameObject, "balance_coin", HouseArt.Coin, Look.Gold, Anchor.Left, new Vector2(22, 0), new Vector2(96, 96)).RaycastTarget = false;
         var balance = Ui.Label(pill.GameObject, "player_current_balance_text", "", Look.Heading, Look.Ink, Anchor.Center,
             new Vector2(44, 0), new Vector2(470, 110));
         menu.player_current_balance_text = balance;
@@ -89,13 +90,13 @@ public static class MenuMainPanel
         var charms = new GameObject("charm_row", main);
         charms.Rect.Place(Anchor.Top, new Vector2(0, -262), new Vector2(0, 64), new Vector2(0.5f, 1));
         charms.AddComponent(new HorizontalLayout { Spacing = 16, FitWidth = true });
-        menu.charm_ad_active_icon = CharmTag(charms, "charm_ad_active_icon", "AD CHARM", MenuArt.Violet);
-        menu.charm_r_active_icon = CharmTag(charms, "charm_r_active_icon", "GIFT CHARM", MenuArt.Teal);
+        menu.charm_ad_active_icon = CharmTag(charms, "charm_ad_active_icon", "AD CHARM", HouseArt.Violet);
+        menu.charm_r_active_icon = CharmTag(charms, "charm_r_active_icon", "GIFT CHARM", HouseArt.Teal);
     }
 
     private static Image CharmTag(GameObject row, string name, string label, Color tint)
     {
-        var tag = Ui.Picture(row, name, MenuArt.Pill, tint, Anchor.Center, Vector2.Zero, new Vector2(290, 64)).Hidden();
+        var tag = Ui.Picture(row, name, HouseArt.Pill, tint, Anchor.Center, Vector2.Zero, new Vector2(290, 64)).Hidden();
         tag.RaycastTarget = false;
         Ui.Picture(tag.GameObject, name + "_glyph", Look.Icon(GlyphKind.Charm), Look.Ink, Anchor.Left, new Vector2(18, 0), new Vector2(40, 40))
             .RaycastTarget = false;
@@ -112,11 +113,11 @@ public static class MenuMainPanel
         hero.AddComponent(new FitHeight { NaturalHeight = natural });
 
         var centre = new Vector2(0, 132);
-        Ui.Picture(hero, "menu_emblem_glow", MenuArt.Glow, new Color(255, 196, 64, 90), Anchor.Center, centre, new Vector2(520, 520))
+        Ui.Picture(hero, "menu_emblem_glow", HouseArt.Glow, new Color(255, 196, 64, 90), Anchor.Center, centre, new Vector2(520, 520))
             .RaycastTarget = false;
-        var emblem = Ui.Picture(hero, "menu_emblem", MenuArt.Emblem, Color.White, Anchor.Center, centre, new Vector2(320, 320));
+        var emblem = Ui.Picture(hero, "menu_emblem", HouseArt.Emblem, Color.White, Anchor.Center, centre, new Vector2(320, 320));
         emblem.RaycastTarget = false;
-        emblem.GameObject.AddComponent(new Spin { DegreesPerSecond = 10 });
+        emblem.GameObject.AddComponent(new SteadyTurn { DegreesPerSecond = 10 });
         var title = Ui.Label(hero, "menu_title", "CASINO", Look.Huge, Look.Gold, Anchor.Center, new Vector2(0, -107), new Vector2(1000, 160));
         title.Shadow = true;
         // The tagline is small: a dark pill keeps it legible over the pale themes' suns.
@@ -130,11 +131,11 @@ public static class MenuMainPanel
     {
         // One row (picture, title, button) over the bar, which shows only while the hour runs.
         const float row = 24;
-        var card = Ui.Picture(main, "hourly_reward_card", Look.Card, MenuArt.Felt, Anchor.Bottom, new Vector2(0, 474), new Vector2(984, 266));
+        var card = Ui.Picture(main, "hourly_reward_card", Look.Card, HouseArt.Felt, Anchor.Bottom, new Vector2(0, 474), new Vector2(984, 266));
         var c = card.GameObject;
         var icon = Ui.Picture(c, "hourly_reward_icon", Look.Circle, Look.Gold, Anchor.Left, new Vector2(36, row), new Vector2(140, 140));
         icon.RaycastTarget = false;
-        Ui.Picture(icon.GameObject, "hourly_reward_icon_glyph", Look.Icon(GlyphKind.Gift), MenuArt.Dark, Anchor.Center, Vector2.Zero,
+        Ui.Picture(icon.GameObject, "hourly_reward_icon_glyph", Look.Icon(GlyphKind.Gift), HouseArt.Dark, Anchor.Center, Vector2.Zero,
             new Vector2(80, 80)).RaycastTarget = false;
         Ui.Label(c, "hourly_reward_title", "HOURLY GIFT", 50, Look.Ink, Anchor.Left, new Vector2(204, row + 28), new Vector2(360, 62), TextAlign.Left);
         Ui.Label(c, "hourly_reward_subtitle", "Free credits every hour", Look.Small - 2, Look.InkSoft, Anchor.Left, new Vector2(204, row - 30),
@@ -144,7 +145,7 @@ public static class MenuMainPanel
             MenuUIManager.ClaimNowText, Look.Body, "hreward_button_text");
         button.Click += menu.ClaimDailyReward;
         menu.hourly_reward_button = button;
-        menu.hreward_button_text = LabelOf(button, "hreward_button_text", MenuArt.Dark);
+        menu.hreward_button_text = LabelOf(button, "hreward_button_text", HouseArt.Dark);
 
         var bar = Ui.Bar(c, "hourly_reward_progress_bar", Anchor.Bottom, new Vector2(0, 30), new Vector2(912, 22));
         bar.MaxValue = 3600;
@@ -158,7 +159,7 @@ public static class MenuMainPanel
         NavButton(main, "ShowRewardsUIButton", GlyphKind.Ticket, "REWARDS", 135, menu.ShowRewardsUI);
         var awards = NavButton(main, "ShowAchievementsUIButton", GlyphKind.Trophy, "ACHIEVEMENTS", 405, menu.ShowAchievementsUI);
 
-        var badge = Ui.Picture(awards.GameObject, "AchievementIconNotif", Look.Circle, MenuArt.Badge, Anchor.TopRight, new Vector2(10, 10),
+        var badge = Ui.Picture(awards.GameObject, "AchievementIconNotif", Look.Circle, HouseArt.Badge, Anchor.TopRight, new Vector2(10, 10),
             new Vector2(66, 66)).Hidden();
         Ui.Caption(badge.GameObject, "AchievementIconNotifText", "", Look.Tiny + 2, Look.Ink);
         return badge;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu;
 
@@ -37,10 +38,10 @@ public sealed class MenuPopups : Component
         {
             // The header band: right of the back control to the right margin, from the control's top
             // to just above the rule.
-            var x0 = left + Look.Margin + MenuPanelShell.BackSize + Look.Gap;
+            var x0 = left + Look.Margin + PanelShell.BackSize + Look.Gap;
             var x1 = width - right - Look.Margin;
             var y = top + Look.Margin;
-            var height = MenuPanelShell.RuleDepth - Look.Margin - 8;
+            var height = PanelShell.RuleDepth - Look.Margin - 8;
             // As wide as the band once shrunk to its height, so the title under it is hidden whole.
             Notice.Rect.SizeDelta = new Vector2((x1 - x0) * NoticeHeaderHeight / height, NoticeHeaderHeight);
             Fit(Notice, x0, x1, y, height, width);

@@ -5,6 +5,7 @@ using Casino.Game.Menu.Codes;
 using Casino.Game.Stats;
 using Casino.Game.Store;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu;
 
@@ -34,12 +35,12 @@ public static class MenuScene
         var badge = MenuMainPanel.Build(main.GameObject, menu, ads);
 
         MenuDialogs.BuildModeChooser(canvas, menu);
-        var stats = MenuPanelShell.Build(canvas, "stats_ui", "STATISTICS", "StatsBackButton", menu.StatsBackPressed, GlyphKind.Chart);
-        var store = MenuPanelShell.Build(canvas, "store_ui", "STORE", "StoreBackButton", menu.StoreBackPressed, GlyphKind.Cart);
-        var achievements = MenuPanelShell.Build(canvas, "achievement_ui", "ACHIEVEMENTS", "HideAchievementsUIButton",
+        var stats = PanelShell.Build(canvas, "stats_ui", "STATISTICS", "StatsBackButton", menu.StatsBackPressed, GlyphKind.Chart);
+        var store = PanelShell.Build(canvas, "store_ui", "STORE", "StoreBackButton", menu.StoreBackPressed, GlyphKind.Cart);
+        var achievements = PanelShell.Build(canvas, "achievement_ui", "ACHIEVEMENTS", "HideAchievementsUIButton",
             menu.HideAchievementsUI, GlyphKind.Trophy);
         var codes = new GameObject(nameof(CodeRewardsUIManager), canvas).AddComponent<CodeRewardsUIManager>();
-        var rewards = MenuPanelShell.Build(canvas, "reward_ui", "REWARDS", "BackButton", codes.Back, GlyphKind.Ticket);
+        var rewards = PanelShell.Build(canvas, "reward_ui", "REWARDS", "BackButton", codes.Back, GlyphKind.Ticket);
         menu.stats_ui = stats.Panel;
         menu.store_ui = store.Panel;
         menu.achievement_ui = achievements.Panel;
@@ -62,7 +63,8 @@ public static class MenuScene
         menu.bg_loading_ui = loading.Panel;
         menu.SceneLoadingBar = loading.Bar;
         menu.Achievement = AchievementsManager.Build(canvas);
-        var storeUi = StoreScene.Build(store.Content, menu);
+        var storeUi = StoreScene.Build(store.Content, menu.sfx, menu.Achievement, menu);
+        menu.StoreUI = storeUi;
         menu.StatsUI = StatsScreen.Build(stats.Content, menu.sfx, storeUi);
         var popups = new GameObject(nameof(MenuPopups), canvas).AddComponent<MenuPopups>();
         popups.Banner = menu.Achievement.AchieveNotifBox;

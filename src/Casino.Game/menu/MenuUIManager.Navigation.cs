@@ -1,5 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Store;
 
 namespace Casino.Game.Menu;
 
@@ -76,9 +77,11 @@ public sealed partial class MenuUIManager
     public void ToggleSound()
     {
         var on = SoundSwitch.Toggle(Engine);
-        sound_toggle_image?.Sprite = on ? sound_toggle_on : sound_toggle_off;
+        ShowSoundToggle(on);
         if (on) Tap();
     }
+
+    private void ShowSoundToggle(bool on) => sound_toggle_image?.Sprite = on ? sound_toggle_on : sound_toggle_off;
 
     public void CheckAdCharmStatus() => charm_ad_active_icon?.GameObject.SetActive(Engine.Prefs.Get(Keys.charm_active, 0) == 1);
 
@@ -109,6 +112,13 @@ public sealed partial class MenuUIManager
     {
         Tap();
         Show(store_ui);
+    }
+
+    public StoreUIManager? OpenStore()
+    {
+        if (StoreUI == null || store_ui == null || bg_loading_ui is { GameObject.ActiveSelf: true }) return null;
+        if (!store_ui.GameObject.ActiveSelf) ShowStoreUI();
+        return StoreUI;
     }
 
     public void StoreBackPressed()

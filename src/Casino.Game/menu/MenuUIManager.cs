@@ -2,6 +2,7 @@ using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
 using Casino.Game.Store;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu;
 
@@ -11,7 +12,7 @@ namespace Casino.Game.Menu;
 /// active charms, and carries the hourly gift and the rewarded-ad prizes. Built afresh on every
 /// visit, so creation and the start sequence run again on each return from a game.
 /// </summary>
-public sealed partial class MenuUIManager : Component
+public sealed partial class MenuUIManager : Component, IStoreHost
 {
     private static MenuUIManager? _instance;
 
@@ -74,7 +75,21 @@ public sealed partial class MenuUIManager : Component
 
     public static MenuUIManager Instance(GameEngine engine) => SceneManagers.Instance(engine, ref _instance);
 
+    private KeyShortcuts? keys;
+
     protected override void OnCreate() => InitComponents();
+
+    protected override void OnEnable()
+    {
+        keys = Engine.FindComponent<KeyShortcuts>(includeHidden: true);
+        keys?.SoundToggled += ShowSoundToggle;
+    }
+
+    protected override void OnDisable()
+    {
+        keys?.SoundToggled -= ShowSoundToggle;
+        keys = null;
+    }
 
     protected override void OnStart()
     {
@@ -107,7 +122,7 @@ public sealed partial class MenuUIManager : Component
         if (opening != null) Ui.Replay(opening.GameObject);
         other?.GameObject.SetActive(false);
 
-        LoadStartingBalance();
+        GameData.LoadBalance(Engine.Prefs);
 
         bg_menu_ui = menu_ui;
         bg_stats_ui = stats_ui;
@@ -118,19 +133,6 @@ public sealed partial class MenuUIManager : Component
         bg_game_fade = game_fade_in_effect;
         bg_menu_fade = menu_fade_in_effect;
     }
-
-    /// <summary>Loads the saved balance. A save that has never held one gets the new player's 6000
-    /// written at once, so every later read of the stored balance adds to what the player sees.</summary>
-    private void LoadStartingBalance()
-    {
-        var prefs = Engine.Prefs;
-        if (!prefs.HasKey(Keys.player_total_balance.Name)) prefs.Set(Keys.player_total_balance, StartingBalance);
-        GameData.total_balance = prefs.Get(Keys.player_total_balance, StartingBalance);
-        GameData.displayBalance = GameData.total_balance;
-    }
-
-    /// <summary>What a new player starts with.</summary>
-    public const int StartingBalance = 6000;
 
     /// <summary>A player who bought music before track 1 had its own key owns track 1.</summary>
     private void CheckMusic()

@@ -1,5 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu;
 
@@ -18,7 +19,7 @@ public sealed class SettingChoice : Component
         {
             var on = v == value;
             button.GameObject.GetComponent<Image>()!.Color = on ? Look.PrimaryTint : Look.ButtonTint;
-            label.Color = on ? MenuArt.Dark : Look.Ink;
+            label.Color = on ? HouseArt.Dark : Look.Ink;
         }
     }
 }

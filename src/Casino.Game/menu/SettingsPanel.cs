@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu;
 
@@ -20,7 +21,7 @@ public static class SettingsPanel
     public static SettingsUIManager Build(GameObject canvas, GameObject managerObject, MenuUIManager menu)
     {
         var manager = managerObject.AddComponent<SettingsUIManager>();
-        var shell = MenuPanelShell.Build(canvas, "settings_ui", "SETTINGS", "SettingsBackButton", manager.SettingsBackPressed, GlyphKind.Gear);
+        var shell = PanelShell.Build(canvas, "settings_ui", "SETTINGS", "SettingsBackButton", manager.SettingsBackPressed, GlyphKind.Gear);
         manager.settings_ui = shell.Panel;
         manager.sfx = menu.sfx;
         // The rows cover the panel's faint emblem: it would only show round their edges.

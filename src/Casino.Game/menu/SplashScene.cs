@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu;
 
@@ -17,9 +18,9 @@ public static class SplashScene
         var splash = canvas.GameObject.AddComponent<SplashUIManager>();
 
         var c = canvas.GameObject;
-        Ui.Picture(c, "splash_glow", MenuArt.Glow, new Color(255, 196, 64, 80), Anchor.Center, new Vector2(0, 140), new Vector2(900, 900))
+        Ui.Picture(c, "splash_glow", HouseArt.Glow, new Color(255, 196, 64, 80), Anchor.Center, new Vector2(0, 140), new Vector2(900, 900))
             .RaycastTarget = false;
-        var logo = Ui.Picture(c, "DevLogo", MenuArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 160), new Vector2(460, 460));
+        var logo = Ui.Picture(c, "DevLogo", HouseArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 160), new Vector2(460, 460));
         var title = Ui.Label(logo.GameObject, "splash_title", "CASINO", Look.Huge, Look.Gold, Anchor.Bottom, new Vector2(0, -230),
             new Vector2(1000, 170));
         title.Shadow = true;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
-using Casino.Game.Menu;
 using Casino.Game.Store;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Stats;
 
@@ -25,7 +25,7 @@ public static class StatsScreen
         var ui = new GameObject(nameof(StatsUIManager), content).AddComponent<StatsUIManager>();
         ui.sfx = sfx;
         ui.Store = store;
-        var fit = MenuPanelShell.Fitted(content, "stats_screen");
+        var fit = PanelShell.Fitted(content, "stats_screen");
         BuildTabs(fit, ui);
         ui.StatsOverviewPage = Page(fit, "StatsOverviewPage");
         ui.StatsHistoryPage = Page(fit, "StatsHistoryPage");

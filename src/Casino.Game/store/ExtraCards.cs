@@ -1,6 +1,6 @@
 using Casino.Engine;
-using Casino.Game.Menu;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Store;
 
@@ -29,13 +29,13 @@ public static class ExtraCards
 
     public static void Build(GameObject row, float width, StoreUIManager s, GameObject overlays)
     {
-        Charm(row, width, s, overlays, "charm", "AD CHARM", "Bigger prizes from ads.", MenuArt.Violet, AdCharmAbout, s.BuyAdCharm,
+        Charm(row, width, s, overlays, "charm", "AD CHARM", "Bigger prizes from ads.", HouseArt.Violet, AdCharmAbout, s.BuyAdCharm,
             s.ShowAdCharmAbout, out s.buy_charm_item, out s.active_charm_button, out s.price_charm, out s.anim_price_charm,
             out s.about_charm_item);
-        Charm(row, width, s, overlays, "charm_r", "GIFT CHARM", "Bigger hourly gifts.", MenuArt.Teal, RewardCharmAbout, s.BuyRewardCharm,
+        Charm(row, width, s, overlays, "charm_r", "GIFT CHARM", "Bigger hourly gifts.", HouseArt.Teal, RewardCharmAbout, s.BuyRewardCharm,
             s.ShowRewardCharmAbout, out s.buy_charm_r_item, out s.active_charm_r_button, out s.price_charm_r, out s.anim_price_charm_r,
             out s.about_charm_r_item);
-        Charm(row, width, s, overlays, "charm_c", "CODE CHARM", "Double or nothing on codes.", MenuArt.Badge, CodeCharmAbout,
+        Charm(row, width, s, overlays, "charm_c", "CODE CHARM", "Double or nothing on codes.", HouseArt.Badge, CodeCharmAbout,
             s.BuyCodeCharm, s.ShowCodeCharmAbout, out s.buy_charm_c_item, out s.active_charm_c_button, out s.price_charm_c,
             out s.anim_price_charm_c, out s.about_charm_c_item);
         Track(row, width, s, overlays, "music", "SWING TRACK", MusicAbout, s.BuyMusic, s.PlayMusic1, s.ShowMusicAbout,
@@ -75,7 +75,7 @@ public static class ExtraCards
         out Image? bought, out Image? aboutPanel)
     {
         var card = StoreCard.Build(row, key + "_card", width, title, "Background music for the whole game.");
-        GameCards.Picture(card.Picture, key + "_card", GlyphKind.Music, key == "music" ? MenuArt.Teal : MenuArt.Violet);
+        GameCards.Picture(card.Picture, key + "_card", GlyphKind.Music, key == "music" ? HouseArt.Teal : HouseArt.Violet);
         price = card.PriceTag("price_" + key, StorePrices.Music);
         bought = card.Stamp("anim_price_" + key, "UNLOCKED");
         buyButton = card.Primary("buy_" + key + "_item", "BUY", buy);
@@ -84,7 +84,7 @@ public static class ExtraCards
         playButton.GameObject.SetActive(false);
         playText = playButton.GameObject.FindChild(textName)!.GetComponent<Text>();
         card.Secondary(AboutButtonName(showAbout), "ABOUT", showAbout);
-        aboutPanel = StoreOverlays.About(overlays, s, "about_" + key + "_item", title, GlyphKind.Music, key == "music" ? MenuArt.Teal : MenuArt.Violet,
+        aboutPanel = StoreOverlays.About(overlays, s, "about_" + key + "_item", title, GlyphKind.Music, key == "music" ? HouseArt.Teal : HouseArt.Violet,
             about);
     }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
-using Casino.Game.Menu;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Store;
 
@@ -19,19 +19,19 @@ public static class GameCards
     public static void Build(GameObject row, float width, StoreUIManager store, GameObject overlays)
     {
         var roulette = StoreCard.Build(row, "game_card_roulette", width, "ROULETTE", "Red or black pays x2, green pays x10.");
-        Emblem(roulette.Picture, "game_card_roulette", MenuArt.Emblem, null, new Color(212, 36, 48, 90));
+        Emblem(roulette.Picture, "game_card_roulette", HouseArt.Emblem, null, new Color(212, 36, 48, 90));
         roulette.PriceCaption("game_card_roulette_price", "INCLUDED");
         roulette.Badge("game_card_roulette_owned", "OWNED").GameObject.SetActive(true);
 
         var crash = StoreCard.Build(row, "game_card_crash", width, "CRASH", "Cash out before the multiplier crashes.");
-        Emblem(crash.Picture, "game_card_crash", Look.Circle, GlyphKind.Rocket, MenuArt.Violet);
+        Emblem(crash.Picture, "game_card_crash", Look.Circle, GlyphKind.Rocket, HouseArt.Violet);
         store.item_price_game_crash = crash.PriceTag("item_price_game_crash", StorePrices.CrashGameMode);
         store.anim_bought_game_crash = crash.Stamp("anim_bought_game_crash", "UNLOCKED");
         store.buy_button_game_crash = crash.Primary("buy_button_game_crash", "BUY", store.BuyCrashGameMode);
         store.unlocked_image_game_crash = crash.Badge("unlocked_image_game_crash", "UNLOCKED");
         store.about_button_game_crash = crash.Secondary("about_button_game_crash", "ABOUT", store.ShowGameCrashAbout);
         store.about_panel_game_crash = StoreOverlays.About(overlays, store, "about_panel_game_crash", "CRASH GAME", GlyphKind.Rocket,
-            MenuArt.Violet, CrashAbout);
+            HouseArt.Violet, CrashAbout);
 
         var coin = StoreCard.Build(row, "game_card_coinflip", width, "COINFLIP", "Heads or tails, double or nothing.");
         Emblem(coin.Picture, "game_card_coinflip", Look.Circle, GlyphKind.Coin, Look.Gold);
@@ -44,7 +44,7 @@ public static class GameCards
         Ui.Backdrop(area, name + "_bg", ThemeArt.BgSkin(0), Color.White).RaycastTarget = false;
         var size = area.Rect.SizeDelta;
         var d = MathF.Min(size.X, size.Y) * 0.6f;
-        Ui.Picture(area, name + "_glow", MenuArt.Glow, tint with { A = 140 }, Anchor.Center, Vector2.Zero, new Vector2(d * 1.6f, d * 1.6f))
+        Ui.Picture(area, name + "_glow", HouseArt.Glow, tint with { A = 140 }, Anchor.Center, Vector2.Zero, new Vector2(d * 1.6f, d * 1.6f))
             .RaycastTarget = false;
         var emblem = Ui.Picture(area, name + "_emblem", badge, glyph == null ? Color.White : tint, Anchor.Center, Vector2.Zero, new Vector2(d, d));
         emblem.RaycastTarget = false;
@@ -55,7 +55,7 @@ public static class GameCards
         }
         else
         {
-            emblem.GameObject.AddComponent(new Spin { DegreesPerSecond = 10 });
+            emblem.GameObject.AddComponent(new SteadyTurn { DegreesPerSecond = 10 });
         }
     }
 

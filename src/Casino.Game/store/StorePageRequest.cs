@@ -1,6 +1,5 @@
 using Casino.Engine;
 using Casino.Game.Core;
-using Casino.Game.Menu;
 
 namespace Casino.Game.Store;
 
@@ -24,10 +23,9 @@ public sealed class StorePageRequest : Component
     protected override void OnFrame()
     {
         if (Engine.Scenes.ActiveScene.Name != GameData.SCENE_MENU) return;
-        var menu = Engine.FindComponent<MenuUIManager>(includeHidden: true);
-        if (menu?.StoreUI == null || menu.store_ui == null || menu.bg_loading_ui is { GameObject.ActiveSelf: true }) return;
-        if (!menu.store_ui.GameObject.ActiveSelf) menu.ShowStoreUI();
-        OpenPage(menu.StoreUI, Page);
+        var store = Engine.FindComponent<IStoreHost>(includeHidden: true)?.OpenStore();
+        if (store == null) return;
+        OpenPage(store, Page);
         Engine.Destroy(GameObject);
     }
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Casino.Engine;
+using Casino.Game.Achievements;
 using Casino.Game.Core;
-using Casino.Game.Menu;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Store;
 
@@ -19,15 +20,14 @@ public static class StoreScene
     public const float CardGap = 24;
     public const float RowPadding = 12 + Look.Margin;
 
-    public static StoreUIManager Build(GameObject content, MenuUIManager menu)
+    public static StoreUIManager Build(GameObject content, SFXManager? sfx, AchievementsManager? achievements, IStoreHost host)
     {
         // The cards fill the panel, so its watermark would only show between them.
         content.FindChild("store_ui_mark")?.SetActive(false);
         var store = new GameObject(nameof(StoreUIManager), content).AddComponent<StoreUIManager>();
-        store.sfx = menu.sfx;
-        store.Achievement = menu.Achievement;
-        store.menuui = menu;
-        menu.StoreUI = store;
+        store.sfx = sfx;
+        store.Achievement = achievements;
+        store.menuui = host;
 
         BuildBalance(content, store);
         BuildTabs(content, store);
@@ -64,10 +64,10 @@ public static class StoreScene
 
     private static void BuildBalance(GameObject content, StoreUIManager store)
     {
-        var pill = Ui.Picture(content, "store_balance", MenuArt.Pill, new Color(8, 10, 24, 190), Anchor.Top, new Vector2(0, -6),
+        var pill = Ui.Picture(content, "store_balance", HouseArt.Pill, new Color(8, 10, 24, 190), Anchor.Top, new Vector2(0, -6),
             new Vector2(760, TopBar));
         pill.RaycastTarget = false;
-        Ui.Picture(pill.GameObject, "store_balance_coin", MenuArt.Coin, Look.Gold, Anchor.Left, new Vector2(22, 0), new Vector2(80, 80))
+        Ui.Picture(pill.GameObject, "store_balance_coin", HouseArt.Coin, Look.Gold, Anchor.Left, new Vector2(22, 0), new Vector2(80, 80))
             .RaycastTarget = false;
         var balance = Ui.Label(pill.GameObject, "store_balance_text", "", Look.Heading, Look.Ink, Anchor.Left, new Vector2(118, 0),
             new Vector2(400, 96), TextAlign.Left);

@@ -1,7 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
-using Casino.Game.Menu;
 
 namespace Casino.Game.Store;
 
@@ -19,7 +18,7 @@ public sealed partial class StoreUIManager : Component
     public SFXManager? sfx;
     public AchievementsManager? Achievement;
     public GameObject? music;
-    public MenuUIManager? menuui;
+    public IStoreHost? menuui;
     public Text? balance_minus_text;
 
     public Button? buy_charm_item, buy_charm_r_item, buy_charm_c_item;

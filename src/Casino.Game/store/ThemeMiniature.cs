@@ -1,8 +1,8 @@
 using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
-using Casino.Game.Menu;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Store;
 
@@ -27,22 +27,22 @@ public static class ThemeMiniature
     {
         Fill(phone, name + "_bg", ThemeArt.BgMenu(skin));
         var size = UiSize(phone);
-        var pill = Ui.Picture(phone, name + "_balance", MenuArt.Pill, new Color(8, 10, 24, 170), Anchor.Top, new Vector2(0, -size.Y * 0.04f),
+        var pill = Ui.Picture(phone, name + "_balance", HouseArt.Pill, new Color(8, 10, 24, 170), Anchor.Top, new Vector2(0, -size.Y * 0.04f),
             new Vector2(size.X * 0.6f, size.Y * 0.065f));
         pill.RaycastTarget = false;
         var coin = size.Y * 0.05f;
-        Ui.Picture(pill.GameObject, name + "_coin", MenuArt.Coin, Look.Gold, Anchor.Left, new Vector2(coin * 0.2f, 0), new Vector2(coin, coin))
+        Ui.Picture(pill.GameObject, name + "_coin", HouseArt.Coin, Look.Gold, Anchor.Left, new Vector2(coin * 0.2f, 0), new Vector2(coin, coin))
             .RaycastTarget = false;
         Ui.Label(pill.GameObject, name + "_amount", "6000", size.Y * 0.04f, Look.Ink, Anchor.Center, new Vector2(coin * 0.5f, 0),
             new Vector2(size.X * 0.4f, size.Y * 0.06f));
-        Ui.Picture(phone, name + "_emblem", MenuArt.Emblem, Color.White, Anchor.Center, new Vector2(0, size.Y * 0.16f),
+        Ui.Picture(phone, name + "_emblem", HouseArt.Emblem, Color.White, Anchor.Center, new Vector2(0, size.Y * 0.16f),
             new Vector2(size.X * 0.5f, size.X * 0.5f)).RaycastTarget = false;
         Ui.Label(phone, name + "_title", "CASINO", size.X * 0.16f, Look.Gold, Anchor.Center, new Vector2(0, -size.Y * 0.05f),
             new Vector2(size.X * 0.9f, size.Y * 0.1f)).Shadow = true;
         var play = Ui.Picture(phone, name + "_play", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, size.Y * 0.26f),
             new Vector2(size.X * 0.64f, size.Y * 0.085f));
         play.RaycastTarget = false;
-        Ui.Caption(play.GameObject, name + "_play_text", "PLAY", size.X * 0.085f, MenuArt.Dark);
+        Ui.Caption(play.GameObject, name + "_play_text", "PLAY", size.X * 0.085f, HouseArt.Dark);
         var d = size.X * 0.15f;
         var glyphs = new[] { GlyphKind.Chart, GlyphKind.Cart, GlyphKind.Ticket, GlyphKind.Trophy };
         for (var i = 0; i < glyphs.Length; i++)
@@ -113,7 +113,7 @@ public static class ThemeMiniature
         }
         var l = 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
         // White reads at 1.05 / (l + 0.05); the dark ink (luminance about 0.01) at (l + 0.05) / 0.06.
-        return 1.05f / (l + 0.05f) >= (l + 0.05f) / 0.06f ? Look.Ink : MenuArt.Dark;
+        return 1.05f / (l + 0.05f) >= (l + 0.05f) / 0.06f ? Look.Ink : HouseArt.Dark;
     }
 
     private static void Fill(GameObject parent, string name, Sprite sprite) =>

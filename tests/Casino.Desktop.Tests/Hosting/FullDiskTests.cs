@@ -27,7 +27,7 @@ public sealed class FullDiskTests : IDisposable
         public void SetString(string key, string value) => inner.SetString(key, value);
         public bool HasKey(string key) => inner.HasKey(key);
         public IReadOnlyList<KeyValuePair<string, string>> Snapshot() => inner.Snapshot();
-        public EventLog Events => inner.Events;
+        public EventHistory Events => inner.Events;
 
         public void Commit()
         {

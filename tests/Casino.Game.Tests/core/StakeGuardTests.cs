@@ -5,6 +5,7 @@ using Casino.Game.Menu;
 using Casino.Game.Tests.Crash;
 using Casino.Game.Tests.Menu;
 using Casino.Game.Tests.RouletteGame;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Tests.Core;
 

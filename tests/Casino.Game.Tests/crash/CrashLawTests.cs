@@ -106,7 +106,7 @@ public class CrashLawTests
         var services = EngineServices.ForTests(seed);
         services.Preferences.Set(Keys.player_total_balance, 10_000_000);
         // Thousands of games pass the hour after which the reality card would cover the table.
-        services.Preferences.Set(GameSettings.reality_check_minutes, 0);
+        services.Preferences.Set(SettingsCatalog.reality_check_minutes, 0);
         var engine = new GameEngine(services, GameScenes.Create());
         GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_GAME_CRASH);

@@ -17,7 +17,7 @@ internal sealed class CrashTable
         Services = EngineServices.ForTests();
         Services.Preferences.Set(Keys.player_total_balance, balance);
         // Long runs of games pass the hour after which the reality card would cover the table.
-        Services.Preferences.Set(GameSettings.reality_check_minutes, 0);
+        Services.Preferences.Set(SettingsCatalog.reality_check_minutes, 0);
         save?.Invoke(Services.Preferences);
         Engine = new GameEngine(Services, GameScenes.Create());
         GameStart.Prepare(Engine);

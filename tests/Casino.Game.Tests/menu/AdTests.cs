@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Menu;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Tests.Menu;
 

@@ -216,7 +216,7 @@ public sealed class CodeRewardsTests : Casino.Game.Tests.Core.GameDataTest
         Assert.Equal(["fb://page/" + CodeRewardsUIManager.DefaultFacebookPageId], world.App.OpenedUrls);
         Assert.False(world.Shown("SocialPageNotice"));
 
-        world.Prefs.Set(Keys.Settings.social_page_id, "casino.game");
+        world.Prefs.Set(Keys.Tunables.social_page_id, "casino.game");
         world.App.UrlsOpen = false;
         var before = world.Prefs.Snapshot();
         world.Click("OpenFacebookPageButton");

@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Menu;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Tests.Menu;
 
@@ -10,7 +11,7 @@ public class RealityCheckTests
     private static MenuWorld Roulette(int? interval = null)
     {
         var prefs = new MemoryPreferences();
-        if (interval is int i) prefs.Set(GameSettings.reality_check_minutes, i);
+        if (interval is int i) prefs.Set(SettingsCatalog.reality_check_minutes, i);
         var w = new MenuWorld(GameData.SCENE_GAME_ROULETTE, prefs: prefs, launch: true);
         w.Frames(2);
         return w;

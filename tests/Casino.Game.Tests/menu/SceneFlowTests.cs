@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Menu;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Tests.Menu;
 

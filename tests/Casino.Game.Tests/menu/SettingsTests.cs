@@ -29,7 +29,7 @@ public class SettingsTests
         var prefs = new MemoryPreferences();
         prefs.SetInt(key, saved);
         var log = new MemoryLog();
-        var setting = GameSettings.All.Single(s => s.Key.Name == key);
+        var setting = SettingsCatalog.All.Single(s => s.Key.Name == key);
         Assert.Equal(expected, setting.Read(prefs, log));
         Assert.Single(log.Lines, l => l.Contains(key, StringComparison.Ordinal) && l.Contains(saved.ToString(), StringComparison.Ordinal));
     }

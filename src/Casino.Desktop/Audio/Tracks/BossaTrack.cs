@@ -32,7 +32,7 @@ internal static class BossaTrack
     public static PcmClip Render()
     {
         var chart = new ChordChart($"{ChartA1} | {ChartA2} | {ChartB} | {ChartA1}");
-        var session = new Session(Bpm, 0.5, chart.Bars, seed: 23);
+        var session = new Performance(Bpm, 0.5, chart.Bars, seed: 23);
         PlayPercussion(session);
         PlayBass(session, chart);
         PlayGuitar(session, chart);
@@ -42,7 +42,7 @@ internal static class BossaTrack
         return Master.Loop(Name, session.Mix);
     }
 
-    private static void PlayPercussion(Session s)
+    private static void PlayPercussion(Performance s)
     {
         var rim = s.Takes(3, Drums.RimClick);
         var shaker = s.Takes(4, Drums.Shaker);
@@ -68,7 +68,7 @@ internal static class BossaTrack
 
     /// <summary>Dotted quarter and eighth twice a bar: root, then the fifth (or the new root when
     /// the chord changes on three), then the coming bar's root a little early.</summary>
-    private static void PlayBass(Session s, ChordChart chart)
+    private static void PlayBass(Performance s, ChordChart chart)
     {
         var previous = 38;
         for (var bar = 0; bar < chart.Bars; bar++)
@@ -95,7 +95,7 @@ internal static class BossaTrack
         }
     }
 
-    private static void PlayGuitar(Session s, ChordChart chart)
+    private static void PlayGuitar(Performance s, ChordChart chart)
     {
         var o = s.Scratch.AsSpan();
         var guitar = new NylonGuitar();
@@ -119,7 +119,7 @@ internal static class BossaTrack
         }
     }
 
-    private static void PlayTune(Session s, string tune)
+    private static void PlayTune(Performance s, string tune)
     {
         var o = s.Scratch.AsSpan();
         foreach (var (beat, length, midi) in Melody.Parse(tune))

@@ -42,7 +42,7 @@ internal static class SwingTrack
     public static PcmClip Render()
     {
         var chart = new ChordChart($"{ChartA1} | {ChartA2} | {ChartB} | {ChartA1}");
-        var session = new Session(Bpm, Swing, chart.Bars, seed: 11);
+        var session = new Performance(Bpm, Swing, chart.Bars, seed: 11);
         PlayDrums(session);
         PlayBass(session, chart);
         PlayComping(session, chart);
@@ -52,7 +52,7 @@ internal static class SwingTrack
         return Master.Loop(Name, session.Mix);
     }
 
-    private static void PlayDrums(Session s)
+    private static void PlayDrums(Performance s)
     {
         var beatFrames = s.Frames(0, 1);
         var ride = s.Takes(4, Drums.Ride);
@@ -76,7 +76,7 @@ internal static class SwingTrack
         }
     }
 
-    private static void PlayBass(Session s, ChordChart chart)
+    private static void PlayBass(Performance s, ChordChart chart)
     {
         var o = s.Scratch.AsSpan();
         foreach (var (beat, midi) in WalkingBass.Walk(chart))
@@ -87,7 +87,7 @@ internal static class SwingTrack
         }
     }
 
-    private static void PlayComping(Session s, ChordChart chart)
+    private static void PlayComping(Performance s, ChordChart chart)
     {
         var o = s.Scratch.AsSpan();
         var voicer = new Voicer(low: 53, high: 72);
@@ -108,7 +108,7 @@ internal static class SwingTrack
         }
     }
 
-    private static void PlayTune(Session s, string tune)
+    private static void PlayTune(Performance s, string tune)
     {
         var o = s.Scratch.AsSpan();
         foreach (var (beat, length, midi) in Melody.Parse(tune))

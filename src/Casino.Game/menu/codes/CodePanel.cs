@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Menu.Codes;
 
@@ -29,10 +30,10 @@ public static class CodePanel
     /// <summary>The menu's balance, shown here too while the panel covers it; the menu's count-up drives it.</summary>
     private static void BuildBalance(GameObject content, CodeRewardsUIManager codes, Text menuBalance)
     {
-        var pill = Ui.Picture(content, "code_balance_pill", MenuArt.Pill, new Color(8, 10, 24, 200), Anchor.Top, new Vector2(0, -8),
+        var pill = Ui.Picture(content, "code_balance_pill", HouseArt.Pill, new Color(8, 10, 24, 200), Anchor.Top, new Vector2(0, -8),
             new Vector2(620, 120));
         pill.RaycastTarget = false;
-        Ui.Picture(pill.GameObject, "code_balance_coin", MenuArt.Coin, Look.Gold, Anchor.Left, new Vector2(20, 0), new Vector2(90, 90))
+        Ui.Picture(pill.GameObject, "code_balance_coin", HouseArt.Coin, Look.Gold, Anchor.Left, new Vector2(20, 0), new Vector2(90, 90))
             .RaycastTarget = false;
         var balance = Ui.Label(pill.GameObject, "code_balance_text", "", Look.Heading, Look.Ink, Anchor.Center, new Vector2(44, 0),
             new Vector2(470, 104));
@@ -40,7 +41,7 @@ public static class CodePanel
 
         // The "+" amount rises on a dark chip of its own: bare gold is too faint over the brighter
         // themes' backgrounds. It stops short of the balance above it.
-        var chip = Ui.Picture(content, "BalancePlusAnim_chip", MenuArt.Pill, new Color(8, 10, 24, 200), Anchor.Top, new Vector2(0, -166),
+        var chip = Ui.Picture(content, "BalancePlusAnim_chip", HouseArt.Pill, new Color(8, 10, 24, 200), Anchor.Top, new Vector2(0, -166),
             new Vector2(380, 64)).Shows(ShowKind.RiseAndFade, 1.4f, 30).Hidden();
         chip.RaycastTarget = false;
         var plus = Ui.Label(chip.GameObject, "BalancePlusAnim", "", Look.Body, Look.Gold, Anchor.Center, Vector2.Zero, new Vector2(340, 60));
@@ -62,10 +63,10 @@ public static class CodePanel
         codes.CodeInputField = field;
         var redeem = Ui.Button(c, "RedeemCodeRewardButton", Look.PrimaryTint, Anchor.Top, new Vector2(0, -378), new Vector2(640, Look.ButtonHeight),
             "REDEEM", Look.Heading);
-        redeem.GameObject.FindChild("RedeemCodeRewardButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
+        redeem.GameObject.FindChild("RedeemCodeRewardButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
         redeem.Click += codes.RedeemCodeReward;
 
-        var charm = Ui.Picture(content, "CharmCodeActiveIcon", MenuArt.Pill, CodeCharmTint, Anchor.Top, new Vector2(0, -800), new Vector2(760, 64))
+        var charm = Ui.Picture(content, "CharmCodeActiveIcon", HouseArt.Pill, CodeCharmTint, Anchor.Top, new Vector2(0, -800), new Vector2(760, 64))
             .Hidden();
         charm.RaycastTarget = false;
         Ui.Picture(charm.GameObject, "CharmCodeActiveIcon_glyph", Look.Icon(GlyphKind.Charm), Look.Ink, Anchor.Left, new Vector2(20, 0),
@@ -79,7 +80,7 @@ public static class CodePanel
     {
         var box = Ui.Picture(card, "CodeInputField", Look.Card, FieldFill, Anchor.Top, new Vector2(0, -196), new Vector2(880, 150));
         var b = box.GameObject;
-        Ui.Picture(b, "CodeInputField_edge", MenuArt.NoticeFrame, new Color(255, 206, 84, 150), Anchor.Center, Vector2.Zero, new Vector2(880, 150))
+        Ui.Picture(b, "CodeInputField_edge", HouseArt.NoticeFrame, new Color(255, 206, 84, 150), Anchor.Center, Vector2.Zero, new Vector2(880, 150))
             .RaycastTarget = false;
         var text = Ui.Label(b, "CodeInputField_text", "", Look.Heading, Look.Ink, Anchor.Center, Vector2.Zero, new Vector2(800, 110), TextAlign.Left);
         // Room for the longest text the field takes, in its widest letters.
@@ -92,7 +93,7 @@ public static class CodePanel
 
     private static void BuildOutcome(GameObject content, CodeRewardsUIManager codes)
     {
-        var panel = Ui.Picture(content, "RewardConfirmationPanel", MenuArt.NoticeFrame, new Color(255, 255, 255, 120), Anchor.Top,
+        var panel = Ui.Picture(content, "RewardConfirmationPanel", HouseArt.NoticeFrame, new Color(255, 255, 255, 120), Anchor.Top,
             new Vector2(0, -900), new Vector2(984, 230)).Shows(ShowKind.PopIn, 0.3f).Hidden();
         panel.RaycastTarget = false;
         var inner = new GameObject("RewardConfirmationPanel_inner", panel.GameObject);
@@ -107,10 +108,10 @@ public static class CodePanel
 
     private static void BuildSocial(GameObject content, CodeRewardsUIManager codes)
     {
-        var follow = Ui.Button(content, "OpenFacebookPageButton", MenuArt.Violet, Anchor.Bottom, new Vector2(0, 120), new Vector2(760, Look.ButtonHeight),
+        var follow = Ui.Button(content, "OpenFacebookPageButton", HouseArt.Violet, Anchor.Bottom, new Vector2(0, 120), new Vector2(760, Look.ButtonHeight),
             "FOLLOW US FOR NEW CODES", Look.Body);
         follow.Click += codes.OpenFacebookPage;
-        var notice = Ui.Picture(content, "SocialPageNotice", MenuArt.Pill, CardInk, Anchor.Bottom, new Vector2(0, 20), new Vector2(900, 76))
+        var notice = Ui.Picture(content, "SocialPageNotice", HouseArt.Pill, CardInk, Anchor.Bottom, new Vector2(0, 20), new Vector2(900, 76))
             .Shows(ShowKind.FadeIn, 0.2f).Hidden();
         notice.RaycastTarget = false;
         Ui.Caption(notice.GameObject, "SocialPageNotice_text", CodeRewardsUIManager.NoPageAppMessage, Look.Small, Look.InkSoft);

@@ -3,7 +3,7 @@ using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>What a loading panel is made of.</summary>
 public sealed record LoadingPanelParts(Image Panel, Slider Bar, LoadingFacts Facts);
@@ -17,8 +17,8 @@ public static class LoadingPanel
         var panel = Ui.Backdrop(parent, panelName, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.25f).Hidden();
         var root = panel.GameObject;
 
-        var emblem = Ui.Picture(root, panelName + "_emblem", MenuArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 430), new Vector2(360, 360));
-        emblem.GameObject.AddComponent(new Spin { DegreesPerSecond = -150 });
+        var emblem = Ui.Picture(root, panelName + "_emblem", HouseArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 430), new Vector2(360, 360));
+        emblem.GameObject.AddComponent(new SteadyTurn { DegreesPerSecond = -150 });
         Ui.Label(root, panelName + "_title", "LOADING", Look.Title, Look.Ink, Anchor.Center, new Vector2(0, 160), new Vector2(900, 110));
         var bar = Ui.Bar(root, barName, Anchor.Center, new Vector2(0, 50), new Vector2(760, 40));
 

@@ -1,7 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Core;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>
 /// The session's reality check: every so many minutes of play (the player's setting: off, 30, 60

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Casino.Engine;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>A casino fact on a loading panel, drawn once per scene visit when the panel first shows.</summary>
 public sealed class LoadingFacts : Component

@@ -1,7 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Core;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>The keys that work on every screen: M flips the sound switch (the menu's button shows
 /// it at once), F1 shows or hides the card of keys, and Escape puts that card away without also
@@ -25,15 +25,15 @@ public sealed class KeyShortcuts : Component
         }
     }
 
+    /// <summary>Raised after M flipped the switch, with whether sound is now on, so a screen that
+    /// shows the switch can follow it.</summary>
+    public event Action<bool>? SoundToggled;
+
     public void ToggleSound()
     {
-        var menu = Engine.FindComponent<MenuUIManager>(includeHidden: true);
-        if (menu != null)
-        {
-            menu.ToggleSound();
-            return;
-        }
-        if (SoundSwitch.Toggle(Engine)) SFXManager.Play(SFXManager.Instance(Engine).ui_tap);
+        var on = SoundSwitch.Toggle(Engine);
+        SoundToggled?.Invoke(on);
+        if (on) SFXManager.Play(SFXManager.Instance(Engine).ui_tap);
     }
 
     public void ToggleKeyCard()

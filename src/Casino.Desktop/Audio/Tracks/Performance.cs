@@ -4,11 +4,11 @@ namespace Casino.Desktop.Audio.Tracks;
 
 /// <summary>Where a track is played: the groove, the mix, a scratch buffer each note is rendered
 /// into, and a player's small irregularities (a hair late, a touch softer) from a fixed seed.</summary>
-internal sealed class Session
+internal sealed class Performance
 {
     private Noise feel;
 
-    public Session(double bpm, double swing, int bars, uint seed)
+    public Performance(double bpm, double swing, int bars, uint seed)
     {
         Groove = new Groove(bpm, swing);
         Beats = bars * 4;

@@ -2,7 +2,7 @@ using System.Collections;
 using Casino.Engine;
 using Casino.Game.Core;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>Owns the one scene change every screen uses: a second of loading panel, then the
 /// target scene loads with staged progress while the bar follows it, and takes over once loaded.</summary>

@@ -5,7 +5,7 @@ using Casino.Game.Core;
 using Casino.Game.Store;
 using Casino.Game.Themes;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>
 /// The full-screen house ad: a showcase of our own store (its themes, or the crash mode) with a
@@ -88,7 +88,7 @@ public sealed class AdOverlay : Component
         if (showcase_rocket != null)
         {
             var p = Math.Clamp(t / HouseAdService.AdLength, 0, 1);
-            var (point, degrees) = MenuArt.AlongCurve(p);
+            var (point, degrees) = HouseArt.AlongCurve(p);
             showcase_rocket.Rect.AnchoredPosition = (point - new Vector2(0.5f, 0.5f)) * CurveSize;
             showcase_rocket.Rect.Rotation = degrees - 90;
             showcase_counter?.Content = Credits.Multiplier(1 + 4 * p * p);
@@ -141,7 +141,7 @@ public sealed class AdOverlay : Component
 
     private static void BuildChrome(GameObject root, AdOverlay overlay, ShowingAd ad)
     {
-        var tag = Ui.Picture(root, "ad_tag", MenuArt.Pill, new Color(255, 255, 255, 50), Anchor.TopLeft, new Vector2(48, -48), new Vector2(230, 76));
+        var tag = Ui.Picture(root, "ad_tag", HouseArt.Pill, new Color(255, 255, 255, 50), Anchor.TopLeft, new Vector2(48, -48), new Vector2(230, 76));
         Ui.Caption(tag.GameObject, "ad_tag_text", "SPONSORED", Look.Tiny, Look.InkSoft);
 
         var clock = Ui.Picture(root, "ad_countdown", Look.Circle, new Color(0, 0, 0, 140), Anchor.TopRight, new Vector2(-48, -40), new Vector2(96, 96));
@@ -165,7 +165,7 @@ public sealed class AdOverlay : Component
 
     private static void BuildThemes(GameObject root, AdOverlay overlay, bool forSale)
     {
-        Ui.Picture(root, "ad_glow", MenuArt.Glow, new Color(255, 196, 64, 120), Anchor.Center, new Vector2(0, 140), new Vector2(1100, 1100));
+        Ui.Picture(root, "ad_glow", HouseArt.Glow, new Color(255, 196, 64, 120), Anchor.Center, new Vector2(0, 140), new Vector2(1100, 1100));
         var headline = forSale ? "NEW LOOKS" : "YOUR CASINO, YOUR LOOK";
         var subline = forSale ? "Dress your casino in a new theme" : "Switch themes whenever you like";
         Ui.Label(root, "ad_headline", headline, Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -200), new Vector2(980, 110));
@@ -174,12 +174,12 @@ public sealed class AdOverlay : Component
         var phone = Ui.Picture(root, "ad_phone", Look.Dialog, new Color(20, 20, 26), Anchor.Center, new Vector2(0, 40), new Vector2(500, 860));
         var screen = Ui.Picture(phone.GameObject, "showcase_theme", ThemeArt.BgMenu(0), Color.White, Anchor.Center, Vector2.Zero, new Vector2(450, 800));
         screen.Shows(ShowKind.FadeIn, 0.3f);
-        Ui.Picture(screen.GameObject, "ad_phone_emblem", MenuArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 120), new Vector2(260, 260))
-            .GameObject.AddComponent(new Spin { DegreesPerSecond = 40 });
+        Ui.Picture(screen.GameObject, "ad_phone_emblem", HouseArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 120), new Vector2(260, 260))
+            .GameObject.AddComponent(new SteadyTurn { DegreesPerSecond = 40 });
         var name = Ui.Label(screen.GameObject, "showcase_theme_name", "", Look.Heading, Look.Ink, Anchor.Center, new Vector2(0, -110), new Vector2(440, 90));
         name.Shadow = true;
         var apply = Ui.Picture(screen.GameObject, "ad_phone_button", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 90), new Vector2(300, 96));
-        Ui.Caption(apply.GameObject, "ad_phone_button_text", "APPLY", Look.Small, MenuArt.Dark);
+        Ui.Caption(apply.GameObject, "ad_phone_button_text", "APPLY", Look.Small, HouseArt.Dark);
 
         CallToAction(root, overlay, forSale ? "SEE THEM IN THE STORE" : "CHANGE IT IN THE STORE");
         overlay.showcase_theme = screen;
@@ -188,16 +188,16 @@ public sealed class AdOverlay : Component
 
     private static void BuildCrash(GameObject root, AdOverlay overlay)
     {
-        Ui.Picture(root, "ad_glow", MenuArt.Glow, new Color(236, 56, 72, 110), Anchor.Center, new Vector2(0, 60), new Vector2(1200, 1200));
+        Ui.Picture(root, "ad_glow", HouseArt.Glow, new Color(236, 56, 72, 110), Anchor.Center, new Vector2(0, 60), new Vector2(1200, 1200));
         Ui.Label(root, "ad_headline", "CRASH MODE", Look.Huge, Look.Gold, Anchor.Top, new Vector2(0, -190), new Vector2(1000, 170));
         Ui.Label(root, "ad_subline", "Cash out before it crashes", Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -360), new Vector2(980, 70));
 
         var field = Ui.Picture(root, "ad_field", Look.Card, new Color(255, 255, 255, 18), Anchor.Center, new Vector2(0, -20), new Vector2(900, 720));
-        Ui.Picture(field.GameObject, "ad_curve", MenuArt.CrashCurve, new Color(255, 96, 110), Anchor.Center, Vector2.Zero, CurveSize);
+        Ui.Picture(field.GameObject, "ad_curve", HouseArt.CrashCurve, new Color(255, 96, 110), Anchor.Center, Vector2.Zero, CurveSize);
         var counter = Ui.Label(field.GameObject, "showcase_counter", "x1.00", Look.Huge, Look.Ink, Anchor.Top, new Vector2(-150, -60), new Vector2(520, 170));
         counter.Shadow = true;
         var rocket = Ui.Picture(field.GameObject, "showcase_rocket", Look.Icon(GlyphKind.Rocket), Look.Gold, Anchor.Center,
-            (MenuArt.CurvePoints[0] - new Vector2(0.5f, 0.5f)) * CurveSize, new Vector2(110, 110));
+            (HouseArt.CurvePoints[0] - new Vector2(0.5f, 0.5f)) * CurveSize, new Vector2(110, 110));
 
         CallToAction(root, overlay, "UNLOCK IT IN THE STORE");
         overlay.showcase_counter = counter;
@@ -206,14 +206,14 @@ public sealed class AdOverlay : Component
 
     private static void BuildExtras(GameObject root, AdOverlay overlay)
     {
-        Ui.Picture(root, "ad_glow", MenuArt.Glow, new Color(36, 178, 164, 120), Anchor.Center, new Vector2(0, 60), new Vector2(1200, 1200));
+        Ui.Picture(root, "ad_glow", HouseArt.Glow, new Color(36, 178, 164, 120), Anchor.Center, new Vector2(0, 60), new Vector2(1200, 1200));
         Ui.Label(root, "ad_headline", "LUCKY CHARMS", Look.Huge, Look.Gold, Anchor.Top, new Vector2(0, -190), new Vector2(1000, 170));
         Ui.Label(root, "ad_subline", "Bigger gifts, bigger prizes, and music", Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -360),
             new Vector2(980, 70));
         var items = new (GlyphKind Glyph, Color Tint, string Name, float X, float Y)[]
         {
-            (GlyphKind.Charm, MenuArt.Violet, "ADS", -260, 140), (GlyphKind.Charm, MenuArt.Teal, "GIFTS", 0, 200),
-            (GlyphKind.Charm, MenuArt.Badge, "CODES", 260, 140), (GlyphKind.Music, MenuArt.Teal, "MUSIC", -150, -200),
+            (GlyphKind.Charm, HouseArt.Violet, "ADS", -260, 140), (GlyphKind.Charm, HouseArt.Teal, "GIFTS", 0, 200),
+            (GlyphKind.Charm, HouseArt.Badge, "CODES", 260, 140), (GlyphKind.Music, HouseArt.Teal, "MUSIC", -150, -200),
             (GlyphKind.Trophy, Look.Gold, "PACK", 150, -200),
         };
         foreach (var (glyph, tint, name, x, y) in items)
@@ -235,7 +235,7 @@ public sealed class AdOverlay : Component
             "ad_cta_text");
         cta.Click += overlay.WantStore;
         overlay.ad_cta_text = cta.GameObject.FindChild("ad_cta_text")!.GetComponent<Text>();
-        overlay.ad_cta_text!.Color = MenuArt.Dark;
+        overlay.ad_cta_text!.Color = HouseArt.Dark;
     }
 }
 

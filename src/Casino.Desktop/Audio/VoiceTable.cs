@@ -16,7 +16,7 @@ namespace Casino.Desktop.Audio;
 /// </list>
 /// All of it runs on the main thread; the device is only called for clips it has loaded.
 /// </summary>
-internal sealed class PlaybackBook
+internal sealed class VoiceTable
 {
     public const long EffectPatienceMs = 250;
 
@@ -29,7 +29,7 @@ internal sealed class PlaybackBook
     private readonly HashSet<string> unknownReported = new(StringComparer.Ordinal);
     private bool paused;
 
-    public PlaybackBook(ISoundDevice device, ILog log, Func<long> clockMs)
+    public VoiceTable(ISoundDevice device, ILog log, Func<long> clockMs)
     {
         this.device = device;
         this.log = log;

@@ -2,10 +2,10 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Themes;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>The pictures of the menu, splash, loading panels and house ads, drawn from recipes.</summary>
-public static class MenuArt
+public static class HouseArt
 {
     public static readonly Color Dark = new(34, 22, 8);
     public static readonly Color Felt = new(20, 24, 48, 235);

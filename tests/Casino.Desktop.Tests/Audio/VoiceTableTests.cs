@@ -3,16 +3,16 @@ using Casino.Engine;
 
 namespace Casino.Desktop.Tests.Audio;
 
-public sealed class PlaybackBookTests
+public sealed class VoiceTableTests
 {
     private readonly FakeSoundDevice device = new();
     private readonly MemoryLog log = new();
     private long now;
-    private readonly PlaybackBook book;
+    private readonly VoiceTable book;
 
-    public PlaybackBookTests()
+    public VoiceTableTests()
     {
-        book = new PlaybackBook(device, log, () => now);
+        book = new VoiceTable(device, log, () => now);
     }
 
     private void Ready(params string[] names)
@@ -104,8 +104,8 @@ public sealed class PlaybackBookTests
 
     [Theory]
     [InlineData("JazzMusic1", 10_000, true)]
-    [InlineData("bet_win", PlaybackBook.EffectPatienceMs, true)]
-    [InlineData("bet_win", PlaybackBook.EffectPatienceMs + 1, false)]
+    [InlineData("bet_win", VoiceTable.EffectPatienceMs, true)]
+    [InlineData("bet_win", VoiceTable.EffectPatienceMs + 1, false)]
     public void A_clip_that_is_not_ready_yet_starts_when_it_is_unless_an_effect_would_come_too_late(string clip, long readyAfterMs, bool heard)
     {
         var player = Player(clip);
@@ -218,7 +218,7 @@ public sealed class PlaybackBookTests
     public void A_clip_the_device_refuses_is_reported_and_its_players_do_not_wait_for_it()
     {
         var refusing = new FakeSoundDevice { RefusesLoads = true };
-        var refused = new PlaybackBook(refusing, log, () => now);
+        var refused = new VoiceTable(refusing, log, () => now);
         var player = Player("bet_win");
         refused.Play(player);
 

@@ -1,13 +1,13 @@
 using Casino.Engine;
 using Casino.Game.Core;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>What lasts the whole run, over every scene: the player's settings, the session's reality
 /// check with its card, the keys that work everywhere and the card of keys. Built once at launch and kept across scene changes.</summary>
-public static class PlayerSession
+public static class AcrossScenes
 {
-    public const string ObjectName = "PlayerSession";
+    public const string ObjectName = "AcrossScenes";
 
     public static GameObject Build(GameEngine engine)
     {

@@ -3,7 +3,7 @@ using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>The pause panel's look back at the session: how long it has been played and what it
 /// has done to the balance, written each time the panel comes up.</summary>

@@ -5,7 +5,7 @@ namespace Casino.Engine;
 /// <summary>The save's table of the bounded logs, beside the values' table in the same file. A file
 /// without it (every save written before the logs) gets an empty one; one that cannot be read is
 /// rebuilt empty, and the values are never touched for it.</summary>
-internal sealed class EventLogTable : IDisposable
+internal sealed class EventHistoryTable : IDisposable
 {
     private const string Create =
         "CREATE TABLE IF NOT EXISTS event_log (series TEXT NOT NULL, seq INTEGER NOT NULL, kind ANY NOT NULL, " +
@@ -22,7 +22,7 @@ internal sealed class EventLogTable : IDisposable
     /// so the values' commits go on.</summary>
     public bool Usable { get; }
 
-    private EventLogTable(SqliteConnection connection, bool usable)
+    private EventHistoryTable(SqliteConnection connection, bool usable)
     {
         Usable = usable;
         insert = connection.CreateCommand();
@@ -42,23 +42,23 @@ internal sealed class EventLogTable : IDisposable
     }
 
     /// <summary>Makes sure the table is there and sound, and reads its rows into <paramref name="events"/>.</summary>
-    public static EventLogTable Open(SqliteConnection connection, EventLog events, ILog log)
+    public static EventHistoryTable Open(SqliteConnection connection, EventHistory events, ILog log)
     {
         try
         {
             Execute(connection, Create);
             var problem = ColumnProblem(connection) ?? Read(connection, events);
-            if (problem == null) return new EventLogTable(connection, true);
+            if (problem == null) return new EventHistoryTable(connection, true);
             events.ClearLoaded();
             Rebuild(connection);
             log.Line($"prefs: the event log in {connection.DataSource} {problem}; it starts again empty");
-            return new EventLogTable(connection, true);
+            return new EventHistoryTable(connection, true);
         }
         catch (SqliteException e) when (!SaveCheck.IsDamage(e))
         {
             events.ClearLoaded();
             log.Line($"prefs: the event log in {connection.DataSource} cannot be used ({e.Message}); it is kept in memory only");
-            return new EventLogTable(connection, false);
+            return new EventHistoryTable(connection, false);
         }
     }
 
@@ -101,7 +101,7 @@ internal sealed class EventLogTable : IDisposable
         return found.SequenceEqual(Columns) ? null : $"has the columns ({string.Join(", ", found.Select(c => c.Item1))})";
     }
 
-    private static string? Read(SqliteConnection connection, EventLog events)
+    private static string? Read(SqliteConnection connection, EventHistory events)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT series, seq, kind, value, change FROM event_log";

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Casino.Engine;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>Shrinks its object (about its centre) when the space it is given is shorter than the
 /// content was laid out for: a tall safe-area inset squeezes the menu's emblem, not its buttons.</summary>

@@ -3,7 +3,7 @@ using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>The card of every key, over any screen: F1 shows and hides it, and its close control,
 /// Escape or Enter on the focused close control put it away.</summary>
@@ -29,7 +29,7 @@ public static class KeyCard
     {
         var scrim = Ui.Backdrop(parent, "keys_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.15f).Hidden();
         var height = 330 + Lines.Length * Row;
-        var card = Ui.Picture(scrim.GameObject, "keys_card", Look.Dialog, MenuArt.Felt, Anchor.Center, Vector2.Zero, new Vector2(960, height));
+        var card = Ui.Picture(scrim.GameObject, "keys_card", Look.Dialog, HouseArt.Felt, Anchor.Center, Vector2.Zero, new Vector2(960, height));
         card.Shows(ShowKind.PopIn, 0.25f);
         var c = card.GameObject;
         Ui.Label(c, "keys_title", "KEYS", Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -50), new Vector2(700, 100));
@@ -43,7 +43,7 @@ public static class KeyCard
         }
         var button = Ui.Button(c, "CloseKeysButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 44), new Vector2(560, 120), "GOT IT",
             Look.Body);
-        button.GameObject.FindChild("CloseKeysButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
+        button.GameObject.FindChild("CloseKeysButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
         button.Click += close;
         return scrim;
     }

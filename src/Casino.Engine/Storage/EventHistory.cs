@@ -6,7 +6,7 @@ public readonly record struct LoggedEvent(string Kind, double Value, double Chan
 
 /// <summary>The bounded logs kept beside the preferences: each series keeps its last entries only,
 /// and what is appended in a frame reaches the disk in that frame's commit, with the values.</summary>
-public sealed class EventLog
+public sealed class EventHistory
 {
     private readonly Dictionary<string, EventSeries> series = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<(long Sequence, LoggedEvent Entry)>> loaded = new(StringComparer.Ordinal);
@@ -59,12 +59,12 @@ internal readonly record struct PendingEvent(string Series, long Sequence, long 
 /// <summary>One named log, oldest entry first, holding at most <see cref="Capacity"/> entries.</summary>
 public sealed class EventSeries
 {
-    private readonly EventLog log;
+    private readonly EventHistory log;
     private readonly LoggedEvent[] ring;
     private int start;
     private long nextSequence = 1;
 
-    internal EventSeries(EventLog log, string name, int capacity)
+    internal EventSeries(EventHistory log, string name, int capacity)
     {
         this.log = log;
         Name = name;

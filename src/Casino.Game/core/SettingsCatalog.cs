@@ -5,7 +5,7 @@ namespace Casino.Game.Core;
 /// <summary>The player's settings, each under its own key of the save. A saved value that is not
 /// one the setting takes (a volume of 900, an interval of 7) reads as the nearest one it takes,
 /// with one log line, so a damaged or hand-edited save never breaks a screen.</summary>
-public static class GameSettings
+public static class SettingsCatalog
 {
     public static readonly IntKey music_volume = new("settings_music_volume");
     public static readonly IntKey effects_volume = new("settings_effects_volume");

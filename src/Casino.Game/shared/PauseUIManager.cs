@@ -1,7 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Core;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>The pause panel of a game scene: resume, or leave for the menu through the skippable
 /// after-game ad when one is ready. It hears every ad callback and acts only on its own placement.</summary>

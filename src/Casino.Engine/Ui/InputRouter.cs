@@ -8,7 +8,7 @@ namespace Casino.Engine;
 /// components' frame callbacks. The topmost shown raycast target under the pointer takes it, and
 /// the nearest control at or above it (button, input field, scroll view, slider) handles it.
 /// </summary>
-public sealed class PointerInput
+public sealed class InputRouter
 {
     private const float DragThreshold = 24f;
 
@@ -26,7 +26,7 @@ public sealed class PointerInput
     private Vector2 last;
     private bool dragging;
 
-    internal PointerInput(GameEngine engine)
+    internal InputRouter(GameEngine engine)
     {
         this.engine = engine;
         KeyFocus = new KeyboardFocus(engine, this);

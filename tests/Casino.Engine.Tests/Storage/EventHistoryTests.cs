@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Casino.Engine.Tests.Storage;
 
-public sealed class EventLogTests : IDisposable
+public sealed class EventHistoryTests : IDisposable
 {
     private readonly SaveFolder folder = new();
 

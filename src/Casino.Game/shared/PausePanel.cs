@@ -3,7 +3,7 @@ using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>What a game scene gets from <see cref="PausePanel.Build"/>: the controller and the images
 /// its theme colours.</summary>
@@ -40,11 +40,11 @@ public static class PausePanel
 
     private static void BuildCard(GameObject panel, PauseUIManager manager)
     {
-        var card = Ui.Picture(panel, "pause_card", Look.Dialog, MenuArt.Felt, Anchor.Center, new Vector2(0, -40), new Vector2(860, 900));
+        var card = Ui.Picture(panel, "pause_card", Look.Dialog, HouseArt.Felt, Anchor.Center, new Vector2(0, -40), new Vector2(860, 900));
         card.Shows(ShowKind.PopIn, 0.3f);
         var c = card.GameObject;
         var icon = Ui.Picture(c, "pause_icon", Look.Circle, Look.Gold, Anchor.Top, new Vector2(0, 90), new Vector2(180, 180));
-        var glyph = Ui.Picture(icon.GameObject, "pause_icon_glyph", Look.Icon(GlyphKind.Pause), MenuArt.Dark, Anchor.Center, Vector2.Zero, new Vector2(90, 90));
+        var glyph = Ui.Picture(icon.GameObject, "pause_icon_glyph", Look.Icon(GlyphKind.Pause), HouseArt.Dark, Anchor.Center, Vector2.Zero, new Vector2(90, 90));
         glyph.RaycastTarget = false;
         Ui.Label(c, "pause_title", "PAUSED", Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -130), new Vector2(760, 110));
         Ui.Label(c, "pause_hint", "Your balance is saved. A bet that was not placed is dropped.", Look.Small, Look.InkSoft,
@@ -53,7 +53,7 @@ public static class PausePanel
 
         var resume = Ui.Button(c, "ResumeSessionButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230),
             new Vector2(680, Look.ButtonHeight), "RESUME", Look.Heading);
-        resume.GameObject.FindChild("ResumeSessionButton_text")!.GetComponent<Text>()!.Color = MenuArt.Dark;
+        resume.GameObject.FindChild("ResumeSessionButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
         resume.Click += manager.ResumeSession;
         var leave = Ui.Button(c, "ShowSkippableAdButton", Look.ButtonTint, Anchor.Bottom, new Vector2(0, 70),
             new Vector2(680, Look.ButtonHeight), "LEAVE TO MENU", Look.Body);

@@ -3,14 +3,14 @@ using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
 
-namespace Casino.Game.Menu;
+namespace Casino.Game.Shared;
 
 /// <summary>A sub-panel of the menu and the area its screen fills.</summary>
 public sealed record MenuPanel(Image Panel, GameObject Content);
 
 /// <summary>The frame every menu sub-panel shares: the themed background, the back control and the
 /// title, over a content area that the panel's own screen fills. Starts hidden.</summary>
-public static class MenuPanelShell
+public static class PanelShell
 {
     public const float HeaderHeight = 208;
 

@@ -3,7 +3,7 @@ using Casino.Engine;
 
 namespace Casino.Engine.Tests.Ui;
 
-public class PointerInputTests
+public class InputRouterTests
 {
     // Canvas points of the test scene (the canvas centre is 540, 960).
     private static readonly Vector2 OnlyA = new(460, 960);
@@ -14,7 +14,7 @@ public class PointerInputTests
     private readonly GameEngine engine;
     private readonly List<string> events = [];
 
-    public PointerInputTests()
+    public InputRouterTests()
     {
         engine = TestEngine.With("ui", scene =>
         {

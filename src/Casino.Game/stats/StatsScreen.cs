@@ -57,6 +57,7 @@ public static class StatsScreen
     {
         var column = new GameObject("StatsCardColumn", page);
         column.Rect.Stretch();
+        column.AddComponent(new VerticalLayout { Spacing = StatsUIManager.CardGap });
         ui.StatsCardColumn = column;
 
         var all = BarCard(column, "TotalGameWinsSlider", "TGWSliderFill", "ALL GAMES", "TotalGameWinsText", "TGWNameText",

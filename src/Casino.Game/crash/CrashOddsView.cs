@@ -61,14 +61,17 @@ public sealed class CrashOddsView : Component
         var y = 0f;
         Text Row(string name, string caption, string note, Color color)
         {
-            Ui.Label(c, name + "_caption", caption, Look.Small, Look.InkSoft, Anchor.TopLeft, new Vector2(0, y - 8), new Vector2(560, 60),
-                TextAlign.Left);
+            Ui.Label(c, name + "_caption", caption,
+                new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(0, y - 8), Size = new(560, 60),
+                    Align = TextAlign.Left });
             if (note.Length > 0)
             {
-                Ui.Label(c, name + "_note", note, Look.Tiny, Look.InkDim, Anchor.TopLeft, new Vector2(0, y - 62), new Vector2(560, 40),
-                    TextAlign.Left);
+                Ui.Label(c, name + "_note", note,
+                    new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.TopLeft, At = new(0, y - 62), Size = new(560, 40),
+                        Align = TextAlign.Left });
             }
-            var value = Ui.Label(c, name, "", Look.Heading, color, Anchor.TopRight, new Vector2(0, y), new Vector2(340, 84), TextAlign.Right);
+            var value = Ui.Label(c, name, "",
+                new() { Font = Look.Heading, Ink = color, Anchor = Anchor.TopRight, At = new(0, y), Size = new(340, 84), Align = TextAlign.Right });
             y -= note.Length > 0 ? 124 : 100;
             return value;
         }

@@ -85,10 +85,8 @@ public static class MenuScene
 
     private static void BuildFades(GameObject canvas, MenuUIManager menu)
     {
-        var game = Ui.Backdrop(canvas, "game_fade_in_effect", ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeOut, 0.45f).Hidden();
-        game.RaycastTarget = false;
-        var first = Ui.Backdrop(canvas, "menu_fade_in_effect", Look.Fill, new Color(4, 4, 10)).Shows(ShowKind.FadeOut, 0.9f).Hidden();
-        first.RaycastTarget = false;
+        var game = Ui.Fill(canvas, "game_fade_in_effect", ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeOut, 0.45f).Hidden();
+        var first = Ui.Fill(canvas, "menu_fade_in_effect", Look.Fill, new Color(4, 4, 10)).Shows(ShowKind.FadeOut, 0.9f).Hidden();
         menu.game_fade_in_effect = game;
         menu.menu_fade_in_effect = first;
     }

@@ -42,18 +42,19 @@ public static class PanelShell
         var panel = Ui.Backdrop(canvas, name, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.25f).Hidden();
         var root = Ui.Group(panel.GameObject, name + "_safe_area");
         root.AddComponent<SafeAreaPanel>();
-        var backButton = Ui.IconButton(root, backName, GlyphKind.Back, Look.ButtonTint, Anchor.TopLeft, new Vector2(Look.Margin, -Look.Margin), BackSize);
+        var backButton = Ui.IconButton(root, backName, GlyphKind.Back,
+            new() { Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin), Diameter = BackSize });
         backButton.Click += back;
-        var heading = Ui.Label(root, name + "_title", title, Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -52), new Vector2(720, 104));
+        var heading = Ui.Label(root, name + "_title", title,
+            new() { Font = Look.Title, Anchor = Anchor.Top, At = new(0, -52), Size = new(720, 104) });
         heading.Shadow = true;
-        Ui.Picture(root, name + "_rule", Look.Bar, new Color(255, 255, 255, 40), Anchor.Top, new Vector2(0, -RuleDepth),
-            new Vector2(984, 4)).RaycastTarget = false;
+        Ui.Picture(root, name + "_rule", Look.Bar,
+            new() { Tint = new Color(255, 255, 255, 40), Anchor = Anchor.Top, At = new(0, -RuleDepth), Size = new(984, 4) });
 
         var content = new GameObject(name + "_content", root);
         content.Rect.Stretch(Look.Margin, Look.Margin, Look.Margin, HeaderHeight);
-        var mark = Ui.Picture(content, name + "_mark", Look.Icon(glyph), new Color(255, 255, 255, 28), Anchor.Center, Vector2.Zero,
-            new Vector2(360, 360));
-        mark.RaycastTarget = false;
+        var mark = Ui.Picture(content, name + "_mark", Look.Icon(glyph),
+            new() { Tint = new Color(255, 255, 255, 28), Size = new(360, 360) });
         return new MenuPanel(panel, content);
     }
 }

@@ -7,7 +7,7 @@ namespace Casino.Game.Themes;
 public static class Legible
 {
     /// <summary>The dark tray the game controls sit on, so they read over every theme's backdrop.</summary>
-    public static readonly Color DeckTint = new(14, 16, 34, 228);
+    public static readonly Color DeckTint = PlateTints.SlateDeck;
 
     /// <summary>A translucent fill as it shows over an opaque colour.</summary>
     public static Color Over(Color fill, Color behind)

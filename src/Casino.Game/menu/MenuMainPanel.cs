@@ -14,19 +14,21 @@ public static class MenuMainPanel
     public const float CornerSize = 112;
 
     /// <summary>How far down from the safe area's top the corner buttons reach.</summary>
-    public const float CornerBandHeight = Look.Margin + CornerSize + Look.Gap + CornerSize;
+    private const float CornerBandHeight = Look.Margin + CornerSize + Look.Gap + CornerSize;
 
     /// <summary>Play's lower edge above the safe area's bottom, and its height.</summary>
-    public const float PlayBottom = 790, PlayHeight = 200;
+    private const float PlayBottom = 790, PlayHeight = 200;
 
     /// <summary>Builds the panel and returns the achievements button's badge, which the achievements
-    /// screen keeps up to date.</summary>
-    public static Image Build(GameObject background, MenuUIManager menu, AdManager ads)
+    /// screen keeps up to date, and the band of the corner controls across the top.</summary>
+    public static (Image Badge, Band Corners) Build(GameObject background, MenuUIManager menu, AdManager ads)
     {
         // The background fills the screen; the controls keep inside its safe area.
         var main = Ui.Group(background, "menu_safe_area");
         main.AddComponent<SafeAreaPanel>();
         BuildTopBar(main, menu);
+        // Across the top between the margins, down to the lower corner button.
+        var corners = Band.Across(main, "menu_corner_band", Look.Margin, Look.Margin, 0, CornerBandHeight);
         BuildTitle(main);
         var play = Ui.Button(main, "play_button",
             new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, PlayBottom), Size = new(760, PlayHeight), Label = "PLAY",
@@ -49,7 +51,7 @@ public static class MenuMainPanel
             new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.BottomLeft, At = new(Look.Margin, 12), Size = new(130, 36),
                 Align = TextAlign.Left });
         version.GameObject.AddComponent<GameVersionDisplay>();
-        return badge;
+        return (badge, corners);
     }
 
     private static Text LabelOf(Button button, string name, Color color)

@@ -32,7 +32,7 @@ public static class MenuScene
 
         var main = Ui.Backdrop(canvas, "menu_ui", ThemeArt.BgMenu(0), Color.White);
         menu.menu_ui = main;
-        var badge = MenuMainPanel.Build(main.GameObject, menu, ads);
+        var (badge, corners) = MenuMainPanel.Build(main.GameObject, menu, ads);
 
         MenuDialogs.BuildModeChooser(canvas, menu);
         var stats = PanelShell.Build(canvas, "stats_ui", "STATISTICS", "StatsBackButton", menu.StatsBackPressed, GlyphKind.Chart);
@@ -69,7 +69,10 @@ public static class MenuScene
         var popups = new GameObject(nameof(MenuPopups), canvas).AddComponent<MenuPopups>();
         popups.Banner = menu.Achievement.AchieveNotifBox;
         popups.Notice = menu.ad_notif_panel;
-        popups.Panels = [menu.stats_ui, menu.store_ui, menu.achievement_ui, menu.reward_ui, settings.settings_ui];
+        popups.CornerBand = corners;
+        popups.Play = menu.play_button!.GameObject;
+        popups.Headers = [(stats.Panel, stats.Header), (store.Panel, store.Header), (achievements.Panel, achievements.Header),
+            (rewards.Panel, rewards.Header), (settings.settings_ui!, PanelShell.HeaderOf(settings.settings_ui!))];
         return new MenuPanels(menu, stats.Content, store.Content, rewards.Content, achievements.Content);
     }
 

@@ -38,6 +38,16 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_filled_column_gives_each_child_its_whole_width()
+    {
+        var (parent, c) = Build(new(200, 100), new(300, 50));
+        parent.AddComponent(new VerticalLayout { Spacing = 0, FillWidth = true }).Arrange();
+        var parentRect = new RectF(40, 0, 1000, 1000);
+        Assert.Equal(new RectF(40, 900, 1000, 100), c[0].Rect.Resolve(parentRect));
+        Assert.Equal(new RectF(40, 850, 1000, 50), c[1].Rect.Resolve(parentRect));
+    }
+
+    [Fact]
     public void A_row_lines_shown_children_up_from_the_left_and_fits_its_width()
     {
         var (parent, c) = Build(new(200, 100), new(300, 50), new(100, 80));

@@ -8,11 +8,17 @@ namespace Casino.Game.Shared;
 /// <summary>The reality check's card, over any screen: a quiet sheet with the sentence and two ways on.</summary>
 public static class RealityCheckCard
 {
+    /// <summary>The card's hidden backdrop, with the card built on it the first time it is due.</summary>
     public static void Build(GameObject parent, RealityCheck check)
     {
         var scrim = Ui.Backdrop(parent, "reality_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.4f).Hidden();
-        var card = Ui.Picture(scrim.GameObject, "reality_card", Look.Dialog,
-            new() { Tint = HouseArt.Felt, Size = new(900, 900) });
+        check.reality_ui = scrim;
+        check.FillCard = () => Fill(scrim, check);
+    }
+
+    private static void Fill(Image scrim, RealityCheck check)
+    {
+        var card = Ui.Picture(scrim.GameObject, "reality_card", Look.Dialog, new() { Tint = HouseArt.Felt, Size = new(900, 900) });
         card.Shows(ShowKind.FadeIn, 0.5f);
         var c = card.GameObject;
         var icon = Ui.Picture(c, "reality_icon", Look.Circle,
@@ -30,7 +36,6 @@ public static class RealityCheckCard
         var leave = Ui.Button(c, "BackToMenuButton",
             new() { Anchor = Anchor.Bottom, At = new(0, 48), Size = new(640, Look.ButtonHeight), Label = "Back to menu" });
         leave.Click += check.BackToMenuPressed;
-        check.reality_ui = scrim;
         check.RealityCheckText = text;
     }
 }

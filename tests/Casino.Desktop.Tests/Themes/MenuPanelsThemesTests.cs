@@ -10,6 +10,7 @@ namespace Casino.Desktop.Tests.Themes;
 /// code just paid, the achievements, both pages of the statistics and the settings. Each text stands
 /// out from what lies behind it, and the rising "+" amount never covers the balance or a control.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class MenuPanelsThemesTests
 {
     public static TheoryData<int> Skins => [0, 1, 2, 3, 4, 5, 6, 7, 8];
@@ -166,7 +167,7 @@ public sealed class MenuPanelsThemesTests
     /// <summary>Pictures the panel, then holds each of its texts to its contrast and to the panel's safe area.</summary>
     private static void Check(WindowRun run, string screen, List<string> failures, string panel)
     {
-        run.Driver.Screenshot(Path.Combine(ScreenshotTests.Folder, "themes", $"{screen}.png"));
+        run.Screenshot(Path.Combine("themes", $"{screen}.png"));
         var root = run.Engine.Find(panel)!;
         var safe = Box(run, root.FindChild(panel + "_safe_area")!);
         foreach (var shown in Fitted(root))

@@ -13,13 +13,11 @@ namespace Casino.Desktop.Tests.Themes;
 [WindowTest]
 public sealed class MenuPanelsThemesTests
 {
-    public static TheoryData<int> Skins => [0, 1, 2, 3, 4, 5, 6, 7, 8];
-
     /// <summary>The plain, a pastel and the brightest theme, fullscreen.</summary>
     public static TheoryData<int> LargeSkins => [0, 6, 8];
 
     [SkippableTheory]
-    [MemberData(nameof(Skins))]
+    [MemberData(nameof(EverySkin.Ids), MemberType = typeof(EverySkin))]
     public void Every_text_of_the_menu_panels_reads_in_the_theme(int skin) => Tour(skin, fullscreen: false, settings: false);
 
     [SkippableTheory]
@@ -27,7 +25,7 @@ public sealed class MenuPanelsThemesTests
     public void Every_text_of_the_menu_panels_reads_fullscreen(int skin) => Tour(skin, fullscreen: true, settings: false);
 
     [SkippableTheory]
-    [MemberData(nameof(Skins))]
+    [MemberData(nameof(EverySkin.Ids), MemberType = typeof(EverySkin))]
     public void Every_text_of_the_settings_panel_reads_in_the_theme(int skin) => Tour(skin, fullscreen: false, settings: true);
 
     /// <summary>Opens each panel from its menu button in one window, measures it and closes it again.

@@ -12,10 +12,8 @@ namespace Casino.Desktop.Tests.Themes;
 [WindowTest]
 public sealed class StoreThemesTests
 {
-    public static TheoryData<int> Skins => [0, 1, 2, 3, 4, 5, 6, 7, 8];
-
     [SkippableTheory]
-    [MemberData(nameof(Skins))]
+    [MemberData(nameof(EverySkin.Ids), MemberType = typeof(EverySkin))]
     public void Every_text_of_the_store_reads_in_the_theme(int skin)
     {
         var failures = new List<string>();

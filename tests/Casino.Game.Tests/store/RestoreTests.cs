@@ -1,7 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Store;
-using Casino.Game.Themes;
 using Casino.Game.Tests.Core;
 using Casino.Game.Themes;
 
@@ -28,8 +27,7 @@ public class RestoreTests : GameDataTest
         var s = new StoreWorld(0, save: OwnEverything);
 
         Assert.Equal(StoreUIManager.MostUnlocked, s.Saved(Keys.stats_store_total_unlocked));
-        // Every skin but the default, which every player owns from the start.
-        foreach (var name in Skins.Suffix[1..])
+        foreach (var name in Skins.ForSale.Select(skin => skin.Suffix))
         {
             Assert.False(s.ShownOnItsPage("buy_button_" + name), name);
             Assert.False(s.ShownOnItsPage("skin_price_" + name), name);

@@ -8,16 +8,19 @@ namespace Casino.Desktop.Drawing;
 internal sealed class FramePlan(FontFace face)
 {
     private readonly Dictionary<SpriteKey, (Sprite Sprite, int W, int H, float Ppu)> sprites = [];
-    private readonly HashSet<int> sizes = [];
+    private readonly Dictionary<int, HashSet<int>> sizes = [];
 
     public int Wanted => sprites.Count + sizes.Count;
 
     public void Want(Sprite sprite, int width, int height, float ppu) =>
         sprites.TryAdd(SpriteKey.Of(sprite, width, height, ppu), (sprite, width, height, ppu));
 
-    public void Want(int atlasSize)
+    /// <summary>The glyphs of a text at an atlas size.</summary>
+    public void Want(int atlasSize, TextLayout layout)
     {
-        if (atlasSize > 0 && face.Loaded(atlasSize) == null) sizes.Add(atlasSize);
+        if (atlasSize <= 0 || face.Loaded(atlasSize) != null) return;
+        if (!sizes.TryGetValue(atlasSize, out var glyphs)) sizes[atlasSize] = glyphs = [];
+        for (var g = 0; g < layout.GlyphCount; g++) glyphs.Add(layout.Codepoint(g));
     }
 
     /// <summary>Paints every wanted sprite and rasterizes every wanted size, all at once, handing
@@ -25,7 +28,7 @@ internal sealed class FramePlan(FontFace face)
     public void Paint(Action<object> done)
     {
         var jobs = sprites.Values.Select(s => (Func<object>)(() => SpriteTextures.PaintPixels(s.Sprite, s.W, s.H, s.Ppu)))
-            .Concat(sizes.Select(size => (Func<object>)(() => face.Rasterize(size))))
+            .Concat(sizes.Select(size => (Func<object>)(() => face.Rasterize(size.Key, size.Value))))
             .ToArray();
         Parallel.ForEach(jobs, job => done(job()));
     }

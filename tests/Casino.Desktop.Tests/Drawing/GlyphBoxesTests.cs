@@ -38,11 +38,11 @@ public sealed class GlyphBoxesTests
         foreach (var size in new[] { 14, 75, 120 })
         {
             var set = size > FontFace.FullAtlasLimit ? GlyphSet.Large : GlyphSet.All;
-            var whole = face.Rasterize(size, set.ToHashSet());
-            var few = face.Rasterize(size, "CASINO".Select(c => (int)c).ToHashSet());
+            var whole = face.Rasterize(size, Mask(set));
+            var few = face.Rasterize(size, Mask([.. "CASINO".Select(c => (int)c)]));
             Assert.Null(whole.Pending);
             Assert.Equal((whole.Width, whole.Height), (few.Width, few.Height));
-            Assert.Equal(set.Length - "CASINO ".Length, few.Pending!.Codepoints.Count);
+            Assert.Equal(set.Length - "CASINO ".Length, few.Pending!.Count);
             for (var i = 0; i < set.Length; i++) Assert.Equal(whole.Glyphs[i].Source, few.Glyphs[i].Source);
             foreach (var c in "CASINO")
             {
@@ -57,5 +57,12 @@ public sealed class GlyphBoxesTests
             }
             Assert.Equal(-1, few.Index['Z']);
         }
+    }
+
+    private static GlyphMask Mask(int[] codepoints)
+    {
+        var mask = new GlyphMask();
+        foreach (var cp in codepoints) mask.Add(cp);
+        return mask;
     }
 }

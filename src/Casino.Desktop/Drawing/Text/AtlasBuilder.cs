@@ -16,22 +16,22 @@ internal static unsafe class AtlasBuilder
         var made = Glyphs(ttf, ttfLength, pixelSize, set);
         var sizes = new (int W, int H)[set.Length];
         for (var i = 0; i < set.Length; i++) sizes[i] = (made[i].Width, made[i].Height);
-        return Compose(pixelSize, set, sizes, made, []);
+        return Compose(pixelSize, set, sizes, made, null);
     }
 
     /// <summary>Lays out every glyph of a set where <see cref="Rasterize"/> would, from the sizes
     /// the font's boxes give, and rasterizes only the wanted ones (and the space) into their places;
     /// null when a glyph came out another size than its box said (the whole set is then rasterized).</summary>
-    public static AtlasPixels? RasterizeSome(byte* ttf, int ttfLength, int pixelSize, int[] set, GlyphBoxes boxes, IReadOnlySet<int> wanted)
+    public static AtlasPixels? RasterizeSome(byte* ttf, int ttfLength, int pixelSize, int[] set, GlyphBoxes boxes, GlyphMask wanted)
     {
-        var subset = new List<int>(wanted.Count + 1);
+        var subset = new List<int>();
         foreach (var cp in set)
         {
-            if (cp == ' ' || wanted.Contains(cp)) subset.Add(cp);
+            if (cp == ' ' || wanted.Has(cp)) subset.Add(cp);
         }
         var made = Glyphs(ttf, ttfLength, pixelSize, [.. subset]);
         var sizes = new (int W, int H)[set.Length];
-        var pending = new HashSet<int>();
+        var pending = new PendingGlyphs(set);
         var at = 0;
         for (var i = 0; i < set.Length; i++)
         {
@@ -45,7 +45,7 @@ internal static unsafe class AtlasBuilder
             }
             else
             {
-                pending.Add(cp);
+                pending.Add(i);
             }
         }
         return Compose(pixelSize, set, sizes, made, pending);
@@ -96,7 +96,7 @@ internal static unsafe class AtlasBuilder
     }
 
     /// <summary>The place of every glyph, in rows by height, and the pixels of the rasterized ones.</summary>
-    private static AtlasPixels Compose(int pixelSize, int[] set, (int W, int H)[] sizes, RasterizedGlyph[] made, HashSet<int> pending)
+    private static AtlasPixels Compose(int pixelSize, int[] set, (int W, int H)[] sizes, RasterizedGlyph[] made, PendingGlyphs? pending)
     {
         var count = set.Length;
         var order = new int[count];
@@ -157,7 +157,7 @@ internal static unsafe class AtlasBuilder
             if (!g.Missing && (uint)g.Codepoint < GlyphSet.TableSize) index[g.Codepoint] = (short)i;
             glyphs[i] = g.At(source);
         }
-        return new AtlasPixels(pixelSize, width, height, pixels, index, glyphs, pending.Count > 0 ? new PendingGlyphs(set, pending) : null);
+        return new AtlasPixels(pixelSize, width, height, pixels, index, glyphs, pending is { Count: > 0 } ? pending : null);
     }
 
     /// <summary>raylib's own small font, for when the system has no TrueType font: its texture is
@@ -207,8 +207,44 @@ internal readonly record struct RasterizedGlyph(int Codepoint, int Width, int He
 }
 
 /// <summary>The glyphs of an atlas's set not rasterized yet: their places are kept in the texture.</summary>
-internal sealed class PendingGlyphs(int[] set, HashSet<int> codepoints)
+internal sealed class PendingGlyphs
 {
-    public int[] Set { get; } = set;
-    public HashSet<int> Codepoints { get; } = codepoints;
+    private readonly short[] slot = new short[GlyphSet.TableSize];
+
+    public PendingGlyphs(int[] set)
+    {
+        Array.Fill(slot, (short)-1);
+        Set = set;
+    }
+
+    public int[] Set { get; }
+    public int Count { get; private set; }
+
+    /// <summary>The glyph's number in the set, or -1 when it is not pending.</summary>
+    public int SlotOf(int codepoint) => (uint)codepoint < GlyphSet.TableSize ? slot[codepoint] : -1;
+
+    public void Add(int index)
+    {
+        slot[Set[index]] = (short)index;
+        Count++;
+    }
+
+    public void Remove(int codepoint)
+    {
+        slot[codepoint] = -1;
+        Count--;
+    }
+}
+
+/// <summary>Which codepoints a text or a frame needs, by codepoint.</summary>
+internal sealed class GlyphMask
+{
+    private readonly bool[] has = new bool[GlyphSet.TableSize];
+
+    public bool Has(int codepoint) => (uint)codepoint < GlyphSet.TableSize && has[codepoint];
+
+    public void Add(int codepoint)
+    {
+        if ((uint)codepoint < GlyphSet.TableSize) has[codepoint] = true;
+    }
 }

@@ -24,7 +24,7 @@ internal sealed class FontAtlas(int pixelSize, Texture2D texture, int padding, s
     public ref readonly AtlasGlyph Glyph(int index) => ref glyphs[index];
 
     /// <summary>Whether a codepoint of this atlas's set is still to be rasterized.</summary>
-    public bool Pending(int codepoint) => pending != null && pending.Codepoints.Contains(codepoint);
+    public bool Pending(int codepoint) => pending != null && pending.SlotOf(codepoint) >= 0;
 
     /// <summary>Puts glyphs rasterized now into their places; false when one is not the size its
     /// place was made for (the atlas must then be made again, whole).</summary>
@@ -33,14 +33,14 @@ internal sealed class FontAtlas(int pixelSize, Texture2D texture, int padding, s
         if (pending == null) return true;
         foreach (var g in made)
         {
-            var i = Array.IndexOf(pending.Set, g.Codepoint);
-            if (i < 0 || !pending.Codepoints.Contains(g.Codepoint)) continue;
+            var i = pending.SlotOf(g.Codepoint);
+            if (i < 0) continue;
             var source = glyphs[i].Source;
             if (g.Width != (int)source.Width || g.Height != (int)source.Height) return false;
             if (g.Alpha is { } alpha) AtlasBuilder.Update(Texture, source, alpha);
             glyphs[i] = g.At(source);
             if (!g.Missing && (uint)g.Codepoint < GlyphSet.TableSize) indexByCodepoint[g.Codepoint] = (short)i;
-            pending.Codepoints.Remove(g.Codepoint);
+            pending.Remove(g.Codepoint);
         }
         return true;
     }

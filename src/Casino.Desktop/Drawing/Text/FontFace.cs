@@ -183,12 +183,12 @@ internal sealed unsafe class FontFace : IDisposable
         return Adopt(Rasterize(atlasSize, NoGlyphs));
     }
 
-    private static readonly HashSet<int> NoGlyphs = [];
+    private static readonly GlyphMask NoGlyphs = new();
 
     /// <summary>The glyphs at a size, packed in memory, the <paramref name="wanted"/> ones
     /// rasterized and the others given their places for when a text needs them (any thread; the
     /// font file is only read).</summary>
-    public AtlasPixels Rasterize(int atlasSize, IReadOnlySet<int> wanted)
+    public AtlasPixels Rasterize(int atlasSize, GlyphMask wanted)
     {
         if (ttf == null) throw new InvalidOperationException("the built-in font has one size only");
         var set = atlasSize > FullAtlasLimit ? GlyphSet.Large : GlyphSet.All;

@@ -22,7 +22,7 @@ public static class CompositionRoot
                 Preferences = prefs,
                 Clock = options.VirtualClock ? new VirtualClock(options.Clock ?? DateTime.Now) : new SystemClock(),
                 Random = new GameRandom(seed),
-                Ads = new HouseAdService(options.Ads),
+                Ads = new HouseAdService(options.Ads, Casino.Game.Core.AdPlacements.All),
                 App = app,
                 Audio = audio(log),
                 Log = log,

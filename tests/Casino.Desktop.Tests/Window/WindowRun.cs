@@ -48,7 +48,7 @@ internal sealed class WindowRun : IDisposable
             Preferences = prefs ?? new MemoryPreferences(),
             Clock = new VirtualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
             Random = new GameRandom(1),
-            Ads = new HouseAdService(AdMode.Fill),
+            Ads = new HouseAdService(AdMode.Fill, Casino.Game.Core.AdPlacements.All),
             App = app,
             Audio = audio?.Invoke(log) ?? new SilentAudio(),
             Log = log,

@@ -23,7 +23,7 @@ internal sealed class MenuWorld
             Preferences = Prefs,
             Clock = Clock,
             Random = Random,
-            Ads = new HouseAdService(ads),
+            Ads = new HouseAdService(ads, AdPlacements.All),
             App = App,
             Audio = Audio,
             Log = Log,

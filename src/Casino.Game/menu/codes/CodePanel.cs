@@ -87,7 +87,8 @@ public static class CodePanel
         text.MinFontSize = 22;
         var hint = Ui.Label(b, "CodeInputField_placeholder", "TYPE OR PASTE A CODE", Look.Body, Look.InkDim, Anchor.Center, Vector2.Zero,
             new Vector2(800, 110), TextAlign.Left);
-        var field = b.AddComponent(new InputField { TextView = text, Placeholder = hint, CharacterLimit = CodeRewardsUIManager.CodeCharacterLimit });
+        var field = b.AddComponent(new InputField { TextView = text, Placeholder = hint, CharacterLimit = CodeRewardsUIManager.CodeCharacterLimit,
+            TypedKeys = CodeRewardsUIManager.CodeTypedKeys });
         return field;
     }
 

@@ -61,13 +61,6 @@ internal static class Master
         return x;
     }
 
-    private static float PeakOf(ReadOnlySpan<float> signal)
-    {
-        var peak = 1e-9f;
-        foreach (var x in signal) peak = Math.Max(peak, Math.Abs(x));
-        return peak;
-    }
-
     private static void Scale(Span<float> signal, float gain)
     {
         for (var i = 0; i < signal.Length; i++) signal[i] *= gain;

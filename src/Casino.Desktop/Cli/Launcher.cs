@@ -31,7 +31,10 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             error.WriteLine($"casino: {StartFailure(null, new WindowUnavailableException(noDisplay))}");
             return ExitCode.Failed;
         }
-        return Play(options, dataDir, script, options.Headless ? Host.Headless(options) : Host.Window(options, dataDir, StartFailureShown(script)));
+        IGameHost host = options.Headless
+            ? new HeadlessHost(options.SafeArea)
+            : new WindowHost(options.SafeArea, new WindowOptions { DataDirectory = dataDir, ExplainStartFailure = StartFailureShown(script) });
+        return Play(new GameSetup(options, dataDir, game, host, error, script != null ? output : null), host, script);
     }
 
     private IReadOnlyList<ScriptCommand>? ReadScript(string path)
@@ -81,77 +84,66 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             return $"The game cannot start.\n\n{char.ToUpperInvariant(why[0])}{why[1..]}\n\nClose this window to quit.";
         };
 
-    private int Play(LaunchOptions options, string dataDir, IReadOnlyList<ScriptCommand>? script, Host host)
+    private int Play(GameSetup setup, IGameHost host, IReadOnlyList<ScriptCommand>? script)
     {
-        // The window's host sets the game up beside its opening window and creates the first
-        // scene on its own thread; whatever that throws comes back here (after the window said
-        // why, for a player's start).
-        GameSession? session = null;
+        // The window's host builds the game beside its opening window and starts it on its own
+        // thread; whatever that throws comes back here (after the window said why, for a player's
+        // start), with what was built so far in the set-up.
         IFrameDriver driver;
         try
         {
-            driver = host.OpenDriver(() =>
-            {
-                if (DataDirectory.Prepare(dataDir, out var why) == null) throw new StartRefusedException($"{why}; choose another folder with --data-dir DIR");
-                session = CompositionRoot.Build(options, dataDir, game, host.App, host.Audio);
-                if (session.Notice != null) error.WriteLine($"casino: {session.Notice}");
-                if (script != null) session.EchoLog(new PrefixedWriter(output, "log: "));
-                return session;
-            }, started => started.Start(options.Scene));
+            driver = host.Open(setup);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return FailedToStart(session, e);
+            return FailedToStart(setup.Run, e);
         }
-        using var started = session!;
+        using var run = setup.Run!;
         try
         {
             using (driver)
             {
-                if (script != null) return RunScript(started, driver, script);
+                if (script != null) return RunScript(run, driver, script);
                 using var stop = new CancellationTokenSource();
                 using var signals = new StopSignals(stop.Cancel);
                 driver.RunRealTime(stop.Token);
             }
-            return Closed(started, commit: true) ? ExitCode.Ok : ExitCode.Failed;
+            return Closed(run, commit: true) ? ExitCode.Ok : ExitCode.Failed;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            started.Crashed(e);
-            error.WriteLine($"casino: the game stopped on an error: {e.GetType().Name}: {e.Message} (details in {started.LogPath})");
+            run.Crashed(e);
+            error.WriteLine($"casino: the game stopped on an error: {e.GetType().Name}: {e.Message} (details in {run.LogPath})");
             return ExitCode.Failed;
         }
     }
 
     /// <summary>The data directory or the save cannot be used, there is no window, or the game
     /// failed as it started; nothing reaches the save.</summary>
-    private int FailedToStart(GameSession? session, Exception e)
+    private int FailedToStart(GameRun? run, Exception e)
     {
-        using (session)
+        using (run)
         {
-            if (e is not (StartRefusedException or SaveUnavailableException or WindowUnavailableException)) session?.Crashed(e);
-            if (e != reported) error.WriteLine($"casino: {StartFailure(session, e)}");
+            if (e is not (StartRefusedException or SaveUnavailableException or WindowUnavailableException)) run?.Crashed(e);
+            if (e != reported) error.WriteLine($"casino: {StartFailure(run, e)}");
         }
         return ExitCode.Failed;
     }
 
-    private static string StartFailure(GameSession? session, Exception e) => e switch
+    private static string StartFailure(GameRun? run, Exception e) => e switch
     {
         StartRefusedException or SaveUnavailableException => e.Message,
         WindowUnavailableException => $"cannot open a window: {e.Message}. Run with --headless to play without a window.",
-        _ when session != null => $"the game stopped on an error: {e.GetType().Name}: {e.Message} (details in {session.LogPath})",
+        _ when run != null => $"the game stopped on an error: {e.GetType().Name}: {e.Message} (details in {run.LogPath})",
         _ => $"cannot start the game: {e.GetType().Name}: {e.Message}",
     };
 
-    /// <summary>The data directory cannot be used; the message says why and what to do.</summary>
-    private sealed class StartRefusedException(string message) : Exception(message);
-
-    private int RunScript(GameSession session, IFrameDriver driver, IReadOnlyList<ScriptCommand> script)
+    private int RunScript(GameRun run, IFrameDriver driver, IReadOnlyList<ScriptCommand> script)
     {
         var runner = new ScriptRunner(driver, output);
         var failure = runner.Run(script);
-        if (failure?.Crash is { } crash) session.Crashed(crash);
-        var saved = Closed(session, commit: failure?.Crash == null);
+        if (failure?.Crash is { } crash) run.Crashed(crash);
+        var saved = Closed(run, commit: failure?.Crash == null);
         if (failure != null)
         {
             error.WriteLine(failure);
@@ -165,9 +157,9 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
     }
 
     /// <summary>Closes the run; false, said on standard error, when its last changes did not reach the save.</summary>
-    private bool Closed(GameSession session, bool commit)
+    private bool Closed(GameRun run, bool commit)
     {
-        var lost = session.Close(commit);
+        var lost = run.Close(commit);
         if (lost != null) error.WriteLine($"casino: {lost}");
         return lost == null;
     }

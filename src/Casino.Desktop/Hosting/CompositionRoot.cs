@@ -5,11 +5,11 @@ namespace Casino.Desktop.Hosting;
 
 /// <summary>The one place that builds the services and hands them to the engine. The host side
 /// (app and audio output) differs between the window and a headless run; the rest is the same.</summary>
-public static class CompositionRoot
+internal static class CompositionRoot
 {
     public const string LogFileName = "casino.log";
 
-    public static GameSession Build(LaunchOptions options, string dataDir, GameDefinition game, IApp app, Func<ILog, IAudioOutput> audio)
+    public static GameRun Build(LaunchOptions options, string dataDir, GameDefinition game, IGameHost host)
     {
         var log = new FileLog(Path.Combine(dataDir, LogFileName), "casino");
         var seed = options.Seed ?? System.Random.Shared.Next();
@@ -23,12 +23,12 @@ public static class CompositionRoot
                 Clock = options.VirtualClock ? new VirtualClock(options.Clock ?? DateTime.Now) : new SystemClock(),
                 Random = new GameRandom(seed),
                 Ads = new HouseAdService(options.Ads, Casino.Game.Core.AdPlacements.All),
-                App = app,
-                Audio = audio(log),
+                App = host.CreateApp(log),
+                Audio = host.CreateAudio(log),
                 Log = log,
             };
             var engine = new GameEngine(services, game.CreateScenes());
-            return new GameSession(engine, game, log, dataDir, notice);
+            return new GameRun(engine, game, log, dataDir, notice);
         }
         catch
         {
@@ -36,11 +36,4 @@ public static class CompositionRoot
             throw;
         }
     }
-
-    /// <summary>The app of a headless run: the screen is the canvas, inset by --safe-area if given.</summary>
-    public static HeadlessApp HeadlessApp(LaunchOptions options) => new()
-    {
-        Version = AppVersion.Text,
-        SafeArea = options.SafeArea?.On(Canvas.Width, Canvas.Height) ?? Canvas.Rect,
-    };
 }

@@ -20,8 +20,8 @@ public sealed class DesktopApp(SafeAreaInset? inset = null, string? version = nu
     /// <summary>Set once the game asked to quit; the window host then closes.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Where refused or failed links are reported (the window driver sets the game's log).</summary>
-    public ILog? Log { get; set; }
+    /// <summary>Where refused or failed links are reported: the run's log.</summary>
+    public ILog? Log { get; init; }
 
     public void Quit() => QuitRequested = true;
 

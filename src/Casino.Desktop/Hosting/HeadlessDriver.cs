@@ -3,9 +3,13 @@ using Casino.Engine;
 
 namespace Casino.Desktop.Hosting;
 
-/// <summary>Runs the engine without a window: for scripts, tests and servers without a display.</summary>
-public sealed class HeadlessDriver(GameEngine engine, HeadlessApp app) : IFrameDriver
+/// <summary>Runs the engine without a window: for scripts, tests and servers without a display.
+/// The engine's app service must be a <see cref="HeadlessApp"/>, through which the back key is released.</summary>
+public sealed class HeadlessDriver(GameEngine engine) : IFrameDriver
 {
+    private readonly HeadlessApp app = engine.App as HeadlessApp
+        ?? throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; a headless run needs a {nameof(HeadlessApp)}", nameof(engine));
+
     private const double FrameSeconds = 1.0 / 120;
 
     private bool releaseBack;

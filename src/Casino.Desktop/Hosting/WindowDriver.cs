@@ -44,14 +44,14 @@ public sealed class WindowDriver : IFrameDriver
     /// <summary>Opens the window for an engine whose app service is a <see cref="DesktopApp"/>.</summary>
     /// <exception cref="WindowUnavailableException">There is no display to open it on.</exception>
     public WindowDriver(GameEngine engine, WindowOptions options)
-        : this(options, WindowStartup.Open(options, () => engine, null, null))
+        : this(options, WindowStartup.Open(options, new StartedGame(engine), null))
     {
     }
 
     /// <summary>Drives a window that outlives this driver (tests play many games in one window,
     /// as raylib cannot open a second one in the same process reliably).</summary>
     internal WindowDriver(GameEngine engine, WindowOptions options, GameWindow shared)
-        : this(options, WindowStartup.Open(options, () => engine, null, shared))
+        : this(options, WindowStartup.Open(options, new StartedGame(engine), shared))
     {
     }
 
@@ -64,19 +64,16 @@ public sealed class WindowDriver : IFrameDriver
         ownsWindow = started.OwnsWindow;
         startup = started.Timings;
         renderer = started.Renderer;
-        app.Log ??= Engine.Log;
         screenshots = new Screenshots(options.DataDirectory);
         input = new InputMapper(options.Input ?? new RaylibInputSource());
         pause = new AppPauseTracker(Engine);
         audio = Engine.Audio as RaylibAudioOutput;
     }
 
-    /// <summary>Opens the window while <paramref name="build"/> sets the game up (save, services)
-    /// on another thread; <paramref name="start"/> then creates its first scene on this thread,
-    /// which runs the game from then on.</summary>
+    /// <summary>Opens the window while the game is built (save, services) on another thread, then
+    /// starts it on this thread, which runs the game from then on.</summary>
     /// <exception cref="WindowUnavailableException">There is no display to open it on.</exception>
-    public static WindowDriver Open(WindowOptions options, Func<GameEngine> build, Action<GameEngine> start) =>
-        new(options, WindowStartup.Open(options, build, start, null));
+    internal static WindowDriver Open(WindowOptions options, IWindowGame game) => new(options, WindowStartup.Open(options, game, null));
 
     public GameEngine Engine { get; }
 

@@ -32,18 +32,18 @@ internal sealed class WindowStartup
     /// save and services) and its first scene ready with its pictures (the log tells them).</summary>
     public (double Window, double Game, double Ready) Timings { get; private init; }
 
-    /// <param name="build">Sets up the game without creating a scene (any thread).</param>
-    /// <param name="start">Creates the first scene (the window's thread), when there is one to create.</param>
-    public static WindowStartup Open(WindowOptions options, Func<GameEngine> build, Action<GameEngine>? start, GameWindow? shared)
+    /// <param name="game">Built beside the opening window, then started on this thread.</param>
+    /// <param name="shared">A window that stays open after this game (tests), instead of a new one.</param>
+    public static WindowStartup Open(WindowOptions options, IWindowGame game, GameWindow? shared)
     {
         var clock = Stopwatch.StartNew();
         var notes = new ConcurrentQueue<string>();
         var font = Task.Run(() => FontFace.TryLoad(options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find(), notes.Enqueue));
         var icon = shared == null ? Task.Run(() => WindowIcon.Pixels(WindowIcon.Size)) : null;
         var builtAt = 0.0;
-        var game = Task.Run(() =>
+        var built = Task.Run(() =>
         {
-            var engine = build();
+            var engine = game.Build();
             builtAt = clock.Elapsed.TotalMilliseconds;
             return engine;
         });
@@ -55,19 +55,19 @@ internal sealed class WindowStartup
         catch
         {
             // The caller disposes what the game set up: let it finish first.
-            game.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
+            built.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
             throw;
         }
         var opened = clock.Elapsed.TotalMilliseconds;
         UiRenderer? renderer = null;
         try
         {
-            var engine = game.GetAwaiter().GetResult();
+            var engine = built.GetAwaiter().GetResult();
             if (engine.App is not DesktopApp)
             {
                 throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}");
             }
-            start?.Invoke(engine);
+            game.Start();
             var face = font.GetAwaiter().GetResult();
             renderer = new UiRenderer(face ?? FontFace.BuiltIn());
             if (face != null) PaintFirstFrame(renderer, engine, window.View);

@@ -16,24 +16,6 @@ public static class PreferencesFile
     /// is in use by another running copy or was written by a newer version; nothing was changed.</exception>
     public static OpenedPreferences Open(string dataDirectory, ILog log) => Open(dataDirectory, log, DateTime.Now);
 
-    /// <summary>Loads SQLite and runs its open path once on a throwaway in-memory database, so that
-    /// a later <see cref="Open(string, ILog)"/> on another thread is quicker (a start-up can do this
-    /// beside other work). A failure here is left for the real open to report.</summary>
-    public static void WarmUp()
-    {
-        try
-        {
-            using var connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA user_version";
-            command.ExecuteScalar();
-        }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
-        {
-        }
-    }
-
     internal static OpenedPreferences Open(string dataDirectory, ILog log, DateTime now)
     {
         EnsureWritable(dataDirectory);

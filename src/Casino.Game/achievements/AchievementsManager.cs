@@ -22,16 +22,16 @@ public sealed partial class AchievementsManager : Component
     public void CheckAchievement1() => Check(1);
     public void CheckAchievement2() => Check(2);
     public void CheckAchievement3() => Check(3);
-    public void CheckAchievement4(double totalBet) => Check(4, totalBet);
+    public void CheckAchievement4(double totalBet) => Advance(4, totalBet);
     public void CheckAchievement5() => Check(5);
-    public void CheckAchievement6(double crashMultiplier) => Check(6, crashMultiplier);
-    public void CheckAchievement7(double crashMultiplier) => Check(7, crashMultiplier);
+    public void CheckAchievement6(double crashMultiplier) => Advance(6, crashMultiplier);
+    public void CheckAchievement7(double crashMultiplier) => Advance(7, crashMultiplier);
     public void CheckAchievement8() => Check(8);
     public void CheckAchievement9() => Check(9);
     public void CheckAchievement10() => Check(10);
     public void CheckAchievementP11() => Check(AchievementRule.P11);
     public void CheckAchievementP12() => Check(AchievementRule.P12);
-    public void CheckAchievementP13(double totalRewardEarnings) => Check(AchievementRule.P13, totalRewardEarnings);
+    public void CheckAchievementP13(double totalRewardEarnings) => Advance(AchievementRule.P13, totalRewardEarnings);
     public void CheckAchievementP14() => Check(AchievementRule.P14);
     public void CheckAchievementP15() => Check(AchievementRule.P15);
 
@@ -44,7 +44,11 @@ public sealed partial class AchievementsManager : Component
         13 => AchievementP13Image, 14 => AchievementP14Image, 15 => AchievementP15Image, _ => null,
     };
 
-    private void Check(int number, double amount = 0)
+    /// <summary>The check of achievement 1 to 15 that takes no amount, for callers that keep the
+    /// numbers in a table.</summary>
+    public void Check(int number) => Advance(number, 0);
+
+    private void Advance(int number, double amount)
     {
         if (number == AchievementRule.P12)
         {

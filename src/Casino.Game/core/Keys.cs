@@ -62,13 +62,6 @@ public static class Keys
     public static readonly TextKey crash_previous_crash_value = new("crash_previous_crash_value");
     public static readonly IntKey crash_previous_color = new("crash_previous_color");
 
-    /// <summary>The theme keys in <c>SkinId</c> order from Dark (1) to Summer (8).</summary>
-    public static readonly IntKey[] SkinPurchased =
-    [
-        skin_dark_purchased, skin_dawn_purchased, skin_sky_purchased, skin_teal_purchased,
-        skin_fusion_purchased, skin_smoothie_purchased, skin_emerald_purchased, skin_summer_purchased,
-    ];
-
     /// <summary>The three keys of one achievement: its progress, ready-to-claim and claimed flags.</summary>
     public sealed record Achievement(string Id, IntKey Progress, IntKey Ready, IntKey Claimed);
 

@@ -1,5 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Themes;
 
 namespace Casino.Game.Store;
 
@@ -7,13 +8,13 @@ namespace Casino.Game.Store;
 /// the player already owns.</summary>
 public static class StoreOffers
 {
-    /// <summary>The paid themes (1 to 8) not owned yet.</summary>
+    /// <summary>The themes for sale not owned yet, by number.</summary>
     public static List<int> ThemesForSale(IPreferences prefs)
     {
-        var themes = new List<int>(8);
-        for (var skin = 1; skin <= 8; skin++)
+        var themes = new List<int>(Skins.ForSale.Length);
+        foreach (var skin in Skins.ForSale)
         {
-            if (prefs.Get(Keys.SkinPurchased[skin - 1], 0) != 1) themes.Add(skin);
+            if (!skin.Owned(prefs)) themes.Add((int)skin.Id);
         }
         return themes;
     }

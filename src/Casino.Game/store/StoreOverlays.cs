@@ -22,7 +22,7 @@ public static class StoreOverlays
         var phone = new Vector2(440, 900);
         PhoneWith(card, name + "_menu", new Vector2(-236, -160), phone, "MENU", p => ThemeMiniature.Menu(p, name + "_menu", skin));
         PhoneWith(card, name + "_roulette", new Vector2(236, -160), phone, "ROULETTE", p => ThemeMiniature.Roulette(p, name + "_roulette", skin));
-        var price = StorePrices.OfSkin(skin).ToString(CultureInfo.InvariantCulture);
+        var price = Skins.All[skin].Price.ToString(CultureInfo.InvariantCulture);
         var line = Ui.Label(card, name + "_line", "The menu, the store and both games take this look once you use it. " + price + " credits.",
             Look.Small, Look.InkSoft, Anchor.Bottom, new Vector2(0, 50), new Vector2(880, 120));
         line.Wrap = true;

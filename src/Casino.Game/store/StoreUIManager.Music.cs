@@ -10,19 +10,15 @@ public sealed partial class StoreUIManager
     public const string ActiveText = "ACTIVE";
     public const string PlayText = "PLAY";
 
-    public void PlayMusic1()
-    {
-        Tap();
-        MarkTrack(1);
-        Engine.Prefs.Set(Keys.music_track, 1);
-        CheckMusicValidity();
-    }
+    public void PlayMusic1() => PlayTrack(1);
 
-    public void PlayMusic2()
+    public void PlayMusic2() => PlayTrack(2);
+
+    private void PlayTrack(int track)
     {
         Tap();
-        MarkTrack(2);
-        Engine.Prefs.Set(Keys.music_track, 2);
+        MarkTrack(track);
+        Engine.Prefs.Set(Keys.music_track, track);
         CheckMusicValidity();
     }
 

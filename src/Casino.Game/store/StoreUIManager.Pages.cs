@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Themes;
 
 namespace Casino.Game.Store;
 
@@ -22,9 +23,6 @@ public sealed partial class StoreUIManager
     public Image? ThemeScroll, GameScroll, MiscScroll;
     public Button? theme_cat_button, game_cat_button, misc_cat_button;
 
-    public Image? skin_dark_preview, skin_dawn_preview, skin_sky_preview, skin_teal_preview, skin_fusion_preview, skin_smoothie_preview,
-        skin_emerald_preview, skin_summer_preview;
-
     public Image? about_charm_item, about_charm_r_item, about_charm_c_item;
     public Image? about_music_item, about_music2_item;
     public Image? about_achieve_pack_1_item;
@@ -43,9 +41,9 @@ public sealed partial class StoreUIManager
     public void CategoryThemeButtonPressed()
     {
         OpenPage(theme_scroll, theme_cat_button);
-        for (var skin = 1; skin <= 8; skin++)
+        foreach (var skin in Skins.ForSale)
         {
-            var w = SkinWidgets(skin);
+            var w = Card(skin.Id);
             Hide(w.Preview);
             Hide(w.Bought);
         }
@@ -94,7 +92,7 @@ public sealed partial class StoreUIManager
 
     public void HidePreviews()
     {
-        for (var skin = 1; skin <= 8; skin++) Hide(SkinWidgets(skin).Preview);
+        foreach (var skin in Skins.ForSale) Hide(Card(skin.Id).Preview);
         Hide(about_charm_item);
         Hide(about_charm_r_item);
         Hide(about_charm_c_item);
@@ -103,14 +101,16 @@ public sealed partial class StoreUIManager
         Hide(about_achieve_pack_1_item);
     }
 
-    public void ViewDarkSkin() => Open(skin_dark_preview);
-    public void ViewDawnSkin() => Open(skin_dawn_preview);
-    public void ViewSkySkin() => Open(skin_sky_preview);
-    public void ViewTealSkin() => Open(skin_teal_preview);
-    public void ViewFusionSkin() => Open(skin_fusion_preview);
-    public void ViewSmoothieSkin() => Open(skin_smoothie_preview);
-    public void ViewEmeraldSkin() => Open(skin_emerald_preview);
-    public void ViewSummerSkin() => Open(skin_summer_preview);
+    public void ViewDarkSkin() => ViewSkin(SkinId.Dark);
+    public void ViewDawnSkin() => ViewSkin(SkinId.Dawn);
+    public void ViewSkySkin() => ViewSkin(SkinId.Sky);
+    public void ViewTealSkin() => ViewSkin(SkinId.Teal);
+    public void ViewFusionSkin() => ViewSkin(SkinId.Fusion);
+    public void ViewSmoothieSkin() => ViewSkin(SkinId.Smoothie);
+    public void ViewEmeraldSkin() => ViewSkin(SkinId.Emerald);
+    public void ViewSummerSkin() => ViewSkin(SkinId.Summer);
+
+    internal void ViewSkin(SkinId id) => Open(Card(id).Preview);
 
     public void ShowAdCharmAbout() => Open(about_charm_item);
     public void ShowRewardCharmAbout() => Open(about_charm_r_item);

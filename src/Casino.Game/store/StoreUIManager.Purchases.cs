@@ -2,6 +2,7 @@ using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Stats;
+using Casino.Game.Themes;
 
 namespace Casino.Game.Store;
 
@@ -11,85 +12,27 @@ namespace Casino.Game.Store;
 /// purchase's writes land in the save in the same frame's commit.</summary>
 public sealed partial class StoreUIManager
 {
-    public void BuyDarkSkin() => BuySkin(1);
-    public void BuyDawnSkin() => BuySkin(2);
-    public void BuySkySkin() => BuySkin(3);
-    public void BuyTealSkin() => BuySkin(4);
-    public void BuyFusionSkin() => BuySkin(5);
-    public void BuySmoothieSkin() => BuySkin(6);
-    public void BuyEmeraldSkin() => BuySkin(7);
-    public void BuySummerSkin() => BuySkin(8);
+    public void BuyDarkSkin() => BuySkin(SkinId.Dark);
+    public void BuyDawnSkin() => BuySkin(SkinId.Dawn);
+    public void BuySkySkin() => BuySkin(SkinId.Sky);
+    public void BuyTealSkin() => BuySkin(SkinId.Teal);
+    public void BuyFusionSkin() => BuySkin(SkinId.Fusion);
+    public void BuySmoothieSkin() => BuySkin(SkinId.Smoothie);
+    public void BuyEmeraldSkin() => BuySkin(SkinId.Emerald);
+    public void BuySummerSkin() => BuySkin(SkinId.Summer);
 
-    public void BuyAdCharm()
-    {
-        if (!Pay(StorePrices.Charm, Keys.charm_active, sfx?.bet_win)) return;
-        Engine.Prefs.Set(Keys.charm_active, 1);
-        Spent(StorePrices.Charm);
-        ShowCharmOwned(buy_charm_item, active_charm_button, price_charm);
-        Show(anim_price_charm);
-        Achievement?.CheckAchievementP15();
-        Achievement?.CheckAchievement2();
-        menuui?.CheckAdCharmStatus();
-    }
+    public void BuyAdCharm() =>
+        BuyCharm(Keys.charm_active, buy_charm_item, active_charm_button, price_charm, anim_price_charm, host => host.CheckAdCharmStatus());
 
-    public void BuyRewardCharm()
-    {
-        if (!Pay(StorePrices.Charm, Keys.charm_r_active, sfx?.bet_win)) return;
-        Engine.Prefs.Set(Keys.charm_r_active, 1);
-        Spent(StorePrices.Charm);
-        ShowCharmOwned(buy_charm_r_item, active_charm_r_button, price_charm_r);
-        Show(anim_price_charm_r);
-        Achievement?.CheckAchievementP15();
-        Achievement?.CheckAchievement2();
-        menuui?.CheckRewardCharmStatus();
-    }
+    public void BuyRewardCharm() => BuyCharm(Keys.charm_r_active, buy_charm_r_item, active_charm_r_button, price_charm_r, anim_price_charm_r,
+        host => host.CheckRewardCharmStatus());
 
-    public void BuyCodeCharm()
-    {
-        if (!Pay(StorePrices.Charm, Keys.charm_c_active, sfx?.bet_win)) return;
-        Engine.Prefs.Set(Keys.charm_c_active, 1);
-        Spent(StorePrices.Charm);
-        ShowCharmOwned(buy_charm_c_item, active_charm_c_button, price_charm_c);
-        Show(anim_price_charm_c);
-        Achievement?.CheckAchievementP15();
-        Achievement?.CheckAchievement2();
-    }
+    /// <summary>The code charm's icon is on the code panel, which looks at the save when it opens.</summary>
+    public void BuyCodeCharm() => BuyCharm(Keys.charm_c_active, buy_charm_c_item, active_charm_c_button, price_charm_c, anim_price_charm_c, null);
 
-    public void BuyMusic()
-    {
-        if (!Pay(StorePrices.Music, Keys.music1_purchased, sfx?.bet_win)) return;
-        var prefs = Engine.Prefs;
-        prefs.Set(Keys.music_active, 1);
-        prefs.Set(Keys.music_track, 1);
-        prefs.Set(Keys.music1_purchased, 1);
-        Spent(StorePrices.Music);
-        CheckMusicValidity();
-        Hide(buy_music_item);
-        Show(active_music_button);
-        PlayMusic1();
-        Hide(price_music);
-        Show(anim_price_music);
-        Achievement?.CheckAchievement9();
-        Achievement?.CheckAchievement2();
-    }
+    public void BuyMusic() => BuyTrack(1, Keys.music1_purchased, buy_music_item, active_music_button, price_music, anim_price_music);
 
-    public void BuyMusic2()
-    {
-        if (!Pay(StorePrices.Music, Keys.music2_purchased, sfx?.bet_win)) return;
-        var prefs = Engine.Prefs;
-        prefs.Set(Keys.music_active, 1);
-        prefs.Set(Keys.music_track, 2);
-        prefs.Set(Keys.music2_purchased, 1);
-        Spent(StorePrices.Music);
-        CheckMusicValidity();
-        Hide(buy_music2_item);
-        Show(active_music2_button);
-        PlayMusic2();
-        Hide(price_music2);
-        Show(anim_price_music2);
-        Achievement?.CheckAchievement9();
-        Achievement?.CheckAchievement2();
-    }
+    public void BuyMusic2() => BuyTrack(2, Keys.music2_purchased, buy_music2_item, active_music2_button, price_music2, anim_price_music2);
 
     public void BuyAchievementPack1()
     {
@@ -116,19 +59,52 @@ public sealed partial class StoreUIManager
         Achievement?.CheckAchievement2();
     }
 
-    private void BuySkin(int skin)
+    internal void BuySkin(SkinId id)
     {
-        var price = StorePrices.OfSkin(skin);
-        var key = Keys.SkinPurchased[skin - 1];
-        if (!Pay(price, key, sfx?.ui_tap_theme_purchased)) return;
+        var skin = Skins.Of(id);
+        if (skin.Purchased is not { } key || !Pay(skin.Price, key, sfx?.ui_tap_theme_purchased)) return;
         Engine.Prefs.Set(key, 1);
-        Spent(price);
-        var w = SkinWidgets(skin);
+        Spent(skin.Price);
+        var w = Card(id);
         Hide(w.Price);
         Hide(w.PreviewButton);
         Show(w.Bought);
         Show(w.Equip);
         Hide(w.Buy);
+        foreach (var number in skin.AchievementChecks) Achievement?.Check(number);
+    }
+
+    /// <summary>A charm: owned at once and for good; the menu shows the icon of those it has one for.</summary>
+    private void BuyCharm(IntKey key, Button? buy, Button? owned, Image? price, Image? bought, Action<IStoreHost>? showOnMenu)
+    {
+        if (!Pay(StorePrices.Charm, key, sfx?.bet_win)) return;
+        Engine.Prefs.Set(key, 1);
+        Spent(StorePrices.Charm);
+        Hide(buy);
+        Show(owned);
+        Hide(price);
+        Show(bought);
+        Achievement?.CheckAchievementP15();
+        Achievement?.CheckAchievement2();
+        if (menuui != null) showOnMenu?.Invoke(menuui);
+    }
+
+    /// <summary>A music track: the music is on from now on and the bought track is the one that plays.</summary>
+    private void BuyTrack(int track, IntKey purchased, Button? buy, Button? play, Image? price, Image? bought)
+    {
+        if (!Pay(StorePrices.Music, purchased, sfx?.bet_win)) return;
+        var prefs = Engine.Prefs;
+        prefs.Set(Keys.music_active, 1);
+        prefs.Set(Keys.music_track, track);
+        prefs.Set(purchased, 1);
+        Spent(StorePrices.Music);
+        CheckMusicValidity();
+        Hide(buy);
+        Show(play);
+        PlayTrack(track);
+        Hide(price);
+        Show(bought);
+        Achievement?.CheckAchievement9();
         Achievement?.CheckAchievement2();
     }
 
@@ -160,19 +136,5 @@ public sealed partial class StoreUIManager
         WriteOwnedCount();
     }
 
-    private static void ShowCharmOwned(Button? buy, Button? owned, Image? price)
-    {
-        Hide(buy);
-        Show(owned);
-        Hide(price);
-    }
-
-    private static string MinusText(int price) => price switch
-    {
-        StorePrices.Skin => "-50000",
-        StorePrices.PremiumSkin => "-75000",
-        StorePrices.Charm => "-100000",
-        StorePrices.CrashGameMode => "-150000",
-        _ => "-" + price.ToString(CultureInfo.InvariantCulture),
-    };
+    private static string MinusText(int price) => "-" + price.ToString(CultureInfo.InvariantCulture);
 }

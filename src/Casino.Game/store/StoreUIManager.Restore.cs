@@ -1,5 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Themes;
 
 namespace Casino.Game.Store;
 
@@ -16,10 +17,10 @@ public sealed partial class StoreUIManager
     public void CheckPurchases()
     {
         var prefs = Engine.Prefs;
-        for (var skin = 1; skin <= 8; skin++)
+        foreach (var skin in Skins.ForSale)
         {
-            if (prefs.Get(Keys.SkinPurchased[skin - 1], 0) != 1) continue;
-            var w = SkinWidgets(skin);
+            if (!skin.Owned(prefs)) continue;
+            var w = Card(skin.Id);
             Hide(w.Price);
             Hide(w.PreviewButton);
             Hide(w.Buy);
@@ -53,7 +54,7 @@ public sealed partial class StoreUIManager
     public static int OwnedCount(IPreferences prefs)
     {
         var count = 0;
-        foreach (var key in Keys.SkinPurchased) count += Owned(prefs, key);
+        foreach (var skin in Skins.ForSale) count += skin.Owned(prefs) ? 1 : 0;
         count += Owned(prefs, Keys.charm_active) + Owned(prefs, Keys.charm_r_active) + Owned(prefs, Keys.charm_c_active);
         count += Owned(prefs, Keys.music_active) + Owned(prefs, Keys.achieve_pack_1_active) + Owned(prefs, Keys.gamemode_crash_active);
         return count;
@@ -84,19 +85,10 @@ public sealed partial class StoreUIManager
     public void CheckTotalBalance()
     {
         var balance = GameData.total_balance;
-        var skin = balance >= StorePrices.Skin;
-        SetInteractable(buy_button_dark, skin);
-        SetInteractable(buy_button_dawn, skin);
-        SetInteractable(buy_button_sky, skin);
-        SetInteractable(buy_button_teal, skin);
-        SetInteractable(buy_button_fusion, skin);
-        SetInteractable(buy_button_smoothie, skin);
+        foreach (var skin in Skins.ForSale) SetInteractable(Card(skin.Id).Buy, balance >= skin.Price);
         SetInteractable(buy_music_item, balance >= StorePrices.Music);
         SetInteractable(buy_music2_item, balance >= StorePrices.Music);
         SetInteractable(buy_achieve_pack_1_item, balance >= StorePrices.AchievementPack);
-        var premium = balance >= StorePrices.PremiumSkin;
-        SetInteractable(buy_button_emerald, premium);
-        SetInteractable(buy_button_summer, premium);
         var charm = balance >= StorePrices.Charm;
         SetInteractable(buy_charm_item, charm);
         SetInteractable(buy_charm_r_item, charm);

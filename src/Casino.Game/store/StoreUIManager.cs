@@ -37,24 +37,6 @@ public sealed partial class StoreUIManager : Component
     public Image? price_achieve_pack_1;
     public Image? anim_price_achieve_pack_1;
 
-    public Text? default_skin_status_text, dark_skin_status_text, dawn_skin_status_text, sky_skin_status_text, teal_skin_status_text,
-        fusion_skin_status_text, smoothie_skin_status_text, emerald_skin_status_text, summer_skin_status_text;
-
-    public Button? buy_button_dark, buy_button_dawn, buy_button_sky, buy_button_teal, buy_button_fusion, buy_button_smoothie,
-        buy_button_emerald, buy_button_summer;
-
-    public Button? equip_button_def, equip_button_dark, equip_button_dawn, equip_button_sky, equip_button_teal, equip_button_fusion,
-        equip_button_smoothie, equip_button_emerald, equip_button_summer;
-
-    public Image? skin_price_dark, skin_price_dawn, skin_price_sky, skin_price_teal, skin_price_fusion, skin_price_smoothie,
-        skin_price_emerald, skin_price_summer;
-
-    public Button? skin_dark_preview_button, skin_dawn_preview_button, skin_sky_preview_button, skin_teal_preview_button,
-        skin_fusion_preview_button, skin_smoothie_preview_button, skin_emerald_preview_button, skin_summer_preview_button;
-
-    public Image? anim_bought_dark, anim_bought_dawn, anim_bought_sky, anim_bought_teal, anim_bought_fusion, anim_bought_smoothie,
-        anim_bought_emerald, anim_bought_summer;
-
     public Image? anim_bought_game_crash;
     public Image? item_price_game_crash;
     public Button? unlocked_image_game_crash;

@@ -62,7 +62,7 @@ public sealed class FullDiskTests : IDisposable
         var prefs = new FullDisk();
         var engine = new GameEngine(With(prefs), TestGame.Scenes());
         var log = new FileLog(Path.Combine(folder, "casino.log"), "test");
-        var session = new GameSession(engine, TestGame.Definition, log, folder, null);
+        var session = new GameRun(engine, TestGame.Definition, log, folder, null);
         prefs.SetInt("clicks", 3);
 
         var lost = session.Close(commit: true);
@@ -76,7 +76,7 @@ public sealed class FullDiskTests : IDisposable
     {
         var prefs = new FullDisk();
         var engine = new GameEngine(With(prefs), TestGame.Scenes());
-        var session = new GameSession(engine, TestGame.Definition, new FileLog(Path.Combine(folder, "casino.log"), "test"), folder, null);
+        var session = new GameRun(engine, TestGame.Definition, new FileLog(Path.Combine(folder, "casino.log"), "test"), folder, null);
         prefs.SetInt("clicks", 3);
         prefs.Commit();
         prefs.Full = false;

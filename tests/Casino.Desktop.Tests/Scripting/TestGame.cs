@@ -25,7 +25,7 @@ internal static class TestGame
         var s = services ?? EngineServices.ForTests();
         var engine = new GameEngine(s, Scenes());
         engine.Scenes.LoadNow("lobby");
-        return new HeadlessDriver(engine, (HeadlessApp)s.App);
+        return new HeadlessDriver(engine);
     }
 
     private static void BuildLobby(Scene scene)

@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Store;
+using Casino.Game.Themes;
 using Casino.Game.Tests.Core;
 using Casino.Game.Tests.Menu;
 
@@ -96,7 +97,7 @@ public class HouseAdStoreTests : GameDataTest
     private static MemoryPreferences Owning(MemoryPreferences prefs, bool crash, bool themes, bool extras = false)
     {
         prefs.Set(Keys.gamemode_crash_active, crash ? 1 : 0);
-        foreach (var key in Keys.SkinPurchased) prefs.Set(key, themes ? 1 : 0);
+        foreach (var skin in Skins.ForSale) prefs.Set(skin.Purchased!.Value, themes ? 1 : 0);
         foreach (var key in new[] { Keys.charm_active, Keys.charm_r_active, Keys.charm_c_active, Keys.music1_purchased, Keys.music2_purchased,
                      Keys.achieve_pack_1_active })
         {

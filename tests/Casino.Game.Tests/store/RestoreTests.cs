@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Store;
+using Casino.Game.Themes;
 using Casino.Game.Tests.Core;
 
 namespace Casino.Game.Tests.Store;
@@ -9,7 +10,7 @@ public class RestoreTests : GameDataTest
 {
     private static void OwnEverything(IPreferences p)
     {
-        foreach (var key in Keys.SkinPurchased) p.Set(key, 1);
+        foreach (var skin in Skins.ForSale) p.Set(skin.Purchased!.Value, 1);
         foreach (var key in new[]
                  {
                      Keys.charm_active, Keys.charm_r_active, Keys.charm_c_active, Keys.music_active, Keys.music1_purchased,

@@ -2,14 +2,15 @@ using Casino.Engine;
 
 namespace Casino.Desktop.Hosting;
 
-/// <summary>A built game, ready to start: the engine with its services, the log and the data folder.</summary>
-public sealed class GameSession : IDisposable
+/// <summary>One run of the game, from its set-up to its close: the engine with its services, the
+/// log and the data folder; closing it commits the save (or not, after a crash) and ends the log.</summary>
+public sealed class GameRun : IDisposable
 {
     private readonly GameDefinition game;
     private readonly FileLog log;
     private bool closed;
 
-    internal GameSession(GameEngine engine, GameDefinition game, FileLog log, string dataDir, string? notice)
+    internal GameRun(GameEngine engine, GameDefinition game, FileLog log, string dataDir, string? notice)
     {
         Engine = engine;
         this.game = game;

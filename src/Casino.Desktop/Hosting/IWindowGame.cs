@@ -1,0 +1,24 @@
+using Casino.Engine;
+
+namespace Casino.Desktop.Hosting;
+
+/// <summary>A game as the window opens on it: built beside the opening window, then started on the
+/// window's thread, which runs it from then on.</summary>
+internal interface IWindowGame
+{
+    /// <summary>Sets the game up without creating a scene (runs on another thread).</summary>
+    GameEngine Build();
+
+    /// <summary>Creates the first scene, on the window's thread, once <see cref="Build"/> returned.</summary>
+    void Start();
+}
+
+/// <summary>A game its caller built and started already (tests and benchmarks load their scene themselves).</summary>
+internal sealed class StartedGame(GameEngine engine) : IWindowGame
+{
+    public GameEngine Build() => engine;
+
+    public void Start()
+    {
+    }
+}

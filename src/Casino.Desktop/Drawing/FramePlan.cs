@@ -7,13 +7,13 @@ namespace Casino.Desktop.Drawing;
 /// be taken in by the renderer on the window's thread.</summary>
 internal sealed class FramePlan(FontFace face)
 {
-    private readonly Dictionary<(string, int, int, int), (Sprite Sprite, int W, int H, float Ppu)> sprites = [];
+    private readonly Dictionary<SpriteKey, (Sprite Sprite, int W, int H, float Ppu)> sprites = [];
     private readonly HashSet<int> sizes = [];
 
     public int Wanted => sprites.Count + sizes.Count;
 
     public void Want(Sprite sprite, int width, int height, float ppu) =>
-        sprites.TryAdd((sprite.Key, width, height, (int)MathF.Round(ppu * 256)), (sprite, width, height, ppu));
+        sprites.TryAdd(SpriteKey.Of(sprite, width, height, ppu), (sprite, width, height, ppu));
 
     public void Want(int atlasSize)
     {

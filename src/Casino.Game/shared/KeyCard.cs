@@ -25,9 +25,14 @@ public static class KeyCard
 
     private const float Row = 100;
 
-    public static Image Build(GameObject parent, Action close)
+    /// <summary>The card's hidden backdrop; <see cref="Fill"/> builds the card on it before it first shows.</summary>
+    public static Image Build(GameObject parent) =>
+        Ui.Backdrop(parent, "keys_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.15f).Hidden();
+
+    /// <summary>The card itself, built while its backdrop is still hidden, so showing it starts
+    /// everything on it as if it had been there from the launch.</summary>
+    public static void Fill(Image scrim, Action close)
     {
-        var scrim = Ui.Backdrop(parent, "keys_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.15f).Hidden();
         var height = 330 + Lines.Length * Row;
         var card = Ui.Picture(scrim.GameObject, "keys_card", Look.Dialog, HouseArt.Felt, Anchor.Center, Vector2.Zero, new Vector2(960, height));
         card.Shows(ShowKind.PopIn, 0.25f);
@@ -45,6 +50,5 @@ public static class KeyCard
             Look.Body);
         button.GameObject.FindChild("CloseKeysButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
         button.Click += close;
-        return scrim;
     }
 }

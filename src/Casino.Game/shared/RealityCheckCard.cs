@@ -8,9 +8,16 @@ namespace Casino.Game.Shared;
 /// <summary>The reality check's card, over any screen: a quiet sheet with the sentence and two ways on.</summary>
 public static class RealityCheckCard
 {
+    /// <summary>The card's hidden backdrop, with the card built on it the first time it is due.</summary>
     public static void Build(GameObject parent, RealityCheck check)
     {
         var scrim = Ui.Backdrop(parent, "reality_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.4f).Hidden();
+        check.reality_ui = scrim;
+        check.FillCard = () => Fill(scrim, check);
+    }
+
+    private static void Fill(Image scrim, RealityCheck check)
+    {
         var card = Ui.Picture(scrim.GameObject, "reality_card", Look.Dialog, HouseArt.Felt, Anchor.Center, Vector2.Zero, new Vector2(900, 900));
         card.Shows(ShowKind.FadeIn, 0.5f);
         var c = card.GameObject;
@@ -27,7 +34,6 @@ public static class RealityCheckCard
         var leave = Ui.Button(c, "BackToMenuButton", Look.ButtonTint, Anchor.Bottom, new Vector2(0, 48), new Vector2(640, Look.ButtonHeight),
             "Back to menu", Look.Body);
         leave.Click += check.BackToMenuPressed;
-        check.reality_ui = scrim;
         check.RealityCheckText = text;
     }
 }

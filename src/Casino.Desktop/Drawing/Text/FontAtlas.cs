@@ -5,7 +5,7 @@ namespace Casino.Desktop.Drawing.Text;
 /// <summary>The glyphs of the font rasterized at one pixel size, in one texture whose colours are
 /// premultiplied (white glyphs over transparent).</summary>
 internal sealed class FontAtlas(int pixelSize, Texture2D texture, int padding, short[] indexByCodepoint, AtlasGlyph[] glyphs)
-    : IDisposable
+    : IKeptTexture
 {
     public int PixelSize { get; } = pixelSize;
     public Texture2D Texture { get; } = texture;
@@ -13,6 +13,8 @@ internal sealed class FontAtlas(int pixelSize, Texture2D texture, int padding, s
 
     /// <summary>Set once loaded at the size a text was asked at; frames since then keep it.</summary>
     public long LastUsedFrame { get; set; }
+
+    public long Bytes => (Texture.Format == PixelFormat.UncompressedGrayAlpha ? 2L : 4L) * Texture.Width * Texture.Height;
 
     /// <summary>The glyph for a codepoint, or -1 when this atlas lacks it.</summary>
     public int IndexOf(int codepoint) =>

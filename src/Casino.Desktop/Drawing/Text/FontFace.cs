@@ -17,12 +17,14 @@ internal sealed unsafe class FontFace : IDisposable
     public const int MinAtlas = 6;
     private const int MetricsSize = 128;
 
+    /// <summary>What the kept atlases may take on the GPU: every size the game's screens show.</summary>
+    public const long BudgetBytes = 48L << 20;
+
     private readonly byte[]? ttf;
     private readonly GCHandle pin;
     private readonly byte* ttfPointer;
     private readonly float[] advance = new float[GlyphSet.TableSize];
-    private readonly Dictionary<int, FontAtlas> atlases = [];
-    private readonly List<int> evicted = new(16);
+    private readonly KeptTextures<int, FontAtlas> atlases = new(BudgetBytes);
     private readonly FontAtlas? builtIn;
 
     private FontFace(string path, byte[] bytes)
@@ -151,7 +153,7 @@ internal sealed unsafe class FontFace : IDisposable
     public FontAtlas? Loaded(int atlasSize)
     {
         if (builtIn != null) return builtIn;
-        return atlases.TryGetValue(atlasSize, out var a) ? a : null;
+        return atlases.TryGet(atlasSize, out var a) ? a : null;
     }
 
     /// <summary>The loaded atlas closest in size, preferring larger ones (they scale down better).</summary>
@@ -171,7 +173,7 @@ internal sealed unsafe class FontFace : IDisposable
     public FontAtlas Load(int atlasSize)
     {
         if (builtIn != null) return builtIn;
-        if (atlases.TryGetValue(atlasSize, out var loaded)) return loaded;
+        if (atlases.TryGet(atlasSize, out var loaded)) return loaded;
         return Adopt(Rasterize(atlasSize));
     }
 
@@ -186,9 +188,9 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Makes packed glyphs an atlas of this face (the window's thread).</summary>
     public FontAtlas Adopt(AtlasPixels packed)
     {
-        if (atlases.TryGetValue(packed.PixelSize, out var loaded)) return loaded;
+        if (atlases.TryGet(packed.PixelSize, out var loaded)) return loaded;
         var atlas = AtlasBuilder.Upload(packed);
-        atlases[packed.PixelSize] = atlas;
+        atlases.Add(packed.PixelSize, atlas);
         LoadCount++;
         return atlas;
     }
@@ -197,29 +199,11 @@ internal sealed unsafe class FontFace : IDisposable
     public FontAtlas FullAtlasFor(FontAtlas atlas) =>
         atlas.PixelSize <= FullAtlasLimit ? atlas : Load(FullAtlasLimit);
 
-    /// <summary>Unloads atlases not used since a frame, keeping at least one.</summary>
-    public void Evict(long unusedSince)
-    {
-        if (atlases.Count <= 1) return;
-        // A kept list, so a sweep that unloads something allocates nothing.
-        var gone = evicted;
-        gone.Clear();
-        foreach (var (size, atlas) in atlases)
-        {
-            if (atlas.LastUsedFrame < unusedSince) gone.Add(size);
-        }
-        if (gone.Count == 0) return;
-        if (gone.Count == atlases.Count) gone.RemoveAt(0);
-        foreach (var size in gone)
-        {
-            atlases[size].Dispose();
-            atlases.Remove(size);
-        }
-    }
+    /// <summary>Unloads the least recently drawn atlases while the kept ones exceed the budget.</summary>
+    public void Trim(long frame) => atlases.Trim(frame);
 
     public void Dispose()
     {
-        foreach (var a in atlases.Values) a.Dispose();
         atlases.Clear();
         builtIn?.Dispose();
         if (pin.IsAllocated) pin.Free();

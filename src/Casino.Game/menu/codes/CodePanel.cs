@@ -95,7 +95,8 @@ public static class CodePanel
         text.MinFontSize = 22;
         var hint = Ui.Label(b, "CodeInputField_placeholder", "TYPE OR PASTE A CODE",
             new() { Font = Look.Body, Ink = Look.InkDim, Size = new(800, 110), Align = TextAlign.Left });
-        var field = b.AddComponent(new InputField { TextView = text, Placeholder = hint, CharacterLimit = CodeRewardsUIManager.CodeCharacterLimit });
+        var field = b.AddComponent(new InputField { TextView = text, Placeholder = hint, CharacterLimit = CodeRewardsUIManager.CodeCharacterLimit,
+            TypedKeys = CodeRewardsUIManager.CodeTypedKeys });
         return field;
     }
 

@@ -42,6 +42,15 @@ internal sealed class KeptTextures<TKey, TTexture>(long budgetBytes)
         Bytes += texture.Bytes;
     }
 
+    /// <summary>Puts another picture under a key and hands back the one it held, still loaded.</summary>
+    public TTexture Swap(TKey key, TTexture texture)
+    {
+        var old = kept[key];
+        kept[key] = texture;
+        Bytes += texture.Bytes - old.Bytes;
+        return old;
+    }
+
     /// <summary>Unloads the least recently drawn pictures until the kept ones fit the budget
     /// (or only pictures drawn in <paramref name="frame"/> are left); how many went.</summary>
     public int Trim(long frame)

@@ -258,7 +258,7 @@ internal sealed class UiRenderer : IDisposable
         var layout = LayoutOf(t, rect);
         if (plan != null)
         {
-            plan.Want(text.AtlasSizeFor(layout, toWindow, effectScale[depth], view.PixelRatio));
+            plan.Want(text.AtlasSizeFor(layout, toWindow, effectScale[depth], view.PixelRatio), layout);
             return;
         }
         var color = GpuDraw.Premultiplied(t.Color, alpha);

@@ -40,14 +40,13 @@ public static class AchievementsScreen
             out ui.CompletedAchieveScrollRect, out ui.CompletedAchievementsParent);
         ui.CompletedAchievementsPanel.SetActive(false);
         // On its own dark pill, so it reads on every theme's background.
-        var hint = Ui.Picture(content, "achievements_hint_pill", Look.Bar, new Color(8, 10, 24, 190), Anchor.Bottom, new Vector2(0, 12),
-            new Vector2(860, 52));
-        hint.RaycastTarget = false;
+        var hint = Ui.Picture(content, "achievements_hint_pill", Look.Bar,
+            new() { Tint = PlateTints.NightPanelPill, Anchor = Anchor.Bottom, At = new(0, 12), Size = new(860, 52) });
         Ui.Caption(hint.GameObject, "achievements_hint", "DRAG, SCROLL, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkSoft);
 
-        foreach (var info in AchievementPanelInfo.All)
+        foreach (var info in AchievementRule.All)
         {
-            var parked = info.Gate == PanelGate.Pack;
+            var parked = info.InPack;
             BuildPanel(parked ? ui.ActiveAchievementsPanel : ui.ActiveAchievementsParent!, ui, info, parked);
         }
         BuildCompletePanel(ui);
@@ -57,14 +56,14 @@ public static class AchievementsScreen
 
     private static void BuildBalance(GameObject content, AchievementsUIManager ui)
     {
-        var pill = Ui.Picture(content, "achievements_balance_pill", Look.Bar, new Color(8, 10, 24, 190), Anchor.Top,
-            new Vector2(-150, -6), new Vector2(560, 104));
-        pill.RaycastTarget = false;
-        Ui.Picture(pill.GameObject, "achievements_balance_coin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left, new Vector2(26, 0),
-            new Vector2(72, 72)).RaycastTarget = false;
-        ui.PlayerBalanceText = Ui.Label(pill.GameObject, "PlayerBalanceText", "", Look.Heading, Look.Ink, Anchor.Center, new Vector2(40, 0),
-            new Vector2(420, 90));
-        var plus = Ui.Label(content, "AnimBalancePlusText", "", Look.Heading, Look.Gold, Anchor.Top, new Vector2(330, -14), new Vector2(300, 84))
+        var pill = Ui.Picture(content, "achievements_balance_pill", Look.Bar,
+            new() { Tint = PlateTints.NightPanelPill, Anchor = Anchor.Top, At = new(-150, -6), Size = new(560, 104) });
+        Ui.Picture(pill.GameObject, "achievements_balance_coin", Look.Icon(GlyphKind.Coin),
+            new() { Tint = Look.Gold, Anchor = Anchor.Left, At = new(26, 0), Size = new(72, 72) });
+        ui.PlayerBalanceText = Ui.Label(pill.GameObject, "PlayerBalanceText", "",
+            new() { Font = Look.Heading, At = new(40, 0), Size = new(420, 90) });
+        var plus = Ui.Label(content, "AnimBalancePlusText", "",
+            new() { Font = Look.Heading, Ink = Look.Gold, Anchor = Anchor.Top, At = new(330, -14), Size = new(300, 84) })
             .Shows(ShowKind.RiseAndFade, 1.4f, 30).Hidden();
         plus.Shadow = true;
         ui.AnimBalancePlusText = plus;
@@ -96,44 +95,44 @@ public static class AchievementsScreen
         return page;
     }
 
-    private static void BuildPanel(GameObject parent, AchievementsUIManager ui, AchievementPanelInfo info, bool parked)
+    private static void BuildPanel(GameObject parent, AchievementsUIManager ui, AchievementRule info, bool parked)
     {
-        var id = info.Number <= 10 ? info.Number.ToString(System.Globalization.CultureInfo.InvariantCulture) : "P" + info.Number;
+        var id = info.Label;
         var panel = Card(parent, ui, "Achievement" + id + "Panel", out var card);
         var p = panel.GameObject;
 
-        var glow = Ui.Picture(p, "Achieve" + id + "Glow", Glow, Color.White, Anchor.Top, new Vector2(0, -40), new Vector2(500, 500));
-        glow.RaycastTarget = false;
-        var picture = Ui.Picture(p, "Achieve" + id + "Picture", AchievementArt.Picture(info.Number), Color.White, Anchor.Top,
-            new Vector2(0, -120), new Vector2(340, 340));
-        picture.RaycastTarget = false;
-        var badge = Ui.Picture(p, "Achieve" + id + "StateBadge", Look.Icon(GlyphKind.Lock), Look.InkDim, Anchor.Top,
-            new Vector2(130, -380), new Vector2(96, 96));
-        badge.RaycastTarget = false;
-        var ribbon = Ui.Picture(p, "Achieve" + id + "Ribbon", Look.Bar, Look.Gold, Anchor.Top, new Vector2(0, -34), new Vector2(380, 66));
-        ribbon.RaycastTarget = false;
+        var glow = Ui.Picture(p, "Achieve" + id + "Glow", Glow, new() { Anchor = Anchor.Top, At = new(0, -40), Size = new(500, 500) });
+        var picture = Ui.Picture(p, "Achieve" + id + "Picture", AchievementArt.Picture(info.Number),
+            new() { Anchor = Anchor.Top, At = new(0, -120), Size = new(340, 340) });
+        var badge = Ui.Picture(p, "Achieve" + id + "StateBadge", Look.Icon(GlyphKind.Lock),
+            new() { Tint = Look.InkDim, Anchor = Anchor.Top, At = new(130, -380), Size = new(96, 96) });
+        var ribbon = Ui.Picture(p, "Achieve" + id + "Ribbon", Look.Bar,
+            new() { Tint = Look.Gold, Anchor = Anchor.Top, At = new(0, -34), Size = new(380, 66) });
         Ui.Caption(ribbon.GameObject, "Achieve" + id + "RibbonText", "READY TO CLAIM", Look.Tiny + 2, Dark);
 
-        Ui.Label(p, "Achieve" + id + "Title", info.Title, 56, Look.Ink, Anchor.Top, new Vector2(0, -500), new Vector2(570, 76)).Shadow = true;
-        var description = Ui.Label(p, "Achieve" + id + "Description", info.Description, Look.Small, Look.InkSoft, Anchor.Top,
-            new Vector2(0, -584), new Vector2(540, 104));
+        Ui.Label(p, "Achieve" + id + "Title", info.Title,
+            new() { Font = 56, Anchor = Anchor.Top, At = new(0, -500), Size = new(570, 76) }).Shadow = true;
+        var description = Ui.Label(p, "Achieve" + id + "Description", info.Description,
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -584), Size = new(540, 104) });
         description.Wrap = true;
-        Ui.Label(p, "Achieve" + id + "RewardLabel", "REWARD", Look.Tiny, Look.InkDim, Anchor.Top, new Vector2(0, -716), new Vector2(400, 40));
-        Ui.Picture(p, "Achieve" + id + "RewardCoin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Top, new Vector2(-130, -768),
-            new Vector2(64, 64)).RaycastTarget = false;
-        Ui.Label(p, "Achieve" + id + "RewardText", info.Reward.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.Heading,
-            Look.Gold, Anchor.Top, new Vector2(40, -762), new Vector2(300, 76));
+        Ui.Label(p, "Achieve" + id + "RewardLabel", "REWARD",
+            new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Top, At = new(0, -716), Size = new(400, 40) });
+        Ui.Picture(p, "Achieve" + id + "RewardCoin", Look.Icon(GlyphKind.Coin),
+            new() { Tint = Look.Gold, Anchor = Anchor.Top, At = new(-130, -768), Size = new(64, 64) });
+        Ui.Label(p, "Achieve" + id + "RewardText", info.Reward.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new() { Font = Look.Heading, Ink = Look.Gold, Anchor = Anchor.Top, At = new(40, -762), Size = new(300, 76) });
 
-        var bar = Ui.Bar(p, "Achieve" + id + "ProgressBar", Anchor.Bottom, new Vector2(0, 250), new Vector2(540, 40));
+        var bar = Ui.Bar(p, "Achieve" + id + "ProgressBar", new() { Anchor = Anchor.Bottom, At = new(0, 250), Size = new(540, 40) });
         bar.MaxValue = info.Threshold;
         // The progress text belongs to the bar: both go when the claim button comes.
-        var progress = Ui.Label(bar.GameObject, "Achieve" + id + "PBText", info.ProgressText(0), Look.Small, Look.InkSoft, Anchor.Center,
-            new Vector2(0, -64), new Vector2(560, 56));
+        var progress = Ui.Label(bar.GameObject, "Achieve" + id + "PBText", info.ProgressText(0),
+            new() { Font = Look.Small, Ink = Look.InkSoft, At = new(0, -64), Size = new(560, 56) });
 
-        var claim = Ui.Button(p, "Achieve" + id + "ClaimRewardButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 120),
-            new Vector2(540, 150), "CLAIM REWARD", Look.Body, "Achieve" + id + "ClaimButtonText").Hidden();
+        var claim = Ui.Button(p, "Achieve" + id + "ClaimRewardButton",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 120), Size = new(540, 150), Label = "CLAIM REWARD",
+                LabelName = "Achieve" + id + "ClaimButtonText" }).Hidden();
         claim.DisabledTint = Color.White;
-        claim.Click += ui.ClaimOperation(info.Number);
+        claim.Click += () => ui.Claim(info.Number);
         var caption = claim.GameObject.FindChild("Achieve" + id + "ClaimButtonText")!.GetComponent<Text>()!;
         caption.Color = Dark;
 
@@ -145,16 +144,16 @@ public static class AchievementsScreen
         card.CheckSprite = Look.Icon(GlyphKind.Check);
         card.Show(AchievementCard.State.Locked);
         if (parked) p.SetActive(false);
-        Assign(ui, info.Number, panel, bar, claim, caption, progress);
+        ui.BindPanel(info.Number, new(panel, bar, claim, caption, progress));
     }
 
     /// <summary>A panel: a tinted frame round a dark plate that keeps every text legible on any theme.</summary>
     private static Image Card(GameObject parent, AchievementsUIManager ui, string name, out AchievementCard card)
     {
-        var panel = Ui.Picture(parent, name, Look.Card, AchievementCard.LockedFrame, Anchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
-        var plate = Ui.Backdrop(panel.GameObject, name + "_plate", ScreenParts.InnerPlate, ScreenParts.PlateTint);
+        var panel = Ui.Picture(parent, name, Look.Card,
+            new() { Tint = AchievementCard.LockedFrame, Size = new(CardWidth, CardHeight), Blocks = true });
+        var plate = Ui.Fill(panel.GameObject, name + "_plate", ScreenParts.InnerPlate, ScreenParts.PlateTint);
         plate.Rect.Stretch(14, 14, 14, 14);
-        plate.RaycastTarget = false;
         card = panel.GameObject.AddComponent<AchievementCard>();
         card.Panel = panel;
         // The part of the panel on show takes the keyboard's focus and a tap, either of which brings
@@ -172,37 +171,16 @@ public static class AchievementsScreen
         card.Panel = null;
         panel.Color = AchievementCard.ReadyFrame;
         var p = panel.GameObject;
-        Ui.Picture(p, "AchievementCompleteGlow", Glow, Color.White, Anchor.Top, new Vector2(0, -60), new Vector2(520, 520)).RaycastTarget = false;
-        Ui.Picture(p, "AchievementCompleteTrophy", Look.Icon(GlyphKind.Trophy), Look.Gold, Anchor.Top, new Vector2(0, -150),
-            new Vector2(320, 320)).RaycastTarget = false;
-        Ui.Label(p, "AchievementCompleteTitle", "WELL DONE!", Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -560), new Vector2(560, 110))
+        Ui.Picture(p, "AchievementCompleteGlow", Glow, new() { Anchor = Anchor.Top, At = new(0, -60), Size = new(520, 520) });
+        Ui.Picture(p, "AchievementCompleteTrophy", Look.Icon(GlyphKind.Trophy),
+            new() { Tint = Look.Gold, Anchor = Anchor.Top, At = new(0, -150), Size = new(320, 320) });
+        Ui.Label(p, "AchievementCompleteTitle", "WELL DONE!",
+            new() { Font = Look.Title, Ink = Look.Gold, Anchor = Anchor.Top, At = new(0, -560), Size = new(560, 110) })
             .Shadow = true;
         var body = Ui.Label(p, "AchievementCompleteText", "Your rewards are in your balance. Every claimed achievement waits in the completed tab.",
-            Look.Small, Look.InkSoft, Anchor.Top, new Vector2(0, -700), new Vector2(540, 220));
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -700), Size = new(540, 220) });
         body.Wrap = true;
         p.SetActive(false);
         ui.AchievementCompletePanel = panel;
-    }
-
-    private static void Assign(AchievementsUIManager ui, int n, Image panel, Slider bar, Button claim, Text caption, Text progress)
-    {
-        switch (n)
-        {
-            case 1: (ui.Achievement1Panel, ui.Achieve1ProgressBar, ui.Achieve1ClaimRewardButton, ui.Achieve1ClaimButtonText, ui.Achieve1PBText) = (panel, bar, claim, caption, progress); break;
-            case 2: (ui.Achievement2Panel, ui.Achieve2ProgressBar, ui.Achieve2ClaimRewardButton, ui.Achieve2ClaimButtonText, ui.Achieve2PBText) = (panel, bar, claim, caption, progress); break;
-            case 3: (ui.Achievement3Panel, ui.Achieve3ProgressBar, ui.Achieve3ClaimRewardButton, ui.Achieve3ClaimButtonText, ui.Achieve3PBText) = (panel, bar, claim, caption, progress); break;
-            case 4: (ui.Achievement4Panel, ui.Achieve4ProgressBar, ui.Achieve4ClaimRewardButton, ui.Achieve4ClaimButtonText, ui.Achieve4PBText) = (panel, bar, claim, caption, progress); break;
-            case 5: (ui.Achievement5Panel, ui.Achieve5ProgressBar, ui.Achieve5ClaimRewardButton, ui.Achieve5ClaimButtonText, ui.Achieve5PBText) = (panel, bar, claim, caption, progress); break;
-            case 6: (ui.Achievement6Panel, ui.Achieve6ProgressBar, ui.Achieve6ClaimRewardButton, ui.Achieve6ClaimButtonText, ui.Achieve6PBText) = (panel, bar, claim, caption, progress); break;
-            case 7: (ui.Achievement7Panel, ui.Achieve7ProgressBar, ui.Achieve7ClaimRewardButton, ui.Achieve7ClaimButtonText, ui.Achieve7PBText) = (panel, bar, claim, caption, progress); break;
-            case 8: (ui.Achievement8Panel, ui.Achieve8ProgressBar, ui.Achieve8ClaimRewardButton, ui.Achieve8ClaimButtonText, ui.Achieve8PBText) = (panel, bar, claim, caption, progress); break;
-            case 9: (ui.Achievement9Panel, ui.Achieve9ProgressBar, ui.Achieve9ClaimRewardButton, ui.Achieve9ClaimButtonText, ui.Achieve9PBText) = (panel, bar, claim, caption, progress); break;
-            case 10: (ui.Achievement10Panel, ui.Achieve10ProgressBar, ui.Achieve10ClaimRewardButton, ui.Achieve10ClaimButtonText, ui.Achieve10PBText) = (panel, bar, claim, caption, progress); break;
-            case 11: (ui.AchievementP11Panel, ui.AchieveP11ProgressBar, ui.AchieveP11ClaimRewardButton, ui.AchieveP11ClaimButtonText, ui.AchieveP11PBText) = (panel, bar, claim, caption, progress); break;
-            case 12: (ui.AchievementP12Panel, ui.AchieveP12ProgressBar, ui.AchieveP12ClaimRewardButton, ui.AchieveP12ClaimButtonText, ui.AchieveP12PBText) = (panel, bar, claim, caption, progress); break;
-            case 13: (ui.AchievementP13Panel, ui.AchieveP13ProgressBar, ui.AchieveP13ClaimRewardButton, ui.AchieveP13ClaimButtonText, ui.AchieveP13PBText) = (panel, bar, claim, caption, progress); break;
-            case 14: (ui.AchievementP14Panel, ui.AchieveP14ProgressBar, ui.AchieveP14ClaimRewardButton, ui.AchieveP14ClaimButtonText, ui.AchieveP14PBText) = (panel, bar, claim, caption, progress); break;
-            default: (ui.AchievementP15Panel, ui.AchieveP15ProgressBar, ui.AchieveP15ClaimRewardButton, ui.AchieveP15ClaimButtonText, ui.AchieveP15PBText) = (panel, bar, claim, caption, progress); break;
-        }
     }
 }

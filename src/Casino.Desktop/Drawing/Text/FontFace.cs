@@ -25,6 +25,11 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly byte* ttfPointer;
     private readonly float[] advance = new float[GlyphSet.TableSize];
     private readonly KeptTextures<int, FontAtlas> atlases = new(BudgetBytes);
+    private readonly List<FontAtlas> retired = [];
+
+    /// <summary>Where every glyph goes in an atlas, without rasterizing it; null for a font whose
+    /// tables are not read here, whose atlases are rasterized whole.</summary>
+    private GlyphBoxes? boxes;
     private readonly FontAtlas? builtIn;
 
     private FontFace(string path, byte[] bytes)
@@ -59,6 +64,7 @@ internal sealed unsafe class FontFace : IDisposable
             Raylib.UnloadFontData(infos, GlyphSet.All.Length);
         }
         if (float.IsNaN(advance['?'])) throw new InvalidDataException($"{path} lacks basic Latin letters");
+        boxes = GlyphBoxes.Read(bytes, GlyphSet.All);
     }
 
     private FontFace(FontAtlas atlas)
@@ -174,15 +180,71 @@ internal sealed unsafe class FontFace : IDisposable
     {
         if (builtIn != null) return builtIn;
         if (atlases.TryGet(atlasSize, out var loaded)) return loaded;
-        return Adopt(Rasterize(atlasSize));
+        return Adopt(Rasterize(atlasSize, NoGlyphs));
     }
 
-    /// <summary>The glyphs at a size, packed in memory (any thread; the font file is only read).</summary>
-    public AtlasPixels Rasterize(int atlasSize)
+    private static readonly GlyphMask NoGlyphs = new();
+
+    /// <summary>The glyphs at a size, packed in memory, the <paramref name="wanted"/> ones
+    /// rasterized and the others given their places for when a text needs them (any thread; the
+    /// font file is only read).</summary>
+    public AtlasPixels Rasterize(int atlasSize, GlyphMask wanted)
     {
         if (ttf == null) throw new InvalidOperationException("the built-in font has one size only");
         var set = atlasSize > FullAtlasLimit ? GlyphSet.Large : GlyphSet.All;
-        return AtlasBuilder.Rasterize(ttfPointer, ttf.Length, atlasSize, set);
+        var some = boxes is { } b ? AtlasBuilder.RasterizeSome(ttfPointer, ttf.Length, atlasSize, set, b, wanted) : null;
+        return some ?? AtlasBuilder.Rasterize(ttfPointer, ttf.Length, atlasSize, set);
+    }
+
+    /// <summary>The atlas a text is drawn from, with every glyph it shows rasterized, in it or, for a
+    /// large atlas, in the full atlas it falls back on (the window's thread).</summary>
+    public FontAtlas Ready(FontAtlas atlas, TextLayout layout)
+    {
+        if (builtIn != null || ReferenceEquals(layout.ReadyIn, atlas)) return atlas;
+        atlas = Complete(atlas, layout, null);
+        if (atlas.PixelSize > FullAtlasLimit && LacksAny(atlas, layout)) Complete(FullAtlasFor(atlas), layout, atlas);
+        layout.ReadyIn = atlas;
+        return atlas;
+    }
+
+    private static bool LacksAny(FontAtlas atlas, TextLayout layout)
+    {
+        for (var g = 0; g < layout.GlyphCount; g++)
+        {
+            if (layout.Codepoint(g) != ' ' && atlas.IndexOf(layout.Codepoint(g)) < 0) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Glyphs of some codepoints at a size, as the rasterizer makes them (any thread).</summary>
+    public RasterizedGlyph[] RasterizeGlyphs(int atlasSize, int[] codepoints)
+    {
+        if (ttf == null) throw new InvalidOperationException("the built-in font is not rasterized");
+        return AtlasBuilder.Glyphs(ttfPointer, ttf.Length, atlasSize, codepoints);
+    }
+
+    /// <summary>Rasterizes the text's glyphs the atlas has not yet (with <paramref name="fallbackFor"/>,
+    /// only those that large atlas lacks).</summary>
+    private FontAtlas Complete(FontAtlas atlas, TextLayout layout, FontAtlas? fallbackFor)
+    {
+        List<int>? wanted = null;
+        for (var g = 0; g < layout.GlyphCount; g++)
+        {
+            var cp = layout.Codepoint(g);
+            if (!atlas.Pending(cp) || fallbackFor?.IndexOf(cp) >= 0 || wanted?.Contains(cp) == true) continue;
+            (wanted ??= []).Add(cp);
+        }
+        if (wanted == null) return atlas;
+        var made = RasterizeGlyphs(atlas.PixelSize, [.. wanted]);
+        if (atlas.Fill(made)) return atlas;
+        // A glyph came out another size than the font's box said: from now on this face's atlases
+        // are rasterized whole, and this one is made again so (the old one is unloaded once no
+        // frame draws it).
+        boxes = null;
+        var whole = AtlasBuilder.Upload(Rasterize(atlas.PixelSize, NoGlyphs));
+        whole.LastUsedFrame = atlas.LastUsedFrame;
+        retired.Add(atlases.Swap(atlas.PixelSize, whole));
+        return whole;
     }
 
     /// <summary>Makes packed glyphs an atlas of this face (the window's thread).</summary>
@@ -200,11 +262,21 @@ internal sealed unsafe class FontFace : IDisposable
         atlas.PixelSize <= FullAtlasLimit ? atlas : Load(FullAtlasLimit);
 
     /// <summary>Unloads the least recently drawn atlases while the kept ones exceed the budget.</summary>
-    public void Trim(long frame) => atlases.Trim(frame);
+    public void Trim(long frame)
+    {
+        atlases.Trim(frame);
+        for (var i = retired.Count - 1; i >= 0; i--)
+        {
+            if (retired[i].LastUsedFrame >= frame) continue;
+            retired[i].Dispose();
+            retired.RemoveAt(i);
+        }
+    }
 
     public void Dispose()
     {
         atlases.Clear();
+        foreach (var a in retired) a.Dispose();
         builtIn?.Dispose();
         if (pin.IsAllocated) pin.Free();
     }

@@ -56,7 +56,7 @@ public class MenuPopupPlacementTests
 
     /// <summary>The open one of the sub-panels the pop-ups know: one they did not know would fail here.</summary>
     private static GameObject OpenPanel(MenuWorld world) =>
-        world.Engine.FindComponent<MenuPopups>(includeHidden: true)!.Panels.Select(p => p!.GameObject).FirstOrDefault(p => p.ActiveSelf)
+        world.Engine.FindComponent<MenuPopups>(includeHidden: true)!.Headers.Select(h => h.Panel.GameObject).FirstOrDefault(p => p.ActiveSelf)
         ?? throw new Xunit.Sdk.XunitException("no sub-panel opened");
 
     private static void AssertClear(MenuWorld world, GameObject surface, GameObject popup)

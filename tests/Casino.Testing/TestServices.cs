@@ -7,9 +7,9 @@ namespace Casino.Testing;
 internal static class TestServices
 {
     public static EngineServices With(IPreferences? prefs = null, IApp? app = null, Func<ILog, IAudioOutput>? audio = null, int seed = 1,
-        AdMode ads = AdMode.Fill, DateTime? clock = null)
+        AdMode ads = AdMode.Fill, DateTime? clock = null, AdPlacement[]? placements = null)
     {
-        var s = EngineServices.ForTests(seed, ads, clock);
+        var s = EngineServices.ForTests(seed, ads, clock, placements);
         return new EngineServices
         {
             Preferences = prefs ?? s.Preferences, Clock = s.Clock, Random = s.Random, Ads = s.Ads, App = app ?? s.App,

@@ -41,7 +41,7 @@ internal sealed class WindowRun : GameWorld, IDisposable
         Display.Require();
         var dataDir = Path.Combine(Path.GetTempPath(), "casino-window-tests", Guid.NewGuid().ToString("N"));
         var app = new DesktopApp();
-        var services = TestServices.With(prefs, app, audio, ads: ads);
+        var services = TestServices.With(prefs, app, audio, ads: ads, placements: Casino.Game.Core.AdPlacements.All);
         draws?.Invoke((GameRandom)services.Random);
         var engine = new GameEngine(services, scenes);
         prepare?.Invoke(engine);

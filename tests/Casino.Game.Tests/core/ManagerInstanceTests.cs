@@ -54,7 +54,7 @@ public class ManagerInstanceTests
         engine.Scenes.LoadNow("s");
         var sfx = SFXManager.Instance(engine);
         var players = typeof(SFXManager).GetFields().Where(f => f.FieldType == typeof(AudioPlayer)).ToList();
-        Assert.Equal(SoundNames.Effects.Order(StringComparer.Ordinal), players.Select(f => f.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(SoundTable.Effects.Select(c => c.Name).Order(StringComparer.Ordinal), players.Select(f => f.Name).Order(StringComparer.Ordinal));
         Assert.All(players, f => Assert.Equal(f.Name, ((AudioPlayer)f.GetValue(sfx)!).Clip!.Name));
         Assert.Same(sfx.crash_multi_10, sfx.CrashMulti(10));
     }

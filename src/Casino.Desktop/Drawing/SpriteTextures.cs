@@ -5,21 +5,31 @@ using Raylib_cs;
 namespace Casino.Desktop.Drawing;
 
 /// <summary>
-/// Sprite recipes painted into textures at the pixel size they are shown at, kept by recipe key,
-/// size and the pixels per canvas unit (which sets corner radii and line widths). While a size
-/// keeps changing (a scale animation, a window being resized) a sprite is painted only at
-/// <see cref="SizeSteps"/> and drawn scaled down from the nearest larger picture.
+/// Sprite recipes painted into textures at the pixel size they are shown at, kept by
+/// <see cref="SpriteKey"/> for the whole run within <see cref="BudgetBytes"/>, so a scene seen
+/// before opens without painting. While a size keeps changing (a scale animation, a window being
+/// resized) a sprite is painted only at <see cref="SizeSteps"/> and drawn scaled down from the
+/// nearest larger picture.
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
     public const int MaxSide = 4096;
 
-    private readonly Dictionary<Key, SpriteTexture> textures = [];
+    /// <summary>What the kept pictures may take on the GPU: every scene of the game at a large
+    /// window, with room for the sizes a scale animation leaves behind.</summary>
+    public const long BudgetBytes = 160L << 20;
+
+    private readonly KeptTextures<SpriteKey, SpriteTexture> textures;
     private readonly Dictionary<string, List<SpriteTexture>> byRecipe = new(StringComparer.Ordinal);
-    private readonly List<Key> evicted = new(32);
+
+    public SpriteTextures(long budgetBytes = BudgetBytes)
+    {
+        textures = new KeptTextures<SpriteKey, SpriteTexture>(budgetBytes) { Dropped = Forget };
+    }
 
     public int PaintCount { get; private set; }
     public int Count => textures.Count;
+    public long Bytes => textures.Bytes;
 
     /// <summary>The picture of a sprite for an image rectangle of <paramref name="width"/> x
     /// <paramref name="height"/> pixels at <paramref name="pixelsPerUnit"/>; when
@@ -28,8 +38,8 @@ internal sealed class SpriteTextures : IDisposable
     {
         width = Math.Clamp(width, 1, MaxSide);
         height = Math.Clamp(height, 1, MaxSide);
-        var key = new Key(sprite.Key, width, height, (int)MathF.Round(pixelsPerUnit * 256));
-        if (textures.TryGetValue(key, out var found))
+        var key = SpriteKey.Of(sprite, width, height, pixelsPerUnit);
+        if (textures.TryGet(key, out var found))
         {
             found.LastUsedFrame = frame;
             return found;
@@ -50,8 +60,8 @@ internal sealed class SpriteTextures : IDisposable
             width = Math.Clamp((int)MathF.Round(width * k), 1, MaxSide);
             height = Math.Clamp((int)MathF.Round(height * k), 1, MaxSide);
             pixelsPerUnit *= k;
-            key = new Key(sprite.Key, width, height, (int)MathF.Round(pixelsPerUnit * 256));
-            if (textures.TryGetValue(key, out found))
+            key = SpriteKey.Of(sprite, width, height, pixelsPerUnit);
+            if (textures.TryGet(key, out found))
             {
                 found.LastUsedFrame = frame;
                 return found;
@@ -62,32 +72,11 @@ internal sealed class SpriteTextures : IDisposable
         return texture;
     }
 
-    /// <summary>Unloads pictures not drawn since a frame.</summary>
-    public void Evict(long unusedSince)
-    {
-        // A kept list, so a sweep that unloads something allocates nothing.
-        var gone = evicted;
-        gone.Clear();
-        foreach (var (key, t) in textures)
-        {
-            if (t.LastUsedFrame < unusedSince) gone.Add(key);
-        }
-        foreach (var key in gone)
-        {
-            var t = textures[key];
-            textures.Remove(key);
-            if (byRecipe.TryGetValue(key.Sprite, out var list))
-            {
-                list.Remove(t);
-                if (list.Count == 0) byRecipe.Remove(key.Sprite);
-            }
-            t.Dispose();
-        }
-    }
+    /// <summary>Unloads the least recently drawn pictures while the kept ones exceed the budget.</summary>
+    public void Trim(long frame) => textures.Trim(frame);
 
     public void Dispose()
     {
-        foreach (var t in textures.Values) t.Dispose();
         textures.Clear();
         byRecipe.Clear();
     }
@@ -104,18 +93,25 @@ internal sealed class SpriteTextures : IDisposable
     /// <summary>Keeps a sprite painted elsewhere as its texture (the window's thread).</summary>
     public SpriteTexture Adopt(PaintedSprite painted, long frame)
     {
-        var key = new Key(painted.Sprite.Key, painted.Width, painted.Height, (int)MathF.Round(painted.PixelsPerUnit * 256));
-        if (textures.TryGetValue(key, out var found)) return found;
+        var key = SpriteKey.Of(painted.Sprite, painted.Width, painted.Height, painted.PixelsPerUnit);
+        if (textures.TryGet(key, out var found)) return found;
         var made = Upload(painted, frame);
         Keep(key, made);
         return made;
     }
 
-    private void Keep(Key key, SpriteTexture texture)
+    private void Keep(SpriteKey key, SpriteTexture texture)
     {
-        textures[key] = texture;
+        textures.Add(key, texture);
         if (!byRecipe.TryGetValue(key.Sprite, out var list)) byRecipe[key.Sprite] = list = [];
         list.Add(texture);
+    }
+
+    private void Forget(SpriteKey key, SpriteTexture texture)
+    {
+        if (!byRecipe.TryGetValue(key.Sprite, out var list)) return;
+        list.Remove(texture);
+        if (list.Count == 0) byRecipe.Remove(key.Sprite);
     }
 
     private SpriteTexture Paint(Sprite sprite, int width, int height, float ppu, long frame) =>
@@ -138,8 +134,6 @@ internal sealed class SpriteTextures : IDisposable
         PaintCount++;
         return new SpriteTexture(texture, painted.Width, painted.Height, painted.Margin) { LastUsedFrame = frame };
     }
-
-    private readonly record struct Key(string Sprite, int Width, int Height, int Scale);
 }
 
 /// <summary>A sprite painted in memory: premultiplied RGBA of the image rectangle and its margin.</summary>
@@ -147,13 +141,14 @@ internal sealed record PaintedSprite(Sprite Sprite, int Width, int Height, float
 
 /// <summary>A painted sprite: the image rectangle is <see cref="Width"/> x <see cref="Height"/>
 /// pixels inside a border of <see cref="Margin"/> pixels (for shadows).</summary>
-internal sealed class SpriteTexture(Texture2D texture, int width, int height, int margin) : IDisposable
+internal sealed class SpriteTexture(Texture2D texture, int width, int height, int margin) : IKeptTexture
 {
     public Texture2D Texture { get; } = texture;
     public int Width { get; } = width;
     public int Height { get; } = height;
     public int Margin { get; } = margin;
     public long LastUsedFrame { get; set; }
+    public long Bytes => 4L * Texture.Width * Texture.Height;
     public bool IsDisposed { get; private set; }
 
     public void Dispose()

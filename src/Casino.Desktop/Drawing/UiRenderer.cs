@@ -18,7 +18,8 @@ namespace Casino.Desktop.Drawing;
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private const int EvictEvery = 240;
+    /// <summary>How often the kept pictures are checked against their budgets, in frames.</summary>
+    private const int TrimEvery = 240;
     private const float CaretPeriod = 1.06f;
 
     /// <summary>Frames a picture's size must hold before it is painted at exactly that size.</summary>
@@ -69,10 +70,10 @@ internal sealed class UiRenderer : IDisposable
         UiWalker.Walk(engine, ref visitor);
         gpu.NoClip();
         DrawFocusRing(engine.Input.KeyFocus.Current);
-        if (frame % EvictEvery == 0)
+        if (frame % TrimEvery == 0)
         {
-            sprites.Evict(frame - EvictEvery * 5);
-            text.Face.Evict(frame - EvictEvery * 15);
+            sprites.Trim(frame);
+            text.Face.Trim(frame);
         }
     }
 
@@ -179,7 +180,7 @@ internal sealed class UiRenderer : IDisposable
 
     private void ApplyClip(in RectF clip)
     {
-        if (clip.X <= -1e5f && clip.Width >= 1e5f)
+        if (clip == UiWalker.NoClip)
         {
             gpu.NoClip();
             return;
@@ -257,7 +258,7 @@ internal sealed class UiRenderer : IDisposable
         var layout = LayoutOf(t, rect);
         if (plan != null)
         {
-            plan.Want(text.AtlasSizeFor(layout, toWindow, effectScale[depth], view.PixelRatio));
+            plan.Want(text.AtlasSizeFor(layout, toWindow, effectScale[depth], view.PixelRatio), layout);
             return;
         }
         var color = GpuDraw.Premultiplied(t.Color, alpha);

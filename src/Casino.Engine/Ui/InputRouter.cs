@@ -296,7 +296,7 @@ public sealed class InputRouter
 
         public bool Visit(GameObject obj, in RectF rect, in Matrix3x2 world, in RectF clip, float alpha)
         {
-            if (alpha <= 0.01f) return false;
+            if (alpha <= UiWalker.HitAlpha) return false;
             if (!clip.Contains(point) || !IsTarget(obj)) return true;
             if (Matrix3x2.Invert(world, out var inv) && rect.Contains(Vector2.Transform(point, inv))) Hit = obj;
             return true;

@@ -300,7 +300,7 @@ public sealed class KeyboardFocus
     {
         public bool Visit(GameObject obj, in RectF rect, in Matrix3x2 world, in RectF clip, float alpha)
         {
-            if (alpha <= 0.01f) return false;
+            if (alpha <= UiWalker.HitAlpha) return false;
             var components = obj.Components;
             for (var i = 0; i < components.Count; i++)
             {

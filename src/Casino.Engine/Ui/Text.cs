@@ -16,8 +16,6 @@ public enum TextAlign
 /// <summary>A line or block of text in the game's font.</summary>
 public sealed class Text : Graphic
 {
-    public Text() => RaycastTarget = false;
-
     public string Content { get; set; } = "";
 
     /// <summary>Height of the font in canvas units.</summary>

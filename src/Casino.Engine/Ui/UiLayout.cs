@@ -74,6 +74,12 @@ public interface IUiVisitor
 /// <summary>Walks the loaded scenes' shown objects without allocating.</summary>
 public static class UiWalker
 {
+    /// <summary>The clip of what no parent clips: wider than any canvas.</summary>
+    public static readonly RectF NoClip = new(-1e6f, -1e6f, 2e6f, 2e6f);
+
+    /// <summary>Objects fainter than this are neither hit by the pointer nor reached by the keyboard.</summary>
+    public const float HitAlpha = 0.01f;
+
     public static void Walk<TVisitor>(GameEngine engine, ref TVisitor visitor) where TVisitor : struct, IUiVisitor
     {
         var scenes = engine.Scenes.LoadedScenes;
@@ -82,7 +88,7 @@ public static class UiWalker
             var roots = scenes[s].Roots;
             for (var i = 0; i < roots.Count; i++)
             {
-                Visit(roots[i], Canvas.Rect, Matrix3x2.Identity, new RectF(-1e6f, -1e6f, 2e6f, 2e6f), 1f, ref visitor);
+                Visit(roots[i], Canvas.Rect, Matrix3x2.Identity, NoClip, 1f, ref visitor);
             }
         }
     }

@@ -7,30 +7,17 @@ namespace Casino.Game.Achievements;
 /// violet badge for the achievement pack, each with its own face colour and symbol.</summary>
 public static class AchievementArt
 {
-    private static readonly Sprite[] Pictures =
-    [
-        Medal(1, GlyphKind.Trophy, new(214, 60, 64), new(255, 120, 110)),
-        Medal(2, GlyphKind.Cart, new(40, 120, 200), new(110, 190, 255)),
-        Medal(3, GlyphKind.Gift, new(200, 70, 150), new(255, 140, 210)),
-        Medal(4, GlyphKind.Coin, new(200, 140, 20), new(255, 210, 90)),
-        Medal(5, GlyphKind.Video, new(110, 70, 200), new(180, 140, 255)),
-        Medal(6, GlyphKind.ArrowUp, new(20, 150, 120), new(90, 230, 190)),
-        Medal(7, GlyphKind.Star, new(220, 110, 30), new(255, 180, 90)),
-        Medal(8, GlyphKind.Rocket, new(190, 50, 50), new(250, 120, 90)),
-        Medal(9, GlyphKind.Music, new(60, 90, 200), new(130, 160, 255)),
-        Medal(10, GlyphKind.Chart, new(40, 150, 70), new(110, 220, 130)),
-        Badge(11, GlyphKind.Pointer, new(20, 140, 60), new(80, 220, 110)),
-        Badge(12, GlyphKind.Check, new(120, 40, 170), new(190, 110, 240)),
-        Badge(13, GlyphKind.Gift, new(170, 40, 120), new(240, 110, 190)),
-        Badge(14, GlyphKind.Ticket, new(40, 90, 170), new(110, 160, 240)),
-        Badge(15, GlyphKind.Charm, new(160, 100, 20), new(240, 180, 70)),
-    ];
+    private static readonly Sprite[] Pictures = [.. AchievementRule.All.Select(Draw)];
 
     /// <summary>Achievement 1 to 10, or 11 to 15 for P11 to P15.</summary>
     public static Sprite Picture(int number) => Pictures[number - 1];
 
     private static readonly Color GoldDark = new(170, 110, 20);
     private static readonly Color GoldLight = new(255, 226, 120);
+
+    private static Sprite Draw(AchievementRule rule) => rule.InPack
+        ? Badge(rule.Number, rule.Face.Glyph, rule.Face.Bottom, rule.Face.Top)
+        : Medal(rule.Number, rule.Face.Glyph, rule.Face.Bottom, rule.Face.Top);
 
     private static Sprite Medal(int number, GlyphKind glyph, Color faceBottom, Color faceTop) => new($"achievement_{number}",
         new Polygon([new(0.3f, 0.0f), new(0.42f, 0.08f), new(0.5f, 0.35f), new(0.34f, 0.35f)], faceBottom),

@@ -41,13 +41,6 @@ public sealed partial class AchievementsManager
 
     public void AssignPictures()
     {
-        Achievement1Image = AchievementArt.Picture(1); Achievement2Image = AchievementArt.Picture(2);
-        Achievement3Image = AchievementArt.Picture(3); Achievement4Image = AchievementArt.Picture(4);
-        Achievement5Image = AchievementArt.Picture(5); Achievement6Image = AchievementArt.Picture(6);
-        Achievement7Image = AchievementArt.Picture(7); Achievement8Image = AchievementArt.Picture(8);
-        Achievement9Image = AchievementArt.Picture(9); Achievement10Image = AchievementArt.Picture(10);
-        AchievementP11Image = AchievementArt.Picture(11); AchievementP12Image = AchievementArt.Picture(12);
-        AchievementP13Image = AchievementArt.Picture(13); AchievementP14Image = AchievementArt.Picture(14);
-        AchievementP15Image = AchievementArt.Picture(15);
+        foreach (var rule in AchievementRule.All) pictures[rule.Number - 1] = AchievementArt.Picture(rule.Number);
     }
 }

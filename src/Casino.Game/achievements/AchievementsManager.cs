@@ -13,9 +13,8 @@ public sealed partial class AchievementsManager : Component
     public Image? AchieveNotifBox;
     public Image? NotifBoxImage;
 
-    public Sprite? Achievement1Image, Achievement2Image, Achievement3Image, Achievement4Image, Achievement5Image,
-        Achievement6Image, Achievement7Image, Achievement8Image, Achievement9Image, Achievement10Image;
-    public Sprite? AchievementP11Image, AchievementP12Image, AchievementP13Image, AchievementP14Image, AchievementP15Image;
+    /// <summary>Each achievement's picture, by number from 1; none until the scene assigns them.</summary>
+    private readonly Sprite?[] pictures = new Sprite?[AchievementRule.All.Length];
 
     public static AchievementsManager Instance(GameEngine engine) => SceneManagers.Instance(engine, ref _instance);
 
@@ -36,13 +35,23 @@ public sealed partial class AchievementsManager : Component
     public void CheckAchievementP15() => Check(AchievementRule.P15);
 
     /// <summary>The picture of achievement 1 to 10, or 11 to 15 for P11 to P15.</summary>
-    public Sprite? Picture(int number) => number switch
-    {
-        1 => Achievement1Image, 2 => Achievement2Image, 3 => Achievement3Image, 4 => Achievement4Image,
-        5 => Achievement5Image, 6 => Achievement6Image, 7 => Achievement7Image, 8 => Achievement8Image,
-        9 => Achievement9Image, 10 => Achievement10Image, 11 => AchievementP11Image, 12 => AchievementP12Image,
-        13 => AchievementP13Image, 14 => AchievementP14Image, 15 => AchievementP15Image, _ => null,
-    };
+    public Sprite? Picture(int number) => number >= 1 && number <= pictures.Length ? pictures[number - 1] : null;
+
+    public Sprite? Achievement1Image => Picture(1);
+    public Sprite? Achievement2Image => Picture(2);
+    public Sprite? Achievement3Image => Picture(3);
+    public Sprite? Achievement4Image => Picture(4);
+    public Sprite? Achievement5Image => Picture(5);
+    public Sprite? Achievement6Image => Picture(6);
+    public Sprite? Achievement7Image => Picture(7);
+    public Sprite? Achievement8Image => Picture(8);
+    public Sprite? Achievement9Image => Picture(9);
+    public Sprite? Achievement10Image => Picture(10);
+    public Sprite? AchievementP11Image => Picture(AchievementRule.P11);
+    public Sprite? AchievementP12Image => Picture(AchievementRule.P12);
+    public Sprite? AchievementP13Image => Picture(AchievementRule.P13);
+    public Sprite? AchievementP14Image => Picture(AchievementRule.P14);
+    public Sprite? AchievementP15Image => Picture(AchievementRule.P15);
 
     /// <summary>The check of achievement 1 to 15 that takes no amount, for callers that keep the
     /// numbers in a table.</summary>
@@ -67,7 +76,7 @@ public sealed partial class AchievementsManager : Component
         {
             AchievementKind.Count => old + 1,
             AchievementKind.Sum => Counters.Sum(old, whole),
-            _ => whole,
+            AchievementKind.Set => whole,
         };
         prefs.Set(counter, next);
         if (number == 1) Engine.Log.Line(next.ToString(System.Globalization.CultureInfo.InvariantCulture));

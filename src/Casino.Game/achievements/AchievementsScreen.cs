@@ -45,9 +45,9 @@ public static class AchievementsScreen
         hint.RaycastTarget = false;
         Ui.Caption(hint.GameObject, "achievements_hint", "DRAG, SCROLL, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkSoft);
 
-        foreach (var info in AchievementPanelInfo.All)
+        foreach (var info in AchievementRule.All)
         {
-            var parked = info.Gate == PanelGate.Pack;
+            var parked = info.InPack;
             BuildPanel(parked ? ui.ActiveAchievementsPanel : ui.ActiveAchievementsParent!, ui, info, parked);
         }
         BuildCompletePanel(ui);
@@ -96,9 +96,9 @@ public static class AchievementsScreen
         return page;
     }
 
-    private static void BuildPanel(GameObject parent, AchievementsUIManager ui, AchievementPanelInfo info, bool parked)
+    private static void BuildPanel(GameObject parent, AchievementsUIManager ui, AchievementRule info, bool parked)
     {
-        var id = info.Number <= 10 ? info.Number.ToString(System.Globalization.CultureInfo.InvariantCulture) : "P" + info.Number;
+        var id = info.Label;
         var panel = Card(parent, ui, "Achievement" + id + "Panel", out var card);
         var p = panel.GameObject;
 
@@ -133,7 +133,7 @@ public static class AchievementsScreen
         var claim = Ui.Button(p, "Achieve" + id + "ClaimRewardButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 120),
             new Vector2(540, 150), "CLAIM REWARD", Look.Body, "Achieve" + id + "ClaimButtonText").Hidden();
         claim.DisabledTint = Color.White;
-        claim.Click += ui.ClaimOperation(info.Number);
+        claim.Click += () => ui.Claim(info.Number);
         var caption = claim.GameObject.FindChild("Achieve" + id + "ClaimButtonText")!.GetComponent<Text>()!;
         caption.Color = Dark;
 
@@ -145,7 +145,7 @@ public static class AchievementsScreen
         card.CheckSprite = Look.Icon(GlyphKind.Check);
         card.Show(AchievementCard.State.Locked);
         if (parked) p.SetActive(false);
-        Assign(ui, info.Number, panel, bar, claim, caption, progress);
+        ui.BindPanel(info.Number, new(panel, bar, claim, caption, progress));
     }
 
     /// <summary>A panel: a tinted frame round a dark plate that keeps every text legible on any theme.</summary>
@@ -182,27 +182,5 @@ public static class AchievementsScreen
         body.Wrap = true;
         p.SetActive(false);
         ui.AchievementCompletePanel = panel;
-    }
-
-    private static void Assign(AchievementsUIManager ui, int n, Image panel, Slider bar, Button claim, Text caption, Text progress)
-    {
-        switch (n)
-        {
-            case 1: (ui.Achievement1Panel, ui.Achieve1ProgressBar, ui.Achieve1ClaimRewardButton, ui.Achieve1ClaimButtonText, ui.Achieve1PBText) = (panel, bar, claim, caption, progress); break;
-            case 2: (ui.Achievement2Panel, ui.Achieve2ProgressBar, ui.Achieve2ClaimRewardButton, ui.Achieve2ClaimButtonText, ui.Achieve2PBText) = (panel, bar, claim, caption, progress); break;
-            case 3: (ui.Achievement3Panel, ui.Achieve3ProgressBar, ui.Achieve3ClaimRewardButton, ui.Achieve3ClaimButtonText, ui.Achieve3PBText) = (panel, bar, claim, caption, progress); break;
-            case 4: (ui.Achievement4Panel, ui.Achieve4ProgressBar, ui.Achieve4ClaimRewardButton, ui.Achieve4ClaimButtonText, ui.Achieve4PBText) = (panel, bar, claim, caption, progress); break;
-            case 5: (ui.Achievement5Panel, ui.Achieve5ProgressBar, ui.Achieve5ClaimRewardButton, ui.Achieve5ClaimButtonText, ui.Achieve5PBText) = (panel, bar, claim, caption, progress); break;
-            case 6: (ui.Achievement6Panel, ui.Achieve6ProgressBar, ui.Achieve6ClaimRewardButton, ui.Achieve6ClaimButtonText, ui.Achieve6PBText) = (panel, bar, claim, caption, progress); break;
-            case 7: (ui.Achievement7Panel, ui.Achieve7ProgressBar, ui.Achieve7ClaimRewardButton, ui.Achieve7ClaimButtonText, ui.Achieve7PBText) = (panel, bar, claim, caption, progress); break;
-            case 8: (ui.Achievement8Panel, ui.Achieve8ProgressBar, ui.Achieve8ClaimRewardButton, ui.Achieve8ClaimButtonText, ui.Achieve8PBText) = (panel, bar, claim, caption, progress); break;
-            case 9: (ui.Achievement9Panel, ui.Achieve9ProgressBar, ui.Achieve9ClaimRewardButton, ui.Achieve9ClaimButtonText, ui.Achieve9PBText) = (panel, bar, claim, caption, progress); break;
-            case 10: (ui.Achievement10Panel, ui.Achieve10ProgressBar, ui.Achieve10ClaimRewardButton, ui.Achieve10ClaimButtonText, ui.Achieve10PBText) = (panel, bar, claim, caption, progress); break;
-            case 11: (ui.AchievementP11Panel, ui.AchieveP11ProgressBar, ui.AchieveP11ClaimRewardButton, ui.AchieveP11ClaimButtonText, ui.AchieveP11PBText) = (panel, bar, claim, caption, progress); break;
-            case 12: (ui.AchievementP12Panel, ui.AchieveP12ProgressBar, ui.AchieveP12ClaimRewardButton, ui.AchieveP12ClaimButtonText, ui.AchieveP12PBText) = (panel, bar, claim, caption, progress); break;
-            case 13: (ui.AchievementP13Panel, ui.AchieveP13ProgressBar, ui.AchieveP13ClaimRewardButton, ui.AchieveP13ClaimButtonText, ui.AchieveP13PBText) = (panel, bar, claim, caption, progress); break;
-            case 14: (ui.AchievementP14Panel, ui.AchieveP14ProgressBar, ui.AchieveP14ClaimRewardButton, ui.AchieveP14ClaimButtonText, ui.AchieveP14PBText) = (panel, bar, claim, caption, progress); break;
-            default: (ui.AchievementP15Panel, ui.AchieveP15ProgressBar, ui.AchieveP15ClaimRewardButton, ui.AchieveP15ClaimButtonText, ui.AchieveP15PBText) = (panel, bar, claim, caption, progress); break;
-        }
     }
 }

@@ -25,22 +25,12 @@ public sealed partial class AchievementsUIManager
     public void ClaimAchievementP14Reward() => Claim(AchievementRule.P14);
     public void ClaimAchievementP15Reward() => Claim(AchievementRule.P15);
 
-    /// <summary>The claim operation bound to achievement 1 to 10, or 11 to 15 for P11 to P15.</summary>
-    public Action ClaimOperation(int number) => number switch
-    {
-        1 => ClaimAchievement1Reward, 2 => ClaimAchievement2Reward, 3 => ClaimAchievement3Reward,
-        4 => ClaimAchievement4Reward, 5 => ClaimAchievement5Reward, 6 => ClaimAchievement6Reward,
-        7 => ClaimAchievement7Reward, 8 => ClaimAchievement8Reward, 9 => ClaimAchievement9Reward,
-        10 => ClaimAchievement10Reward, 11 => ClaimAchievementP11Reward, 12 => ClaimAchievementP12Reward,
-        13 => ClaimAchievementP13Reward, 14 => ClaimAchievementP14Reward, _ => ClaimAchievementP15Reward,
-    };
-
     /// <summary>Pays the reward into the saved balance and moves the panel to the completed list. Only
     /// a shown, pressable claim button pays, and it stops being pressable at once, so a second claim
     /// (even in the same frame) pays nothing.</summary>
-    private void Claim(int number)
+    internal void Claim(int number)
     {
-        var info = AchievementPanelInfo.Of(number);
+        var info = AchievementRule.Of(number);
         var w = Widgets(number);
         if (w.Claim is not { Interactable: true } button || !button.GameObject.ActiveInHierarchy) return;
         var prefs = Engine.Prefs;
@@ -77,7 +67,7 @@ public sealed partial class AchievementsUIManager
     {
         var prefs = Engine.Prefs;
         var k = 0;
-        foreach (var info in AchievementPanelInfo.All)
+        foreach (var info in AchievementRule.All)
         {
             if (prefs.Get(info.Keys.Ready, 0) != 1) continue;
             Widgets(info.Number).Panel?.GameObject.SetAsFirstSibling();

@@ -21,28 +21,6 @@ public sealed partial class AchievementsUIManager : Component
     public Text? AnimBalancePlusText;
     public Image? AchievementCompletePanel;
 
-    public Image? Achievement1Panel, Achievement2Panel, Achievement3Panel, Achievement4Panel, Achievement5Panel,
-        Achievement6Panel, Achievement7Panel, Achievement8Panel, Achievement9Panel, Achievement10Panel,
-        AchievementP11Panel, AchievementP12Panel, AchievementP13Panel, AchievementP14Panel, AchievementP15Panel;
-
-    public Slider? Achieve1ProgressBar, Achieve2ProgressBar, Achieve3ProgressBar, Achieve4ProgressBar, Achieve5ProgressBar,
-        Achieve6ProgressBar, Achieve7ProgressBar, Achieve8ProgressBar, Achieve9ProgressBar, Achieve10ProgressBar,
-        AchieveP11ProgressBar, AchieveP12ProgressBar, AchieveP13ProgressBar, AchieveP14ProgressBar, AchieveP15ProgressBar;
-
-    public Button? Achieve1ClaimRewardButton, Achieve2ClaimRewardButton, Achieve3ClaimRewardButton, Achieve4ClaimRewardButton,
-        Achieve5ClaimRewardButton, Achieve6ClaimRewardButton, Achieve7ClaimRewardButton, Achieve8ClaimRewardButton,
-        Achieve9ClaimRewardButton, Achieve10ClaimRewardButton, AchieveP11ClaimRewardButton, AchieveP12ClaimRewardButton,
-        AchieveP13ClaimRewardButton, AchieveP14ClaimRewardButton, AchieveP15ClaimRewardButton;
-
-    public Text? Achieve1ClaimButtonText, Achieve2ClaimButtonText, Achieve3ClaimButtonText, Achieve4ClaimButtonText,
-        Achieve5ClaimButtonText, Achieve6ClaimButtonText, Achieve7ClaimButtonText, Achieve8ClaimButtonText,
-        Achieve9ClaimButtonText, Achieve10ClaimButtonText, AchieveP11ClaimButtonText, AchieveP12ClaimButtonText,
-        AchieveP13ClaimButtonText, AchieveP14ClaimButtonText, AchieveP15ClaimButtonText;
-
-    public Text? Achieve1PBText, Achieve2PBText, Achieve3PBText, Achieve4PBText, Achieve5PBText,
-        Achieve6PBText, Achieve7PBText, Achieve8PBText, Achieve9PBText, Achieve10PBText,
-        AchieveP11PBText, AchieveP12PBText, AchieveP13PBText, AchieveP14PBText, AchieveP15PBText;
-
     public static readonly Color ClaimedPanel = new(95, 255, 64, 155);
     public static readonly Color ClaimedButton = new(255, 255, 255, 179);
     public static readonly Color SelectedTab = ScreenParts.SelectedTab;
@@ -55,26 +33,14 @@ public sealed partial class AchievementsUIManager : Component
     /// <summary>The five widgets of one achievement's panel.</summary>
     public readonly record struct PanelWidgets(Image? Panel, Slider? Bar, Button? Claim, Text? Caption, Text? Progress);
 
+    /// <summary>Each achievement's panel, by number from 1; empty until the screen binds them.</summary>
+    private readonly PanelWidgets[] panels = new PanelWidgets[AchievementRule.All.Length];
+
     /// <summary>Achievement 1 to 10, or 11 to 15 for P11 to P15.</summary>
-    public PanelWidgets Widgets(int number) => number switch
-    {
-        1 => new(Achievement1Panel, Achieve1ProgressBar, Achieve1ClaimRewardButton, Achieve1ClaimButtonText, Achieve1PBText),
-        2 => new(Achievement2Panel, Achieve2ProgressBar, Achieve2ClaimRewardButton, Achieve2ClaimButtonText, Achieve2PBText),
-        3 => new(Achievement3Panel, Achieve3ProgressBar, Achieve3ClaimRewardButton, Achieve3ClaimButtonText, Achieve3PBText),
-        4 => new(Achievement4Panel, Achieve4ProgressBar, Achieve4ClaimRewardButton, Achieve4ClaimButtonText, Achieve4PBText),
-        5 => new(Achievement5Panel, Achieve5ProgressBar, Achieve5ClaimRewardButton, Achieve5ClaimButtonText, Achieve5PBText),
-        6 => new(Achievement6Panel, Achieve6ProgressBar, Achieve6ClaimRewardButton, Achieve6ClaimButtonText, Achieve6PBText),
-        7 => new(Achievement7Panel, Achieve7ProgressBar, Achieve7ClaimRewardButton, Achieve7ClaimButtonText, Achieve7PBText),
-        8 => new(Achievement8Panel, Achieve8ProgressBar, Achieve8ClaimRewardButton, Achieve8ClaimButtonText, Achieve8PBText),
-        9 => new(Achievement9Panel, Achieve9ProgressBar, Achieve9ClaimRewardButton, Achieve9ClaimButtonText, Achieve9PBText),
-        10 => new(Achievement10Panel, Achieve10ProgressBar, Achieve10ClaimRewardButton, Achieve10ClaimButtonText, Achieve10PBText),
-        11 => new(AchievementP11Panel, AchieveP11ProgressBar, AchieveP11ClaimRewardButton, AchieveP11ClaimButtonText, AchieveP11PBText),
-        12 => new(AchievementP12Panel, AchieveP12ProgressBar, AchieveP12ClaimRewardButton, AchieveP12ClaimButtonText, AchieveP12PBText),
-        13 => new(AchievementP13Panel, AchieveP13ProgressBar, AchieveP13ClaimRewardButton, AchieveP13ClaimButtonText, AchieveP13PBText),
-        14 => new(AchievementP14Panel, AchieveP14ProgressBar, AchieveP14ClaimRewardButton, AchieveP14ClaimButtonText, AchieveP14PBText),
-        15 => new(AchievementP15Panel, AchieveP15ProgressBar, AchieveP15ClaimRewardButton, AchieveP15ClaimButtonText, AchieveP15PBText),
-        _ => throw new ArgumentOutOfRangeException(nameof(number)),
-    };
+    public PanelWidgets Widgets(int number) =>
+        number >= 1 && number <= panels.Length ? panels[number - 1] : throw new ArgumentOutOfRangeException(nameof(number));
+
+    internal void BindPanel(int number, PanelWidgets widgets) => panels[number - 1] = widgets;
 
     protected override void OnStart()
     {
@@ -143,12 +109,12 @@ public sealed partial class AchievementsUIManager : Component
         var p12 = Keys.AchievementNumber(AchievementRule.P12).Ready;
         var p12Before = prefs.Get(p12, 0);
         AchievementsManager.Instance(Engine).CheckAchievementP12();
-        foreach (var info in AchievementPanelInfo.All)
+        foreach (var info in AchievementRule.All)
         {
             var w = Widgets(info.Number);
             var panel = w.Panel?.GameObject;
             if (panel == null) continue;
-            if (info.GateKey is IntKey gate)
+            if (info.PanelGateKey is IntKey gate)
             {
                 var owned = prefs.Get(gate, 0) == 1;
                 if (owned)
@@ -156,7 +122,7 @@ public sealed partial class AchievementsUIManager : Component
                     MoveInto(panel, ActiveAchievementsParent);
                     panel.SetActive(true);
                 }
-                else if (info.Gate == PanelGate.CrashMode)
+                else if (info.Panel == PanelGate.CrashMode)
                 {
                     panel.SetParent(ActiveAchievementsPanel);
                     panel.SetActive(false);

@@ -18,22 +18,25 @@ public static class OddsCard
     public static OddsCardParts Build(GameObject parent, Vector2 position, Vector2 size, GameObject togglePanel, Vector2 toggleAnchor,
         Vector2 togglePosition, float toggleDiameter)
     {
-        var card = Ui.Picture(parent, "odds_ui", Look.Dialog, Look.PanelTint, Anchor.Bottom, position, size).Shows(ShowKind.FadeIn, 0.2f).Hidden();
+        var card = Ui.Picture(parent, "odds_ui", Look.Dialog,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.Bottom, At = position, Size = size, Blocks = true }).Shows(ShowKind.FadeIn, 0.2f).Hidden();
         var c = card.GameObject;
-        Ui.Label(c, "odds_title", "THE ODDS", Look.Heading, Look.Ink, Anchor.TopLeft, new Vector2(48, -36), new Vector2(600, 80), TextAlign.Left);
-        var close = Ui.IconButton(c, "CloseOddsButton", GlyphKind.Close, Look.ButtonTint, Anchor.TopRight, new Vector2(-32, -28), 96);
+        Ui.Label(c, "odds_title", "THE ODDS",
+            new() { Font = Look.Heading, Anchor = Anchor.TopLeft, At = new(48, -36), Size = new(600, 80), Align = TextAlign.Left });
+        var close = Ui.IconButton(c, "CloseOddsButton", GlyphKind.Close,
+            new() { Anchor = Anchor.TopRight, At = new(-32, -28), Diameter = 96 });
         close.Click += () => Toggle(card, show: false);
-        var footer = Ui.Label(c, "odds_past_results", PastResults, Look.Small, Look.InkSoft, Anchor.Bottom, new Vector2(0, 34),
-            new Vector2(size.X - 96, 56));
+        var footer = Ui.Label(c, "odds_past_results", PastResults,
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(0, 34), Size = new(size.X - 96, 56) });
         footer.Wrap = true;
         var content = new GameObject("odds_content", c);
         content.Rect.Stretch(48, 110, 48, 140);
 
-        var toggle = Ui.Button(togglePanel, "ShowOddsButton", Look.ButtonTint, toggleAnchor, togglePosition,
-            new Vector2(toggleDiameter, toggleDiameter), face: Look.Circle);
+        var toggle = Ui.Button(togglePanel, "ShowOddsButton",
+            new() { Anchor = toggleAnchor, At = togglePosition, Size = new(toggleDiameter, toggleDiameter), Face = Look.Circle });
         var icon = new GameObject("ShowOddsButton_icon", toggle.GameObject);
         icon.Rect.Stretch(toggleDiameter * 0.16f, toggleDiameter * 0.16f, toggleDiameter * 0.16f, toggleDiameter * 0.16f);
-        icon.AddComponent(new Image { Sprite = Look.Icon(GlyphKind.Info), Color = Look.Ink, RaycastTarget = false });
+        icon.AddComponent(new Image { Sprite = Look.Icon(GlyphKind.Info), Color = Look.Ink });
         toggle.Click += () => Toggle(card, !card.GameObject.ActiveSelf);
         return new OddsCardParts(card, content, toggle);
     }

@@ -9,11 +9,11 @@ namespace Casino.Game.Core;
 public static class ScreenParts
 {
     public static readonly Sprite Plate = new("screen_plate", new RoundRect(new RectF(0, 0, 1, 1), 30, Color.White, ShadowSize: 12));
-    public static readonly Color PlateTint = new(14, 16, 34, 236);
+    public static readonly Color PlateTint = PlateTints.SlatePlate;
 
     /// <summary>The plate inside a framed card: no shadow, so the frame round it keeps its colour.</summary>
     public static readonly Sprite InnerPlate = new("screen_inner_plate", new RoundRect(new RectF(0, 0, 1, 1), 30, Color.White));
-    public static readonly Color TabBarTint = new(10, 12, 28, 230);
+    public static readonly Color TabBarTint = PlateTints.TabBar;
     public static readonly Color SelectedTab = new(199, 255, 0, 112);
     public static readonly Color OtherTab = new(255, 255, 255, 72);
     public const float TabBarHeight = 124;
@@ -22,8 +22,8 @@ public static class ScreenParts
     public static (Button Left, Button Right) Tabs(GameObject parent, string barName, Vector2 position, float width,
         (string Name, string Label, Action Press) left, (string Name, string Label, Action Press) right)
     {
-        var bar = Ui.Picture(parent, barName, Look.Bar, TabBarTint, Anchor.Top, position, new Vector2(width, TabBarHeight));
-        bar.RaycastTarget = false;
+        var bar = Ui.Picture(parent, barName, Look.Bar,
+            new() { Tint = TabBarTint, Anchor = Anchor.Top, At = position, Size = new(width, TabBarHeight) });
         var x = width / 4;
         return (Tab(bar.GameObject, left, -x, width), Tab(bar.GameObject, right, x, width));
     }
@@ -39,8 +39,8 @@ public static class ScreenParts
 
     private static Button Tab(GameObject bar, (string Name, string Label, Action Press) tab, float x, float width)
     {
-        var button = Ui.Button(bar, tab.Name, OtherTab, Anchor.Center, new Vector2(x, 0), new Vector2(width / 2 - 20, 100), tab.Label, Look.Body,
-            face: Look.Bar);
+        var button = Ui.Button(bar, tab.Name,
+            new() { Tint = OtherTab, At = new(x, 0), Size = new(width / 2 - 20, 100), Face = Look.Bar, Label = tab.Label });
         // Its own colour says which tab is chosen, not the dimmed look of a control that cannot be pressed.
         button.DisabledTint = Color.White;
         button.Click += tab.Press;

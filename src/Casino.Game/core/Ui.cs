@@ -16,71 +16,97 @@ public static class Ui
         return obj;
     }
 
-    /// <summary>An image that fills its parent (backgrounds, scrims, fades).</summary>
-    public static Image Backdrop(GameObject? parent, string name, Sprite? sprite, Color color)
+    /// <summary>A picture that fills its parent and stops taps from reaching what lies under it:
+    /// a panel's background, a scrim, an overlay.</summary>
+    public static Image Backdrop(GameObject? parent, string name, Sprite? sprite, Color color) => Filling(parent, name, sprite, color, blocks: true);
+
+    /// <summary>A picture that fills its parent and lets taps through: a background, a wash, a fade.</summary>
+    public static Image Fill(GameObject? parent, string name, Sprite? sprite, Color color) => Filling(parent, name, sprite, color, blocks: false);
+
+    private static Image Filling(GameObject? parent, string name, Sprite? sprite, Color color, bool blocks)
     {
         var obj = Group(parent, name);
-        return obj.AddComponent(new Image { Sprite = sprite, Color = color });
+        return obj.AddComponent(new Image { Sprite = sprite, Color = color, RaycastTarget = blocks });
     }
 
-    /// <summary>An image at an anchor with a size.</summary>
-    public static Image Picture(GameObject parent, string name, Sprite? sprite, Color color, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>A picture at its place; it lets taps through unless it blocks.</summary>
+    public static Image Picture(GameObject parent, string name, Sprite? sprite, in PictureOptions o)
     {
         var obj = new GameObject(name, parent);
-        obj.Rect.Place(anchor, position, size);
-        return obj.AddComponent(new Image { Sprite = sprite, Color = color });
+        obj.Rect.Place(o.Anchor, o.At, o.Size);
+        return obj.AddComponent(new Image { Sprite = sprite, Color = o.Tint, RaycastTarget = o.Blocks });
     }
 
-    /// <summary>A text at an anchor with a size.</summary>
-    public static Text Label(GameObject parent, string name, string content, float fontSize, Color color,
-        Vector2 anchor, Vector2 position, Vector2 size, TextAlign align = TextAlign.Center)
+    /// <summary>A text at its place.</summary>
+    public static Text Label(GameObject parent, string name, string content, in LabelOptions o)
     {
         var obj = new GameObject(name, parent);
-        obj.Rect.Place(anchor, position, size);
-        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, Color = color, Align = align, MinFontSize = fontSize * 0.5f });
+        obj.Rect.Place(o.Anchor, o.At, o.Size);
+        return obj.AddComponent(new Text { Content = content, FontSize = o.Font, Color = o.Ink, Align = o.Align, MinFontSize = o.Font * 0.5f });
     }
 
     /// <summary>A text that fills its parent (a button's label).</summary>
-    public static Text Caption(GameObject parent, string name, string content, float fontSize, Color? color = null)
+    public static Text Caption(GameObject parent, string name, string content, float fontSize, Color? ink = null)
     {
         var obj = Group(parent, name);
-        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, Color = color ?? Look.Ink, MinFontSize = fontSize * 0.5f });
+        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, Color = ink ?? Look.Ink, MinFontSize = fontSize * 0.5f });
     }
 
-    /// <summary>A button with the house face tinted by <paramref name="tint"/>. Its label, when given, is a
-    /// child text named <paramref name="labelName"/> (or the button's name followed by "_text").</summary>
-    public static Button Button(GameObject parent, string name, Color tint, Vector2 anchor, Vector2 position, Vector2 size,
-        string? label = null, float fontSize = Look.Body, string? labelName = null, Sprite? face = null)
+    /// <summary>A button with the house face (or its own) tinted, and its label when it has one.</summary>
+    public static Button Button(GameObject parent, string name, in ButtonOptions o)
     {
         var obj = new GameObject(name, parent);
-        obj.Rect.Place(anchor, position, size);
-        obj.AddComponent(new Image { Sprite = face ?? Look.ButtonFace, Color = tint });
+        obj.Rect.Place(o.Anchor, o.At, o.Size);
+        obj.AddComponent(new Image { Sprite = o.Face ?? Look.ButtonFace, Color = o.Tint, RaycastTarget = true });
         var button = obj.AddComponent<Button>();
-        if (label != null) Caption(obj, labelName ?? name + "_text", label, fontSize);
+        if (o.Label != null) Caption(obj, o.LabelName ?? name + "_text", o.Label, o.Font, o.Ink);
         return button;
     }
 
     /// <summary>A round icon button.</summary>
-    public static Button IconButton(GameObject parent, string name, GlyphKind glyph, Color tint, Vector2 anchor, Vector2 position, float diameter)
+    public static Button IconButton(GameObject parent, string name, GlyphKind glyph, in IconButtonOptions o)
     {
-        var button = Button(parent, name, tint, anchor, position, new Vector2(diameter, diameter), face: Look.Circle);
+        var d = o.Diameter;
+        var button = Button(parent, name, new ButtonOptions { Tint = o.Tint, Anchor = o.Anchor, At = o.At, Size = new(d, d), Face = Look.Circle });
         var icon = new GameObject(name + "_icon", button.GameObject);
-        icon.Rect.Stretch(diameter * 0.24f, diameter * 0.24f, diameter * 0.24f, diameter * 0.24f);
-        icon.AddComponent(new Image { Sprite = Look.Icon(glyph), Color = Look.Ink, RaycastTarget = false });
+        icon.Rect.Stretch(d * 0.24f, d * 0.24f, d * 0.24f, d * 0.24f);
+        icon.AddComponent(new Image { Sprite = Look.Icon(glyph), Color = Look.Ink });
         return button;
     }
 
     /// <summary>A progress bar: a rounded track with a fill that follows the value.</summary>
-    public static Slider Bar(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
-        Color? fill = null, Color? track = null)
+    public static Slider Bar(GameObject parent, string name, in BarOptions o)
     {
         var obj = new GameObject(name, parent);
-        obj.Rect.Place(anchor, position, size);
-        obj.AddComponent(new Image { Sprite = Look.Bar, Color = track ?? Look.BarBack, RaycastTarget = false });
+        obj.Rect.Place(o.Anchor, o.At, o.Size);
+        obj.AddComponent(new Image { Sprite = Look.Bar, Color = o.Track });
         var fillObj = new GameObject(name + "_fill", obj);
-        fillObj.AddComponent(new Image { Sprite = Look.Bar, Color = fill ?? Look.BarFill, RaycastTarget = false });
+        fillObj.AddComponent(new Image { Sprite = Look.Bar, Color = o.Fill });
         return obj.AddComponent(new Slider { Fill = fillObj });
     }
+
+    // The positional builders, kept while the call sites move to the named options.
+
+    public static Image Picture(GameObject parent, string name, Sprite? sprite, Color color, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Picture(parent, name, sprite, new PictureOptions { Tint = color, Anchor = anchor, At = position, Size = size, Blocks = true });
+
+    public static Text Label(GameObject parent, string name, string content, float fontSize, Color color,
+        Vector2 anchor, Vector2 position, Vector2 size, TextAlign align = TextAlign.Center) =>
+        Label(parent, name, content, new LabelOptions { Font = fontSize, Ink = color, Anchor = anchor, At = position, Size = size, Align = align });
+
+    public static Button Button(GameObject parent, string name, Color tint, Vector2 anchor, Vector2 position, Vector2 size,
+        string? label = null, float fontSize = Look.Body, string? labelName = null, Sprite? face = null) =>
+        Button(parent, name, new ButtonOptions
+        {
+            Tint = tint, Anchor = anchor, At = position, Size = size, Label = label, Font = fontSize, LabelName = labelName, Face = face,
+        });
+
+    public static Button IconButton(GameObject parent, string name, GlyphKind glyph, Color tint, Vector2 anchor, Vector2 position, float diameter) =>
+        IconButton(parent, name, glyph, new IconButtonOptions { Tint = tint, Anchor = anchor, At = position, Diameter = diameter });
+
+    public static Slider Bar(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        Color? fill = null, Color? track = null) =>
+        Bar(parent, name, new BarOptions { Anchor = anchor, At = position, Size = size, Fill = fill ?? Look.BarFill, Track = track ?? Look.BarBack });
 
     /// <summary>Adds a show animation to a widget's object.</summary>
     public static T Shows<T>(this T widget, ShowKind kind, float seconds = 0.35f, float distance = 120) where T : Component

@@ -354,6 +354,6 @@ public sealed class CrashGraph : Component
         var obj = new GameObject(name, plot);
         obj.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(10, 10), new Vector2(0.5f, 0.5f));
         obj.SetActive(false);
-        return obj.AddComponent(new Image { Sprite = sprite, Color = color, RaycastTarget = false });
+        return obj.AddComponent(new Image { Sprite = sprite, Color = color });
     }
 }

@@ -57,24 +57,30 @@ public sealed class CrashOddsView : Component
         view.odds_ui = parts.Card;
         view.ShowOddsButton = parts.Toggle;
         view.Crash = ui;
-        var c = parts.Content;
-        var y = 0f;
+        // The rows stand one under the other, a row with a note taller than one without.
+        var rows = new GameObject("odds_rows", parts.Content);
+        rows.Rect.Stretch();
+        var column = rows.AddComponent(new VerticalLayout { Spacing = 0, FillWidth = true });
         Text Row(string name, string caption, string note, Color color)
         {
-            Ui.Label(c, name + "_caption", caption, Look.Small, Look.InkSoft, Anchor.TopLeft, new Vector2(0, y - 8), new Vector2(560, 60),
-                TextAlign.Left);
+            var row = new GameObject(name + "_row", rows);
+            row.Rect.SizeDelta = new Vector2(0, note.Length > 0 ? 124 : 100);
+            Ui.Label(row, name + "_caption", caption,
+                new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(0, -8), Size = new(560, 60),
+                    Align = TextAlign.Left });
             if (note.Length > 0)
             {
-                Ui.Label(c, name + "_note", note, Look.Tiny, Look.InkDim, Anchor.TopLeft, new Vector2(0, y - 62), new Vector2(560, 40),
-                    TextAlign.Left);
+                Ui.Label(row, name + "_note", note,
+                    new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.TopLeft, At = new(0, -62), Size = new(560, 40),
+                        Align = TextAlign.Left });
             }
-            var value = Ui.Label(c, name, "", Look.Heading, color, Anchor.TopRight, new Vector2(0, y), new Vector2(340, 84), TextAlign.Right);
-            y -= note.Length > 0 ? 124 : 100;
-            return value;
+            return Ui.Label(row, name, "",
+                new() { Font = Look.Heading, Ink = color, Anchor = Anchor.TopRight, Size = new(340, 84), Align = TextAlign.Right });
         }
         view.OddsTargetText = Row("OddsTargetText", "TARGET", "", Look.Ink);
         view.OddsChanceText = Row("OddsChanceText", "CHANCE TO REACH IT", "One game in seven crashes at x1.00", Look.Ink);
         view.OddsPaysText = Row("OddsPaysText", "A WIN PAYS", "Your stake times the target", Look.Gold);
         view.OddsReturnText = Row("OddsReturnText", "EXPECTED RETURN", "Of each credit staked, on average", Look.Ink);
+        column.Arrange();
     }
 }

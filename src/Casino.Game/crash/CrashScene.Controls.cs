@@ -13,35 +13,36 @@ public static partial class CrashScene
 
     private static void BuildTargetCard(GameObject canvas, CrashUIManager ui)
     {
-        ui.PredictionArea = Ui.Picture(canvas, "PredictionArea", Look.Card, CardShade, Anchor.BottomLeft, At(M, TargetY), Size(Width, TargetH));
-        ui.PredictionArea.RaycastTarget = false;
+        ui.PredictionArea = Ui.Picture(canvas, "PredictionArea", Look.Card,
+            new() { Tint = CardShade, Anchor = Anchor.BottomLeft, At = At(M, TargetY), Size = Size(Width, TargetH) });
         var card = ui.PredictionArea.GameObject;
-        Ui.Label(card, "TargetCaption", "TARGET MULTIPLIER", Look.Tiny, Look.InkSoft, Anchor.Top, At(0, -14), Size(600, 40));
+        Ui.Label(card, "TargetCaption", "TARGET MULTIPLIER",
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Top, At = At(0, -14), Size = Size(600, 40) });
 
-        var lower = Ui.Button(card, "LowerMultiplierButton", Look.ButtonTint, Anchor.Left, At(G, -16), Size(HoldButtonW, HoldButtonH));
+        var lower = Ui.Button(card, "LowerMultiplierButton",
+            new() { Anchor = Anchor.Left, At = At(G, -16), Size = Size(HoldButtonW, HoldButtonH) });
         ui.LowerMultiplierButton = lower;
-        ui.LowerMultiplierArrow = Ui.Picture(lower.GameObject, "LowerMultiplierArrow", Look.Icon(GlyphKind.ArrowDown), Look.Ink,
-            Anchor.Left, At(30, 0), Size(52, 52));
-        ui.LowerMultiplierArrow.RaycastTarget = false;
-        ui.LowerMultiplierText = Ui.Label(lower.GameObject, "LowerMultiplierText", "LOWER", Look.Small, Look.Ink, Anchor.Right,
-            At(-24, 0), Size(HoldButtonW - 110, 60)).Shows(ShowKind.FadeIn, 0.3f);
+        ui.LowerMultiplierArrow = Ui.Picture(lower.GameObject, "LowerMultiplierArrow", Look.Icon(GlyphKind.ArrowDown),
+            new() { Tint = Look.Ink, Anchor = Anchor.Left, At = At(30, 0), Size = Size(52, 52) });
+        ui.LowerMultiplierText = Ui.Label(lower.GameObject, "LowerMultiplierText", "LOWER",
+            new() { Font = Look.Small, Anchor = Anchor.Right, At = At(-24, 0), Size = Size(HoldButtonW - 110, 60) }).Shows(ShowKind.FadeIn, 0.3f);
         lower.PointerDown += ui.DecreaseCrashMultiplierPressed;
         lower.PointerDown += ui.PlayUITapSoundLowerMultiplier;
         lower.PointerUp += ui.DecreaseCrashMultiplierReleased;
 
-        var raise = Ui.Button(card, "RaiseMultiplierButton", Look.ButtonTint, Anchor.Right, At(-G, -16), Size(HoldButtonW, HoldButtonH));
+        var raise = Ui.Button(card, "RaiseMultiplierButton",
+            new() { Anchor = Anchor.Right, At = At(-G, -16), Size = Size(HoldButtonW, HoldButtonH) });
         ui.RaiseMultiplierButton = raise;
-        var raiseArrow = Ui.Picture(raise.GameObject, "RaiseMultiplierArrow", Look.Icon(GlyphKind.ArrowUp), Look.Ink,
-            Anchor.Right, At(-30, 0), Size(52, 52));
-        raiseArrow.RaycastTarget = false;
-        ui.RaiseMultiplierText = Ui.Label(raise.GameObject, "RaiseMultiplierText", "RAISE", Look.Small, Look.Ink, Anchor.Left,
-            At(24, 0), Size(HoldButtonW - 110, 60)).Shows(ShowKind.FadeIn, 0.3f);
+        var raiseArrow = Ui.Picture(raise.GameObject, "RaiseMultiplierArrow", Look.Icon(GlyphKind.ArrowUp),
+            new() { Tint = Look.Ink, Anchor = Anchor.Right, At = At(-30, 0), Size = Size(52, 52) });
+        ui.RaiseMultiplierText = Ui.Label(raise.GameObject, "RaiseMultiplierText", "RAISE",
+            new() { Font = Look.Small, Anchor = Anchor.Left, At = At(24, 0), Size = Size(HoldButtonW - 110, 60) }).Shows(ShowKind.FadeIn, 0.3f);
         raise.PointerDown += ui.IncreaseCrashMultiplierPressed;
         raise.PointerDown += ui.PlayUITapSound;
         raise.PointerUp += ui.IncreaseCrashMultiplierReleased;
 
-        ui.PlayerMultiplierValueText = Ui.Label(card, "PlayerMultiplierValueText", "x1.00", Look.Title, Look.Ink, Anchor.Center,
-            At(0, -16), Size(Width - 2 * (HoldButtonW + 2 * G), 110)).Shows(ShowKind.FadeIn, 0.3f);
+        ui.PlayerMultiplierValueText = Ui.Label(card, "PlayerMultiplierValueText", "x1.00",
+            new() { Font = Look.Title, At = At(0, -16), Size = Size(Width - 2 * (HoldButtonW + 2 * G), 110) }).Shows(ShowKind.FadeIn, 0.3f);
 
         var info = new GameObject("StakeRow", canvas);
         info.Rect.Place(Anchor.BottomLeft, At(M, InfoY), Size(Width, InfoH));
@@ -58,10 +59,12 @@ public static partial class CrashScene
 
     private static Text InfoCell(GameObject row, string name, string caption, string valueName, float x, float w)
     {
-        var cell = Ui.Picture(row, name, Look.Card, CardShade, Anchor.BottomLeft, At(x, 0), Size(w, InfoH));
-        cell.RaycastTarget = false;
-        Ui.Label(cell.GameObject, name + "Caption", caption, Look.Tiny, Look.InkSoft, Anchor.Left, At(32, 0), Size(200, 50), TextAlign.Left);
-        return Ui.Label(cell.GameObject, valueName, "0", Look.Heading, Look.Ink, Anchor.Right, At(-32, 0), Size(w - 250, 80), TextAlign.Right);
+        var cell = Ui.Picture(row, name, Look.Card,
+            new() { Tint = CardShade, Anchor = Anchor.BottomLeft, At = At(x, 0), Size = Size(w, InfoH) });
+        Ui.Label(cell.GameObject, name + "Caption", caption,
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Left, At = At(32, 0), Size = Size(200, 50), Align = TextAlign.Left });
+        return Ui.Label(cell.GameObject, valueName, "0",
+            new() { Font = Look.Heading, Anchor = Anchor.Right, At = At(-32, 0), Size = Size(w - 250, 80), Align = TextAlign.Right });
     }
 
     /// <summary>Two rows of stake buttons. The first lines up the fixed amounts the balance can
@@ -109,7 +112,8 @@ public static partial class CrashScene
 
     private static Button StakeButton(GameObject row, string name, string label, float width, Action pressed)
     {
-        var button = Ui.Button(row, name + "_button", Look.ButtonTint, Anchor.Left, Vector2.Zero, Size(width, RowH), label, Look.Body, name + "_text");
+        var button = Ui.Button(row, name + "_button",
+            new() { Anchor = Anchor.Left, Size = Size(width, RowH), Label = label, LabelName = name + "_text" });
         button.Click += pressed;
         return button;
     }
@@ -118,8 +122,9 @@ public static partial class CrashScene
 
     private static void BuildPlay(GameObject canvas, CrashUIManager ui)
     {
-        ui.PlayButton = Ui.Button(canvas, "PlayButton", CrashPalette.For(0)!.Value.PlayButton, Anchor.BottomLeft, At(M, PlayY), Size(Width, PlayH),
-            "PLAY", Look.Title, "PlayButtonText");
+        ui.PlayButton = Ui.Button(canvas, "PlayButton",
+            new() { Tint = CrashPalette.For(0)!.Value.PlayButton, Anchor = Anchor.BottomLeft, At = At(M, PlayY), Size = Size(Width, PlayH),
+                Label = "PLAY", Font = Look.Title, LabelName = "PlayButtonText" });
         ui.PlayButton.Click += ui.PlayCrash;
         ui.PlayButtonText = Label(ui.PlayButton).Shows(ShowKind.FadeIn, 0.3f);
         ui.PlayButtonText.Color = CrashColors.LabelDisabled;
@@ -142,32 +147,34 @@ public static partial class CrashScene
     {
         // Over the stake buttons and Play: the round's stake and prize, then its result; crash-now
         // comes up over the hint in Play's place once the target is passed.
-        ui.InGameButtonBlock = Ui.Picture(canvas, "InGameButtonBlock", Look.Card, Look.PanelTint, Anchor.BottomLeft, At(M, PlayY),
-            Size(Width, Row1Y + RowH - PlayY));
+        ui.InGameButtonBlock = Ui.Picture(canvas, "InGameButtonBlock", Look.Card,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.BottomLeft, At = At(M, PlayY), Size = Size(Width, Row1Y + RowH - PlayY) });
         var block = ui.InGameButtonBlock.GameObject;
         var rowsMiddle = (Row2Y + Row1Y + RowH) / 2 - PlayY;
-        ui.RoundCaptionText = Ui.Label(block, "RoundCaptionText", Wording.RoundInPlay, Look.Tiny, Look.InkSoft, Anchor.Bottom,
-            At(0, rowsMiddle + 40), Size(Width - 80, 44));
-        ui.RoundStateText = Ui.Label(block, "RoundStateText", "", Look.Heading, Look.Ink, Anchor.Bottom, At(0, rowsMiddle - 70),
-            Size(Width - 80, 100));
-        ui.RoundHintText = Ui.Label(block, "RoundHintText", "", Look.Body, Look.InkSoft, Anchor.Bottom, At(0, 0), Size(Width - 80, PlayH));
-        // The buttons under it are disabled while it shows; letting taps through keeps it from eating
-        // the first taps while it fades away as the controls come back.
-        ui.InGameButtonBlock.RaycastTarget = false;
+        ui.RoundCaptionText = Ui.Label(block, "RoundCaptionText", Wording.RoundInPlay,
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = At(0, rowsMiddle + 40), Size = Size(Width - 80, 44) });
+        ui.RoundStateText = Ui.Label(block, "RoundStateText", "",
+            new() { Font = Look.Heading, Anchor = Anchor.Bottom, At = At(0, rowsMiddle - 70), Size = Size(Width - 80, 100) });
+        ui.RoundHintText = Ui.Label(block, "RoundHintText", "",
+            new() { Font = Look.Body, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = At(0, 0), Size = Size(Width - 80, PlayH) });
         Animate(ui.InGameButtonBlock, 0.25f, new AnimatorPose(Alpha: 0));
         ui.InGameButtonBlock.Hidden();
 
-        ui.YourPredictionTextPanel = Ui.Picture(canvas, "YourPredictionTextPanel", Look.Card, Look.PanelTint with { A = 255 }, Anchor.BottomLeft, At(M, TargetY),
-            Size(Width, TargetH));
+        ui.YourPredictionTextPanel = Ui.Picture(canvas, "YourPredictionTextPanel", Look.Card,
+            new() { Tint = Look.PanelTint with { A = 255 }, Anchor = Anchor.BottomLeft, At = At(M, TargetY), Size = Size(Width, TargetH),
+                Blocks = true });
         var panel = ui.YourPredictionTextPanel.GameObject;
-        Ui.Label(panel, "YourPredictionCaption", "YOUR TARGET", Look.Small, Look.InkSoft, Anchor.Top, At(0, -22), Size(600, 50));
-        ui.FinalPredictionViewText = Ui.Label(panel, "FinalPredictionViewText", "x1.00", Look.Title, Look.Gold, Anchor.Center, At(0, -22), Size(700, 110));
+        Ui.Label(panel, "YourPredictionCaption", "YOUR TARGET",
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = At(0, -22), Size = Size(600, 50) });
+        ui.FinalPredictionViewText = Ui.Label(panel, "FinalPredictionViewText", "x1.00",
+            new() { Font = Look.Title, Ink = Look.Gold, At = At(0, -22), Size = Size(700, 110) });
         // Settled, it stays over the target card (whose labels are hidden) until the controls return.
         Animate(ui.YourPredictionTextPanel, 0.5f, new AnimatorPose(Alpha: 1, Scale: 1));
         ui.YourPredictionTextPanel.Hidden();
 
-        ui.CrashNowButton = Ui.Button(canvas, "CrashNowButton", Look.PrimaryTint, Anchor.BottomLeft, At(M, PlayY), Size(Width, PlayH),
-            "CASH OUT", Look.Title, "CrashNowText");
+        ui.CrashNowButton = Ui.Button(canvas, "CrashNowButton",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.BottomLeft, At = At(M, PlayY), Size = Size(Width, PlayH), Label = "CASH OUT",
+                Font = Look.Title, LabelName = "CrashNowText" });
         ui.CrashNowButton.Click += ui.CrashNow;
         ui.CrashNowText = Label(ui.CrashNowButton);
         ui.CrashNowText.Color = Legible.InkOn(Look.PrimaryTint);

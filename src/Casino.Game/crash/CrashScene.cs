@@ -34,7 +34,7 @@ public static partial class CrashScene
 
     // Cards darken whatever theme lies behind them, so the light captions read on the bright themes too.
     internal static readonly Color CardShade = new(0, 0, 0, 70);
-    private static readonly Color GraphShade = new(8, 10, 26, 205);
+    private static readonly Color GraphShade = PlateTints.NightGraph;
 
     public static void Build(Scene scene)
     {
@@ -52,9 +52,9 @@ public static partial class CrashScene
         safe.AddComponent<SafeAreaPanel>();
 
         // The dark tray under every control, so they read over any theme's backdrop.
-        var deck = Ui.Picture(safe, "ControlsDeck", Look.Card, Legible.DeckTint, Anchor.Bottom, At(0, PlayY - G),
-            Size(Canvas.Width - M, TargetY + TargetH + 16 - (PlayY - G)));
-        deck.RaycastTarget = false;
+        var deck = Ui.Picture(safe, "ControlsDeck", Look.Card,
+            new() { Tint = Legible.DeckTint, Anchor = Anchor.Bottom, At = At(0, PlayY - G),
+                Size = Size(Canvas.Width - M, TargetY + TargetH + 16 - (PlayY - G)) });
         BuildGraphCard(safe, ui);
         BuildTargetCard(safe, ui);
         BuildStakeButtons(safe, ui);
@@ -63,8 +63,7 @@ public static partial class CrashScene
         BuildTopBar(safe, ui);
         BuildFadeTexts(safe, ui);
 
-        ui.GameFadeBG = Ui.Backdrop(canvas, "GameFadeBG", ui.bg_skin_def, Color.White).Shows(ShowKind.FadeOut, 0.6f);
-        ui.GameFadeBG.RaycastTarget = false;
+        ui.GameFadeBG = Ui.Fill(canvas, "GameFadeBG", ui.bg_skin_def, Color.White).Shows(ShowKind.FadeOut, 0.6f);
 
         var pause = PausePanel.Build(canvas, "PauseMenu", "LoadingPanel");
         ui.PauseMenu = pause.PausePanel;
@@ -99,23 +98,25 @@ public static partial class CrashScene
 
     private static void BuildTopBar(GameObject canvas, CrashUIManager ui)
     {
-        ui.PauseButton = Ui.IconButton(canvas, "PauseButton", GlyphKind.Pause, Look.PanelTint, Anchor.TopLeft, At(M, -M), BarH);
+        ui.PauseButton = Ui.IconButton(canvas, "PauseButton", GlyphKind.Pause,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.TopLeft, At = At(M, -M), Diameter = BarH });
         ui.PauseButton.Click += ui.PauseGame;
 
         const float lastW = 330;
-        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card, Look.PanelTint, Anchor.TopLeft, At(M + BarH + G, -M), Size(lastW, BarH));
-        last.RaycastTarget = false;
-        Ui.Label(last.GameObject, "LastCrashCaption", "LAST CRASH", Look.Tiny, Look.InkSoft, Anchor.Top, At(0, -10), Size(lastW - 32, 36));
-        ui.PreviousCrashMultiplierText = Ui.Label(last.GameObject, "PreviousCrashMultiplierText", "x0.00", Look.Body, CrashColors.PreviousNone,
-            Anchor.Bottom, At(0, 10), Size(lastW - 32, 60));
+        var last = Ui.Picture(canvas, "LastCrashChip", Look.Card,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.TopLeft, At = At(M + BarH + G, -M), Size = Size(lastW, BarH) });
+        Ui.Label(last.GameObject, "LastCrashCaption", "LAST CRASH",
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Top, At = At(0, -10), Size = Size(lastW - 32, 36) });
+        ui.PreviousCrashMultiplierText = Ui.Label(last.GameObject, "PreviousCrashMultiplierText", "x0.00",
+            new() { Font = Look.Body, Ink = CrashColors.PreviousNone, Anchor = Anchor.Bottom, At = At(0, 10), Size = Size(lastW - 32, 60) });
 
         const float balanceW = 400;
-        var pill = Ui.Picture(canvas, "BalancePill", Look.Card, Look.PanelTint, Anchor.TopRight, At(-M, -M), Size(balanceW, BarH));
-        pill.RaycastTarget = false;
-        var coin = Ui.Picture(pill.GameObject, "BalanceCoin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left, At(26, 0), Size(60, 60));
-        coin.RaycastTarget = false;
-        ui.PlayerBalanceText = Ui.Label(pill.GameObject, "PlayerBalanceText", "", Look.Heading, Look.Ink, Anchor.Right, At(-28, 0),
-            Size(balanceW - 130, 80), TextAlign.Right);
+        var pill = Ui.Picture(canvas, "BalancePill", Look.Card,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.TopRight, At = At(-M, -M), Size = Size(balanceW, BarH) });
+        var coin = Ui.Picture(pill.GameObject, "BalanceCoin", Look.Icon(GlyphKind.Coin),
+            new() { Tint = Look.Gold, Anchor = Anchor.Left, At = At(26, 0), Size = Size(60, 60) });
+        ui.PlayerBalanceText = Ui.Label(pill.GameObject, "PlayerBalanceText", "",
+            new() { Font = Look.Heading, Anchor = Anchor.Right, At = At(-28, 0), Size = Size(balanceW - 130, 80), Align = TextAlign.Right });
     }
 
     /// <summary>The amounts that rise and fade by the balance: the stake as it leaves, the prize,
@@ -124,7 +125,9 @@ public static partial class CrashScene
     {
         // In the graph card's top right, clear of its caption, rising no further than its top.
         Text Fade(string name, Color color) =>
-            Ui.Label(canvas, name, "", Look.Heading, color, Anchor.TopRight, At(-M - 28, -GraphTopInset - 110), Size(560, 80), TextAlign.Right)
+            Ui.Label(canvas, name, "",
+                new() { Font = Look.Heading, Ink = color, Anchor = Anchor.TopRight, At = At(-M - 28, -GraphTopInset - 110), Size = Size(560, 80),
+                    Align = TextAlign.Right })
                 .Shows(ShowKind.RiseAndFade, 1.6f, 60).Hidden();
         ui.BalanceMinusBetFadeText = Fade("BalanceMinusBetFadeText", Look.Lose);
         ui.BalancePlusFadeText = Fade("BalancePlusFadeText", Look.Win);
@@ -137,32 +140,33 @@ public static partial class CrashScene
 
     private static void BuildGraphCard(GameObject canvas, CrashUIManager ui)
     {
-        var card = Ui.Picture(canvas, "GraphCard", Look.Card, GraphShade, Anchor.BottomLeft, At(M, GraphY), Size(Width, GraphH));
+        var card = Ui.Picture(canvas, "GraphCard", Look.Card,
+            new() { Tint = GraphShade, Anchor = Anchor.BottomLeft, At = At(M, GraphY), Size = Size(Width, GraphH) });
         card.Rect.Stretch(M, GraphY, M, GraphTopInset);
-        card.RaycastTarget = false;
         var c = card.GameObject;
 
         // The in-game glow behind the counter, faded away when the controls come back.
-        ui.WinLoseMultiplierFade = Ui.Picture(c, "WinLoseMultiplierFade", CounterGlow, new Color(255, 206, 84, 255), Anchor.Center,
-            At(0, 20), Size(Width - 2 * G, 440));
-        ui.WinLoseMultiplierFade.RaycastTarget = false;
+        ui.WinLoseMultiplierFade = Ui.Picture(c, "WinLoseMultiplierFade", CounterGlow,
+            new() { Tint = new Color(255, 206, 84, 255), At = At(0, 20), Size = Size(Width - 2 * G, 440) });
         Animate(ui.WinLoseMultiplierFade, 0.4f, new AnimatorPose(Alpha: 0));
         ui.WinLoseMultiplierFade.Hidden();
 
         var graph = CrashGraph.Build(c, "CrashGraph", G, G, G, 96);
         graph.Manager = ui;
 
-        ui.PredictionColorIndicator = Ui.Picture(c, "PredictionColorIndicator", Look.Circle, CrashColors.LampIdle, Anchor.TopLeft,
-            At(36, -34), Size(40, 40));
-        ui.PredictionColorIndicator.RaycastTarget = false;
-        Ui.Label(c, "PredictionColorCaption", "TARGET", Look.Small, Look.InkSoft, Anchor.TopLeft, At(92, -26), Size(260, 56), TextAlign.Left);
+        ui.PredictionColorIndicator = Ui.Picture(c, "PredictionColorIndicator", Look.Circle,
+            new() { Tint = CrashColors.LampIdle, Anchor = Anchor.TopLeft, At = At(36, -34), Size = Size(40, 40) });
+        Ui.Label(c, "PredictionColorCaption", "TARGET",
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = At(92, -26), Size = Size(260, 56), Align = TextAlign.Left });
 
         // Laid out at its largest and drawn smaller until the multiplier grows it (CrashGraph), so the
         // growing counter is one sharp picture scaled down, not a new one at every size.
-        ui.CrashCounterText = Ui.Label(c, "CrashCounterText", "x1.00", Look.Huge * CrashGraph.CounterMaxScale, CrashColors.CounterIdle,
-            Anchor.Center, At(0, 70), Size(720 * CrashGraph.CounterMaxScale, 190 * CrashGraph.CounterMaxScale));
+        ui.CrashCounterText = Ui.Label(c, "CrashCounterText", "x1.00",
+            new() { Font = Look.Huge * CrashGraph.CounterMaxScale, Ink = CrashColors.CounterIdle, At = At(0, 70),
+                Size = Size(720 * CrashGraph.CounterMaxScale, 190 * CrashGraph.CounterMaxScale) });
         ui.CrashCounterText.Shadow = true;
-        ui.WinLoseText = Ui.Label(c, "WinLoseText", "", Look.Title, CrashColors.Crashed, Anchor.Center, At(0, -90), Size(720, 110))
+        ui.WinLoseText = Ui.Label(c, "WinLoseText", "",
+            new() { Font = Look.Title, Ink = CrashColors.Crashed, At = At(0, -90), Size = Size(720, 110) })
             .Shows(ShowKind.PopIn, 0.4f).Hidden();
         ui.WinLoseText.Shadow = true;
     }

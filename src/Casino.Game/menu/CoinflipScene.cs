@@ -23,25 +23,30 @@ public static class CoinflipScene
 
         var safe = Ui.Group(c, "coinflip_safe_area");
         safe.AddComponent<SafeAreaPanel>();
-        var card = Ui.Picture(safe, "coming_soon_card", Look.Dialog, HouseArt.Felt, Anchor.Center, new Vector2(0, -60), new Vector2(900, 900));
+        var card = Ui.Picture(safe, "coming_soon_card", Look.Dialog,
+            new() { Tint = HouseArt.Felt, At = new(0, -60), Size = new(900, 900) });
         card.Shows(ShowKind.PopIn, 0.35f);
         var k = card.GameObject;
-        var coin = Ui.Picture(k, "coming_soon_coin", Look.Circle, Look.Gold, Anchor.Top, new Vector2(0, 130), new Vector2(300, 300));
-        Ui.Picture(coin.GameObject, "coming_soon_coin_face", Look.Icon(GlyphKind.Coin), HouseArt.Dark, Anchor.Center, Vector2.Zero,
-            new Vector2(170, 170)).RaycastTarget = false;
-        Ui.Label(k, "coming_soon_title", "COINFLIP", Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -210), new Vector2(820, 110)).Shadow = true;
-        Ui.Label(k, "coming_soon_badge", "COMING SOON", Look.Heading, Look.Ink, Anchor.Top, new Vector2(0, -330), new Vector2(820, 80));
+        var coin = Ui.Picture(k, "coming_soon_coin", Look.Circle,
+            new() { Tint = Look.Gold, Anchor = Anchor.Top, At = new(0, 130), Size = new(300, 300) });
+        Ui.Picture(coin.GameObject, "coming_soon_coin_face", Look.Icon(GlyphKind.Coin),
+            new() { Tint = HouseArt.Dark, Size = new(170, 170) });
+        Ui.Label(k, "coming_soon_title", "COINFLIP",
+            new() { Font = Look.Title, Ink = Look.Gold, Anchor = Anchor.Top, At = new(0, -210), Size = new(820, 110) }).Shadow = true;
+        Ui.Label(k, "coming_soon_badge", "COMING SOON",
+            new() { Font = Look.Heading, Anchor = Anchor.Top, At = new(0, -330), Size = new(820, 80) });
         Ui.Label(k, "coming_soon_text", "Heads or tails, double or nothing. We are still polishing the coin: come back after the next update.",
-            Look.Small, Look.InkSoft, Anchor.Top, new Vector2(0, -440), new Vector2(760, 200)).Wrap = true;
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -440), Size = new(760, 200) }).Wrap = true;
 
         var pause = PausePanel.Build(c, "bg_game_pause", "bg_game_loading");
         var exit = c.AddComponent(new ComingSoonScreen { Pause = pause.Manager });
-        var leave = Ui.Button(k, "LeaveComingSoonButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 80), new Vector2(680, Look.ButtonHeight),
-            "BACK TO MENU", Look.Heading);
+        var leave = Ui.Button(k, "LeaveComingSoonButton",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 80), Size = new(680, Look.ButtonHeight), Label = "BACK TO MENU",
+                Font = Look.Heading });
         leave.GameObject.FindChild("LeaveComingSoonButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
         leave.Click += exit.LeaveComingSoon;
-        exit.pause_button = Ui.IconButton(safe, "pause_button", GlyphKind.Pause, Look.PanelTint, Anchor.TopLeft,
-            new Vector2(Look.Margin, -Look.Margin), 112);
+        exit.pause_button = Ui.IconButton(safe, "pause_button", GlyphKind.Pause,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin), Diameter = 112 });
         exit.pause_button.Click += exit.ShowPausePanel;
         // The pause panel and its loading panel draw over the card and the pause button.
         pause.Manager.GameObject.SetAsLastSibling();

@@ -12,16 +12,18 @@ public static class MenuDialogs
     public static void BuildModeChooser(GameObject canvas, MenuUIManager menu)
     {
         var panel = Ui.Backdrop(canvas, "game_modes_panel", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.2f).Hidden();
-        var sheet = Ui.Picture(panel.GameObject, "bg_mode_chooser", ThemeArt.BgSubmenu(0), Color.White, Anchor.Bottom, Vector2.Zero,
-            new Vector2(Canvas.Width, 1180));
+        var sheet = Ui.Picture(panel.GameObject, "bg_mode_chooser", ThemeArt.BgSubmenu(0),
+            new() { Anchor = Anchor.Bottom, Size = new(Canvas.Width, 1180) });
         sheet.Shows(ShowKind.SlideUp, 0.3f, 240);
         var s = sheet.GameObject;
-        Ui.Picture(s, "mode_sheet_edge", Look.Bar, new Color(255, 255, 255, 60), Anchor.Top, Vector2.Zero, new Vector2(Canvas.Width, 6))
-            .RaycastTarget = false;
-        Ui.Picture(s, "mode_sheet_handle", HouseArt.Pill, new Color(255, 255, 255, 90), Anchor.Top, new Vector2(0, -18), new Vector2(140, 14))
-            .RaycastTarget = false;
-        Ui.Label(s, "mode_title", "CHOOSE A GAME", Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -64), new Vector2(760, 100)).Shadow = true;
-        var close = Ui.IconButton(s, "CloseGameModesPanelButton", GlyphKind.Close, Look.ButtonTint, Anchor.TopRight, new Vector2(-40, -46), 104);
+        Ui.Picture(s, "mode_sheet_edge", Look.Bar,
+            new() { Tint = new Color(255, 255, 255, 60), Anchor = Anchor.Top, Size = new(Canvas.Width, 6) });
+        Ui.Picture(s, "mode_sheet_handle", HouseArt.Pill,
+            new() { Tint = new Color(255, 255, 255, 90), Anchor = Anchor.Top, At = new(0, -18), Size = new(140, 14) });
+        Ui.Label(s, "mode_title", "CHOOSE A GAME",
+            new() { Font = Look.Title, Anchor = Anchor.Top, At = new(0, -64), Size = new(760, 100) }).Shadow = true;
+        var close = Ui.IconButton(s, "CloseGameModesPanelButton", GlyphKind.Close,
+            new() { Anchor = Anchor.TopRight, At = new(-40, -46), Diameter = 104 });
         close.Click += menu.CloseGameModesPanel;
         menu.bg_mode_chooser = sheet;
         menu.game_modes_panel = panel;
@@ -30,45 +32,48 @@ public static class MenuDialogs
         GameCard(s, "PlayCrashButton", -484, "CRASH", "Cash out before the multiplier crashes", HouseArt.Violet, GlyphKind.Rocket, menu.PlayCrash);
         var coin = GameCard(s, "PlayCoinFlipButton", -754, "COINFLIP", "Heads or tails, double or nothing", Look.Gold, GlyphKind.Coin,
             menu.PlayCoinFlip);
-        var soon = Ui.Picture(coin.GameObject, "coinflip_soon", HouseArt.Pill, Look.Gold, Anchor.TopRight, new Vector2(-30, -26), new Vector2(150, 50));
-        soon.RaycastTarget = false;
+        var soon = Ui.Picture(coin.GameObject, "coinflip_soon", HouseArt.Pill,
+            new() { Tint = Look.Gold, Anchor = Anchor.TopRight, At = new(-30, -26), Size = new(150, 50) });
         Ui.Caption(soon.GameObject, "coinflip_soon_text", "SOON", Look.Tiny, HouseArt.Dark);
     }
 
     private static Button GameCard(GameObject sheet, string name, float y, string title, string line, Color accent, GlyphKind? glyph, Action play)
     {
-        var card = Ui.Button(sheet, name, new Color(255, 255, 255, 34), Anchor.Top, new Vector2(0, y), new Vector2(960, 240), face: Look.Card);
+        var card = Ui.Button(sheet, name,
+            new() { Tint = new Color(255, 255, 255, 34), Anchor = Anchor.Top, At = new(0, y), Size = new(960, 240), Face = Look.Card });
         card.Click += play;
         var c = card.GameObject;
-        var badge = Ui.Picture(c, name + "_badge", glyph == null ? HouseArt.Emblem : Look.Circle, glyph == null ? Color.White : accent,
-            Anchor.Left, new Vector2(36, 0), new Vector2(168, 168));
-        badge.RaycastTarget = false;
+        var badge = Ui.Picture(c, name + "_badge", glyph == null ? HouseArt.Emblem : Look.Circle,
+            new() { Tint = glyph == null ? Color.White : accent, Anchor = Anchor.Left, At = new(36, 0), Size = new(168, 168) });
         if (glyph is { } g)
         {
-            Ui.Picture(badge.GameObject, name + "_glyph", Look.Icon(g), Look.Ink, Anchor.Center, Vector2.Zero, new Vector2(96, 96)).RaycastTarget = false;
+            Ui.Picture(badge.GameObject, name + "_glyph", Look.Icon(g), new() { Tint = Look.Ink, Size = new(96, 96) });
         }
-        Ui.Label(c, name + "_title", title, Look.Heading, Look.Ink, Anchor.Left, new Vector2(240, 34), new Vector2(560, 80), TextAlign.Left);
-        Ui.Label(c, name + "_line", line, Look.Small - 4, Look.InkSoft, Anchor.Left, new Vector2(240, -40), new Vector2(620, 56), TextAlign.Left);
-        Ui.Picture(c, name + "_go", Look.Icon(GlyphKind.Play), new Color(255, 255, 255, 170), Anchor.Right, new Vector2(-40, 0), new Vector2(56, 56))
-            .RaycastTarget = false;
+        Ui.Label(c, name + "_title", title,
+            new() { Font = Look.Heading, Anchor = Anchor.Left, At = new(240, 34), Size = new(560, 80), Align = TextAlign.Left });
+        Ui.Label(c, name + "_line", line,
+            new() { Font = Look.Small - 4, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(240, -40), Size = new(620, 56),
+                Align = TextAlign.Left });
+        Ui.Picture(c, name + "_go", Look.Icon(GlyphKind.Play),
+            new() { Tint = new Color(255, 255, 255, 170), Anchor = Anchor.Right, At = new(-40, 0), Size = new(56, 56) });
         return card;
     }
 
     public static void BuildNotification(GameObject canvas, MenuUIManager menu)
     {
-        var panel = Ui.Picture(canvas, "ad_notif_panel", HouseArt.NoticeFrame, MenuUIManager.PrizeColor, Anchor.Top, new Vector2(0, -330),
-            new Vector2(MenuPopups.NoticeWidth, MenuPopups.NoticeHeight)).Hidden();
+        var panel = Ui.Picture(canvas, "ad_notif_panel", HouseArt.NoticeFrame,
+            new() { Tint = MenuUIManager.PrizeColor, Anchor = Anchor.Top, At = new(0, -330),
+                Size = new(MenuPopups.NoticeWidth, MenuPopups.NoticeHeight) }).Hidden();
         panel.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.3f, HoldSeconds = 2.4f });
-        panel.RaycastTarget = false;
         var inner = new GameObject("ad_notif_inner", panel.GameObject);
         inner.Rect.Stretch(14, 14, 14, 14);
-        inner.AddComponent(new Image { Sprite = Look.Card, Color = new Color(14, 16, 34), RaycastTarget = false });
+        inner.AddComponent(new Image { Sprite = Look.Card, Color = PlateTints.SlateCard });
 
         var row = new GameObject("ad_notif_row", inner);
         row.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(0, 180), Anchor.Center);
         row.AddComponent(new HorizontalLayout { Spacing = 30, FitWidth = true });
-        var amount = Ui.Label(row, "ad_notif_text", "", Look.Title, Look.Gold, Anchor.Center, Vector2.Zero, new Vector2(270, 150));
-        var message = Ui.Label(row, "ad_notif_msg_text", "", Look.Body, Look.Ink, Anchor.Center, Vector2.Zero, new Vector2(590, 150));
+        var amount = Ui.Label(row, "ad_notif_text", "", new() { Font = Look.Title, Ink = Look.Gold, Size = new(270, 150) });
+        var message = Ui.Label(row, "ad_notif_msg_text", "", new() { Font = Look.Body, Size = new(590, 150) });
         message.Wrap = true;
         menu.ad_notif_panel = panel;
         menu.ad_notif_text = amount;
@@ -78,21 +83,24 @@ public static class MenuDialogs
     public static void BuildQuit(GameObject canvas, MenuUIManager menu)
     {
         var quit = Ui.Backdrop(canvas, "quit_ui", ThemeArt.BgSubmenu(0), new Color(255, 255, 255, 242)).Shows(ShowKind.FadeIn, 0.2f).Hidden();
-        var card = Ui.Picture(quit.GameObject, "quit_card", Look.Dialog, HouseArt.Felt, Anchor.Center, new Vector2(0, -30), new Vector2(860, 700));
+        var card = Ui.Picture(quit.GameObject, "quit_card", Look.Dialog,
+            new() { Tint = HouseArt.Felt, At = new(0, -30), Size = new(860, 700) });
         card.Shows(ShowKind.PopIn, 0.3f);
         var c = card.GameObject;
-        var icon = Ui.Picture(c, "quit_icon", Look.Circle, Look.DangerTint, Anchor.Top, new Vector2(0, 90), new Vector2(180, 180));
-        Ui.Picture(icon.GameObject, "quit_icon_glyph", Look.Icon(GlyphKind.Power), Look.Ink, Anchor.Center, Vector2.Zero, new Vector2(92, 92))
-            .RaycastTarget = false;
-        Ui.Label(c, "quit_title", "LEAVING SO SOON?", Look.Heading, Look.Ink, Anchor.Top, new Vector2(0, -130), new Vector2(780, 90));
-        Ui.Label(c, "quit_hint", "Your credits and progress are saved.", Look.Small, Look.InkSoft, Anchor.Top, new Vector2(0, -226),
-            new Vector2(760, 60));
-        var stay = Ui.Button(c, "QuitNoButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 220), new Vector2(640, Look.ButtonHeight),
-            "STAY", Look.Heading);
+        var icon = Ui.Picture(c, "quit_icon", Look.Circle,
+            new() { Tint = Look.DangerTint, Anchor = Anchor.Top, At = new(0, 90), Size = new(180, 180) });
+        Ui.Picture(icon.GameObject, "quit_icon_glyph", Look.Icon(GlyphKind.Power), new() { Tint = Look.Ink, Size = new(92, 92) });
+        Ui.Label(c, "quit_title", "LEAVING SO SOON?",
+            new() { Font = Look.Heading, Anchor = Anchor.Top, At = new(0, -130), Size = new(780, 90) });
+        Ui.Label(c, "quit_hint", "Your credits and progress are saved.",
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -226), Size = new(760, 60) });
+        var stay = Ui.Button(c, "QuitNoButton",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 220), Size = new(640, Look.ButtonHeight), Label = "STAY",
+                Font = Look.Heading });
         stay.GameObject.FindChild("QuitNoButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
         stay.Click += menu.QuitNoPressed;
-        var leave = Ui.Button(c, "QuitYesButton", Look.DangerTint, Anchor.Bottom, new Vector2(0, 64), new Vector2(640, Look.ButtonHeight),
-            "QUIT GAME", Look.Body);
+        var leave = Ui.Button(c, "QuitYesButton",
+            new() { Tint = Look.DangerTint, Anchor = Anchor.Bottom, At = new(0, 64), Size = new(640, Look.ButtonHeight), Label = "QUIT GAME" });
         leave.Click += menu.QuitYesPressed;
         menu.quit_ui = quit;
     }

@@ -14,39 +14,44 @@ public static class MenuMainPanel
     public const float CornerSize = 112;
 
     /// <summary>How far down from the safe area's top the corner buttons reach.</summary>
-    public const float CornerBandHeight = Look.Margin + CornerSize + Look.Gap + CornerSize;
+    private const float CornerBandHeight = Look.Margin + CornerSize + Look.Gap + CornerSize;
 
     /// <summary>Play's lower edge above the safe area's bottom, and its height.</summary>
-    public const float PlayBottom = 790, PlayHeight = 200;
+    private const float PlayBottom = 790, PlayHeight = 200;
 
     /// <summary>Builds the panel and returns the achievements button's badge, which the achievements
-    /// screen keeps up to date.</summary>
-    public static Image Build(GameObject background, MenuUIManager menu, AdManager ads)
+    /// screen keeps up to date, and the band of the corner controls across the top.</summary>
+    public static (Image Badge, Band Corners) Build(GameObject background, MenuUIManager menu, AdManager ads)
     {
         // The background fills the screen; the controls keep inside its safe area.
         var main = Ui.Group(background, "menu_safe_area");
         main.AddComponent<SafeAreaPanel>();
         BuildTopBar(main, menu);
+        // Across the top between the margins, down to the lower corner button.
+        var corners = Band.Across(main, "menu_corner_band", Look.Margin, Look.Margin, 0, CornerBandHeight);
         BuildTitle(main);
-        var play = Ui.Button(main, "play_button", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, PlayBottom), new Vector2(760, PlayHeight), "PLAY",
-            Look.Title);
+        var play = Ui.Button(main, "play_button",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, PlayBottom), Size = new(760, PlayHeight), Label = "PLAY",
+                Font = Look.Title });
         play.Click += menu.PlayGame;
         menu.play_button = play;
         menu.play_button_text = LabelOf(play, "play_button_text", HouseArt.Dark);
         BuildGiftCard(main, menu);
-        var watch = Ui.Button(main, "show_ad_button", HouseArt.Teal, Anchor.Bottom, new Vector2(0, 300), new Vector2(984, 140),
-            MenuUIManager.WatchLabel, Look.Body, "ad_button_text");
+        var watch = Ui.Button(main, "show_ad_button",
+            new() { Tint = HouseArt.Teal, Anchor = Anchor.Bottom, At = new(0, 300), Size = new(984, 140), Label = MenuUIManager.WatchLabel,
+                LabelName = "ad_button_text" });
         watch.Click += ads.ShowRewardedAd;
-        Ui.Picture(watch.GameObject, "show_ad_icon", Look.Icon(GlyphKind.Video), Look.Ink, Anchor.Left, new Vector2(44, 0), new Vector2(80, 80))
-            .RaycastTarget = false;
+        Ui.Picture(watch.GameObject, "show_ad_icon", Look.Icon(GlyphKind.Video),
+            new() { Tint = Look.Ink, Anchor = Anchor.Left, At = new(44, 0), Size = new(80, 80) });
         menu.show_ad_button = watch;
         menu.ad_button_text = LabelOf(watch, "ad_button_text", Look.Ink);
         var badge = BuildNavigation(main, menu);
         PlayMoneyNotice.Build(main, "menu_play_money", 10);
-        var version = Ui.Label(main, "menu_version", "", Look.Tiny, Look.InkDim, Anchor.BottomLeft, new Vector2(Look.Margin, 12),
-            new Vector2(130, 36), TextAlign.Left);
+        var version = Ui.Label(main, "menu_version", "",
+            new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.BottomLeft, At = new(Look.Margin, 12), Size = new(130, 36),
+                Align = TextAlign.Left });
         version.GameObject.AddComponent<GameVersionDisplay>();
-        return badge;
+        return (badge, corners);
     }
 
     private static Text LabelOf(Button button, string name, Color color)
@@ -58,31 +63,33 @@ public static class MenuMainPanel
 
     private static void BuildTopBar(GameObject main, MenuUIManager menu)
     {
-        var sound = Ui.Button(main, "ToggleSoundButton", Look.ButtonTint, Anchor.TopLeft, new Vector2(Look.Margin, -Look.Margin),
-            new Vector2(CornerSize, CornerSize), face: Look.Circle);
+        var sound = Ui.Button(main, "ToggleSoundButton",
+            new() { Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin), Size = new(CornerSize, CornerSize), Face = Look.Circle });
         sound.Click += menu.ToggleSound;
         var soundImage = new GameObject("sound_toggle_image", sound.GameObject);
         soundImage.Rect.Stretch(26, 26, 26, 26);
         menu.sound_toggle_on = Look.Icon(GlyphKind.SoundOn);
         menu.sound_toggle_off = Look.Icon(GlyphKind.SoundOff);
-        menu.sound_toggle_image = soundImage.AddComponent(new Image { Sprite = menu.sound_toggle_on, Color = Look.Ink, RaycastTarget = false });
+        menu.sound_toggle_image = soundImage.AddComponent(new Image { Sprite = menu.sound_toggle_on, Color = Look.Ink });
 
-        var gear = Ui.IconButton(main, "ShowSettingsUIButton", GlyphKind.Gear, Look.ButtonTint, Anchor.TopLeft,
-            new Vector2(Look.Margin, -Look.Margin - CornerSize - Look.Gap), CornerSize);
+        var gear = Ui.IconButton(main, "ShowSettingsUIButton", GlyphKind.Gear,
+            new() { Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin - CornerSize - Look.Gap), Diameter = CornerSize });
         gear.Click += () => menu.Settings?.ShowSettingsUI();
 
-        var quit = Ui.IconButton(main, "ShowQuitUIButton", GlyphKind.Power, Look.ButtonTint, Anchor.TopRight,
-            new Vector2(-Look.Margin, -Look.Margin), CornerSize);
+        var quit = Ui.IconButton(main, "ShowQuitUIButton", GlyphKind.Power,
+            new() { Anchor = Anchor.TopRight, At = new(-Look.Margin, -Look.Margin), Diameter = CornerSize });
         quit.Click += menu.ShowQuitUI;
 
-        var pill = Ui.Picture(main, "balance_pill", HouseArt.Pill, new Color(8, 10, 24, 170), Anchor.Top, new Vector2(0, -42), new Vector2(620, 128));
-        pill.RaycastTarget = false;
-        Ui.Picture(pill.GameObject, "balance_coin", HouseArt.Coin, Look.Gold, Anchor.Left, new Vector2(22, 0), new Vector2(96, 96)).RaycastTarget = false;
-        var balance = Ui.Label(pill.GameObject, "player_current_balance_text", "", Look.Heading, Look.Ink, Anchor.Center,
-            new Vector2(44, 0), new Vector2(470, 110));
+        var pill = Ui.Picture(main, "balance_pill", HouseArt.Pill,
+            new() { Tint = PlateTints.NightPill, Anchor = Anchor.Top, At = new(0, -42), Size = new(620, 128) });
+        Ui.Picture(pill.GameObject, "balance_coin", HouseArt.Coin,
+            new() { Tint = Look.Gold, Anchor = Anchor.Left, At = new(22, 0), Size = new(96, 96) });
+        var balance = Ui.Label(pill.GameObject, "player_current_balance_text", "",
+            new() { Font = Look.Heading, At = new(44, 0), Size = new(470, 110) });
         menu.player_current_balance_text = balance;
 
-        var plus = Ui.Label(main, "balance_plus_text", "", Look.Heading, Look.Gold, Anchor.Top, new Vector2(0, -184), new Vector2(620, 84))
+        var plus = Ui.Label(main, "balance_plus_text", "",
+            new() { Font = Look.Heading, Ink = Look.Gold, Anchor = Anchor.Top, At = new(0, -184), Size = new(620, 84) })
             .Shows(ShowKind.RiseAndFade, 1.4f, 36).Hidden();
         plus.Shadow = true;
         menu.balance_plus_text = plus;
@@ -96,11 +103,10 @@ public static class MenuMainPanel
 
     private static Image CharmTag(GameObject row, string name, string label, Color tint)
     {
-        var tag = Ui.Picture(row, name, HouseArt.Pill, tint, Anchor.Center, Vector2.Zero, new Vector2(290, 64)).Hidden();
-        tag.RaycastTarget = false;
-        Ui.Picture(tag.GameObject, name + "_glyph", Look.Icon(GlyphKind.Charm), Look.Ink, Anchor.Left, new Vector2(18, 0), new Vector2(40, 40))
-            .RaycastTarget = false;
-        Ui.Label(tag.GameObject, name + "_label", label, Look.Tiny, Look.Ink, Anchor.Center, new Vector2(24, 0), new Vector2(220, 50));
+        var tag = Ui.Picture(row, name, HouseArt.Pill, new() { Tint = tint, Size = new(290, 64) }).Hidden();
+        Ui.Picture(tag.GameObject, name + "_glyph", Look.Icon(GlyphKind.Charm),
+            new() { Tint = Look.Ink, Anchor = Anchor.Left, At = new(18, 0), Size = new(40, 40) });
+        Ui.Label(tag.GameObject, name + "_label", label, new() { Font = Look.Tiny, At = new(24, 0), Size = new(220, 50) });
         return tag;
     }
 
@@ -113,17 +119,18 @@ public static class MenuMainPanel
         hero.AddComponent(new FitHeight { NaturalHeight = natural });
 
         var centre = new Vector2(0, 132);
-        Ui.Picture(hero, "menu_emblem_glow", HouseArt.Glow, new Color(255, 196, 64, 90), Anchor.Center, centre, new Vector2(520, 520))
-            .RaycastTarget = false;
-        var emblem = Ui.Picture(hero, "menu_emblem", HouseArt.Emblem, Color.White, Anchor.Center, centre, new Vector2(320, 320));
-        emblem.RaycastTarget = false;
+        Ui.Picture(hero, "menu_emblem_glow", HouseArt.Glow,
+            new() { Tint = new Color(255, 196, 64, 90), At = centre, Size = new(520, 520) });
+        var emblem = Ui.Picture(hero, "menu_emblem", HouseArt.Emblem, new() { At = centre, Size = new(320, 320) });
         emblem.GameObject.AddComponent(new SteadyTurn { DegreesPerSecond = 10 });
-        var title = Ui.Label(hero, "menu_title", "CASINO", Look.Huge, Look.Gold, Anchor.Center, new Vector2(0, -107), new Vector2(1000, 160));
+        var title = Ui.Label(hero, "menu_title", "CASINO",
+            new() { Font = Look.Huge, Ink = Look.Gold, At = new(0, -107), Size = new(1000, 160) });
         title.Shadow = true;
         // The tagline is small: a dark pill keeps it legible over the pale themes' suns.
-        Ui.Picture(hero, "menu_tagline_plate", ScreenParts.InnerPlate, ScreenParts.PlateTint, Anchor.Center, new Vector2(0, -222),
-            new Vector2(520, 60)).RaycastTarget = false;
-        Ui.Label(hero, "menu_tagline", "SPIN  ·  CRASH  ·  WIN", Look.Small, Look.InkSoft, Anchor.Center, new Vector2(0, -222), new Vector2(900, 56))
+        Ui.Picture(hero, "menu_tagline_plate", ScreenParts.InnerPlate,
+            new() { Tint = ScreenParts.PlateTint, At = new(0, -222), Size = new(520, 60) });
+        Ui.Label(hero, "menu_tagline", "SPIN  ·  CRASH  ·  WIN",
+            new() { Font = Look.Small, Ink = Look.InkSoft, At = new(0, -222), Size = new(900, 56) })
             .Shadow = true;
     }
 
@@ -131,23 +138,27 @@ public static class MenuMainPanel
     {
         // One row (picture, title, button) over the bar, which shows only while the hour runs.
         const float row = 24;
-        var card = Ui.Picture(main, "hourly_reward_card", Look.Card, HouseArt.Felt, Anchor.Bottom, new Vector2(0, 474), new Vector2(984, 266));
+        var card = Ui.Picture(main, "hourly_reward_card", Look.Card,
+            new() { Tint = HouseArt.Felt, Anchor = Anchor.Bottom, At = new(0, 474), Size = new(984, 266) });
         var c = card.GameObject;
-        var icon = Ui.Picture(c, "hourly_reward_icon", Look.Circle, Look.Gold, Anchor.Left, new Vector2(36, row), new Vector2(140, 140));
-        icon.RaycastTarget = false;
-        Ui.Picture(icon.GameObject, "hourly_reward_icon_glyph", Look.Icon(GlyphKind.Gift), HouseArt.Dark, Anchor.Center, Vector2.Zero,
-            new Vector2(80, 80)).RaycastTarget = false;
-        Ui.Label(c, "hourly_reward_title", "HOURLY GIFT", 50, Look.Ink, Anchor.Left, new Vector2(204, row + 28), new Vector2(360, 62), TextAlign.Left);
-        Ui.Label(c, "hourly_reward_subtitle", "Free credits every hour", Look.Small - 2, Look.InkSoft, Anchor.Left, new Vector2(204, row - 30),
-            new Vector2(360, 48), TextAlign.Left);
+        var icon = Ui.Picture(c, "hourly_reward_icon", Look.Circle,
+            new() { Tint = Look.Gold, Anchor = Anchor.Left, At = new(36, row), Size = new(140, 140) });
+        Ui.Picture(icon.GameObject, "hourly_reward_icon_glyph", Look.Icon(GlyphKind.Gift),
+            new() { Tint = HouseArt.Dark, Size = new(80, 80) });
+        Ui.Label(c, "hourly_reward_title", "HOURLY GIFT",
+            new() { Font = 50, Anchor = Anchor.Left, At = new(204, row + 28), Size = new(360, 62), Align = TextAlign.Left });
+        Ui.Label(c, "hourly_reward_subtitle", "Free credits every hour",
+            new() { Font = Look.Small - 2, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(204, row - 30), Size = new(360, 48),
+                Align = TextAlign.Left });
 
-        var button = Ui.Button(c, "hourly_reward_button", Look.PrimaryTint, Anchor.Right, new Vector2(-36, row), new Vector2(370, 120),
-            MenuUIManager.ClaimNowText, Look.Body, "hreward_button_text");
+        var button = Ui.Button(c, "hourly_reward_button",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Right, At = new(-36, row), Size = new(370, 120), Label = MenuUIManager.ClaimNowText,
+                LabelName = "hreward_button_text" });
         button.Click += menu.ClaimDailyReward;
         menu.hourly_reward_button = button;
         menu.hreward_button_text = LabelOf(button, "hreward_button_text", HouseArt.Dark);
 
-        var bar = Ui.Bar(c, "hourly_reward_progress_bar", Anchor.Bottom, new Vector2(0, 30), new Vector2(912, 22));
+        var bar = Ui.Bar(c, "hourly_reward_progress_bar", new() { Anchor = Anchor.Bottom, At = new(0, 30), Size = new(912, 22) });
         bar.MaxValue = 3600;
         menu.hourly_reward_progress_bar = bar;
     }
@@ -159,17 +170,18 @@ public static class MenuMainPanel
         NavButton(main, "ShowRewardsUIButton", GlyphKind.Ticket, "REWARDS", 135, menu.ShowRewardsUI);
         var awards = NavButton(main, "ShowAchievementsUIButton", GlyphKind.Trophy, "ACHIEVEMENTS", 405, menu.ShowAchievementsUI);
 
-        var badge = Ui.Picture(awards.GameObject, "AchievementIconNotif", Look.Circle, HouseArt.Badge, Anchor.TopRight, new Vector2(10, 10),
-            new Vector2(66, 66)).Hidden();
+        var badge = Ui.Picture(awards.GameObject, "AchievementIconNotif", Look.Circle,
+            new() { Tint = HouseArt.Badge, Anchor = Anchor.TopRight, At = new(10, 10), Size = new(66, 66) }).Hidden();
         Ui.Caption(badge.GameObject, "AchievementIconNotifText", "", Look.Tiny + 2, Look.Ink);
         return badge;
     }
 
     private static Button NavButton(GameObject main, string name, GlyphKind glyph, string label, float x, Action action)
     {
-        var button = Ui.IconButton(main, name, glyph, Look.ButtonTint, Anchor.Bottom, new Vector2(x, 110), 150);
+        var button = Ui.IconButton(main, name, glyph, new() { Anchor = Anchor.Bottom, At = new(x, 110), Diameter = 150 });
         button.Click += action;
-        Ui.Label(main, name + "_label", label, Look.Tiny, Look.InkSoft, Anchor.Bottom, new Vector2(x, 60), new Vector2(260, 44));
+        Ui.Label(main, name + "_label", label,
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(x, 60), Size = new(260, 44) });
         return button;
     }
 }

@@ -7,17 +7,22 @@ using Casino.Game.Shared;
 namespace Casino.Game.Menu;
 
 /// <summary>Keeps the menu's two pop-ups, the achievement banner and the prize notification, off
-/// every control and off the balance. On the main panel they stand one under the other between the
-/// corner buttons and Play, over the emblem. While a sub-panel is open they take the header band
-/// beside its back control, over the title, shrunk to fit above the header's rule; that band holds
-/// one at a time, so there the banner waits for the notification to end.</summary>
+/// every control and off the balance, by the bands the panels lay out with their controls. On the
+/// main panel they stand one under the other between the corner band and Play, over the emblem.
+/// While a sub-panel is open they take its header band beside the back control, over the title,
+/// shrunk to fit; that band holds one at a time, so there the banner waits for the notification.</summary>
 public sealed class MenuPopups : Component
 {
     public Image? Banner;
     public Image? Notice;
 
-    /// <summary>The sub-panels whose header band the pop-ups take while one is open.</summary>
-    public Image?[] Panels = [];
+    /// <summary>The main panel's band of corner controls and its Play button: there the pop-ups
+    /// stand between the two.</summary>
+    public Band? CornerBand;
+    public GameObject? Play;
+
+    /// <summary>Each sub-panel with its header band, which the pop-ups take while the panel is open.</summary>
+    public (Image Panel, Band Header)[] Headers = [];
 
     /// <summary>The notification's size on the main panel, and the shorter height it takes in a
     /// header band (its two lines of text still fit), so that it shrinks less there.</summary>
@@ -27,25 +32,18 @@ public sealed class MenuPopups : Component
 
     protected override void OnFrame()
     {
-        if (Banner == null || Notice == null) return;
-        var safe = Engine.App.SafeArea;
+        if (Banner == null || Notice == null || CornerBand == null || Play == null) return;
         var width = (float)Engine.App.ScreenWidth;
-        var top = Engine.App.ScreenHeight - (safe.Y + safe.Height);
-        var left = safe.X;
-        var right = width - (safe.X + safe.Width);
-        var inPanel = AnyPanelOpen();
-        if (inPanel)
+        var height = (float)Engine.App.ScreenHeight;
+        var header = OpenHeader();
+        if (header != null)
         {
-            // The header band: right of the back control to the right margin, from the control's top
-            // to just above the rule.
-            var x0 = left + Look.Margin + PanelShell.BackSize + Look.Gap;
-            var x1 = width - right - Look.Margin;
-            var y = top + Look.Margin;
-            var height = PanelShell.RuleDepth - Look.Margin - 8;
+            var band = header.OnCanvas;
+            var (x0, x1, y) = (band.X, band.XMax, height - band.YMax);
             // As wide as the band once shrunk to its height, so the title under it is hidden whole.
-            Notice.Rect.SizeDelta = new Vector2((x1 - x0) * NoticeHeaderHeight / height, NoticeHeaderHeight);
-            Fit(Notice, x0, x1, y, height, width);
-            Fit(Banner, x0, x1, y, height, width);
+            Notice.Rect.SizeDelta = new Vector2((x1 - x0) * NoticeHeaderHeight / band.Height, NoticeHeaderHeight);
+            Fit(Notice, x0, x1, y, band.Height, width);
+            Fit(Banner, x0, x1, y, band.Height, width);
             if (Showing(Notice) && Showing(Banner))
             {
                 Banner.GameObject.SetActive(false);
@@ -54,32 +52,31 @@ public sealed class MenuPopups : Component
         }
         else
         {
-            // Between the corner buttons and Play: the notification, then the banner under it.
-            var y0 = top + MenuMainPanel.CornerBandHeight + Look.Gap;
-            var y1 = safe.Y + safe.Height - (MenuMainPanel.PlayBottom + MenuMainPanel.PlayHeight) - Look.Gap;
+            // Under the corner band and over Play: the notification, then the banner under it.
+            var corners = CornerBand.OnCanvas;
+            var y0 = height - corners.Y + Look.Gap;
+            var y1 = height - UiLayout.LocalRect(Play).YMax - Look.Gap;
             Notice.Rect.SizeDelta = new Vector2(NoticeWidth, NoticeHeight);
             var noticeHeight = NoticeHeight;
             var bannerHeight = Banner.Rect.SizeDelta.Y;
             var scale = MathF.Min(1, (y1 - y0) / (noticeHeight + Look.Gap + bannerHeight));
-            var x0 = left + Look.Margin;
-            var x1 = width - right - Look.Margin;
-            Fit(Notice, x0, x1, y0, noticeHeight * scale, width);
-            Fit(Banner, x0, x1, y0 + (noticeHeight + Look.Gap) * scale, bannerHeight * scale, width);
+            Fit(Notice, corners.X, corners.XMax, y0, noticeHeight * scale, width);
+            Fit(Banner, corners.X, corners.XMax, y0 + (noticeHeight + Look.Gap) * scale, bannerHeight * scale, width);
         }
-        if (bannerWaiting && !(inPanel && Showing(Notice)))
+        if (bannerWaiting && !(header != null && Showing(Notice)))
         {
             bannerWaiting = false;
             Ui.Replay(Banner.GameObject);
         }
     }
 
-    private bool AnyPanelOpen()
+    private Band? OpenHeader()
     {
-        foreach (var panel in Panels)
+        foreach (var (panel, header) in Headers)
         {
-            if (panel != null && panel.GameObject.ActiveSelf) return true;
+            if (panel.GameObject.ActiveSelf) return header;
         }
-        return false;
+        return null;
     }
 
     private static bool Showing(Image popup) =>

@@ -30,7 +30,7 @@ public static class MenuScene
 
         var main = Ui.Backdrop(canvas, "menu_ui", ThemeArt.BgMenu(0), Color.White);
         menu.menu_ui = main;
-        var badge = MenuMainPanel.Build(main.GameObject, menu, ads);
+        var (badge, corners) = MenuMainPanel.Build(main.GameObject, menu, ads);
 
         MenuDialogs.BuildModeChooser(canvas, menu);
         var stats = PanelShell.Build(canvas, "stats_ui", "STATISTICS", "StatsBackButton", menu.StatsBackPressed, GlyphKind.Chart);
@@ -67,7 +67,10 @@ public static class MenuScene
         var popups = new GameObject(nameof(MenuPopups), canvas).AddComponent<MenuPopups>();
         popups.Banner = menu.Achievement.AchieveNotifBox;
         popups.Notice = menu.ad_notif_panel;
-        popups.Panels = [menu.stats_ui, menu.store_ui, menu.achievement_ui, menu.reward_ui, settings.settings_ui];
+        popups.CornerBand = corners;
+        popups.Play = menu.play_button!.GameObject;
+        popups.Headers = [(stats.Panel, stats.Header), (store.Panel, store.Header), (achievements.Panel, achievements.Header),
+            (rewards.Panel, rewards.Header), (settings.settings_ui!, PanelShell.HeaderOf(settings.settings_ui!))];
         return new MenuPanels(menu, stats.Content, store.Content, rewards.Content, achievements.Content);
     }
 
@@ -83,10 +86,8 @@ public static class MenuScene
 
     private static void BuildFades(GameObject canvas, MenuUIManager menu)
     {
-        var game = Ui.Backdrop(canvas, "game_fade_in_effect", ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeOut, 0.45f).Hidden();
-        game.RaycastTarget = false;
-        var first = Ui.Backdrop(canvas, "menu_fade_in_effect", Look.Fill, new Color(4, 4, 10)).Shows(ShowKind.FadeOut, 0.9f).Hidden();
-        first.RaycastTarget = false;
+        var game = Ui.Fill(canvas, "game_fade_in_effect", ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeOut, 0.45f).Hidden();
+        var first = Ui.Fill(canvas, "menu_fade_in_effect", Look.Fill, new Color(4, 4, 10)).Shows(ShowKind.FadeOut, 0.9f).Hidden();
         menu.game_fade_in_effect = game;
         menu.menu_fade_in_effect = first;
     }

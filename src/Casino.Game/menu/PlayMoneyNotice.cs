@@ -11,5 +11,6 @@ public static class PlayMoneyNotice
     public const string Text = "Play money only. Credits have no cash value.";
 
     public static Text Build(GameObject parent, string name, float bottom) =>
-        Ui.Label(parent, name, Text, Look.Tiny, Look.InkSoft, Anchor.Bottom, new Vector2(0, bottom), new Vector2(700, 40));
+        Ui.Label(parent, name, Text,
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(0, bottom), Size = new(700, 40) });
 }

@@ -26,9 +26,8 @@ public static class SettingsPanel
         manager.sfx = menu.sfx;
         // The rows cover the panel's faint emblem: it would only show round their edges.
         shell.Content.FindChild("settings_ui_mark")?.SetActive(false);
-        var plate = Ui.Picture(shell.Content, "settings_plate", ScreenParts.Plate, ScreenParts.PlateTint, Anchor.Top, Vector2.Zero,
-            new Vector2(PlateWidth, 0));
-        plate.RaycastTarget = false;
+        var plate = Ui.Picture(shell.Content, "settings_plate", ScreenParts.Plate,
+            new() { Tint = ScreenParts.PlateTint, Anchor = Anchor.Top, Size = new(PlateWidth, 0) });
         var c = new GameObject("settings_rows", plate.GameObject);
         c.Rect.Stretch(Padding, Padding, Padding, Padding);
         var y = 0f;
@@ -52,14 +51,17 @@ public static class SettingsPanel
 
     private static (Slider, Text) Volume(GameObject c, string name, string title, ref float y, Action down, Action up, Action<float> slid)
     {
-        Ui.Label(c, name + "_title", title, Look.Body, Look.Ink, Anchor.TopLeft, new Vector2(0, y), new Vector2(600, 64), TextAlign.Left);
-        var value = Ui.Label(c, name + "Text", "", Look.Body, Look.Gold, Anchor.TopRight, new Vector2(0, y), new Vector2(200, 64), TextAlign.Right);
+        Ui.Label(c, name + "_title", title,
+            new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(0, y), Size = new(600, 64), Align = TextAlign.Left });
+        var value = Ui.Label(c, name + "Text", "",
+            new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.TopRight, At = new(0, y), Size = new(200, 64), Align = TextAlign.Right });
         y -= 76;
-        var minus = Ui.IconButton(c, name + "DownButton", GlyphKind.Minus, Look.ButtonTint, Anchor.TopLeft, new Vector2(0, y), 104);
+        var minus = Ui.IconButton(c, name + "DownButton", GlyphKind.Minus,
+            new() { Anchor = Anchor.TopLeft, At = new(0, y), Diameter = 104 });
         minus.Click += down;
-        var plus = Ui.IconButton(c, name + "UpButton", GlyphKind.Plus, Look.ButtonTint, Anchor.TopRight, new Vector2(0, y), 104);
+        var plus = Ui.IconButton(c, name + "UpButton", GlyphKind.Plus, new() { Anchor = Anchor.TopRight, At = new(0, y), Diameter = 104 });
         plus.Click += up;
-        var slider = Ui.Bar(c, name + "Slider", Anchor.TopLeft, new Vector2(140, y - 32), new Vector2(Width - 280, 40));
+        var slider = Ui.Bar(c, name + "Slider", new() { Anchor = Anchor.TopLeft, At = new(140, y - 32), Size = new(Width - 280, 40) });
         slider.MaxValue = 100;
         slider.Interactable = true;
         slider.ValueChanged += slid;
@@ -69,7 +71,8 @@ public static class SettingsPanel
 
     private static SettingChoice Switch(GameObject c, SettingsUIManager manager, string name, string title, ref float y)
     {
-        Ui.Label(c, name + "_title", title, Look.Body, Look.Ink, Anchor.TopLeft, new Vector2(0, y - 18), new Vector2(Width - 400, 70), TextAlign.Left);
+        Ui.Label(c, name + "_title", title,
+            new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(0, y - 18), Size = new(Width - 400, 70), Align = TextAlign.Left });
         var row = new GameObject(name + "_choice", c);
         row.Rect.Place(Anchor.TopRight, new Vector2(0, y), new Vector2(380, 104));
         var choice = row.AddComponent<SettingChoice>();
@@ -82,9 +85,12 @@ public static class SettingsPanel
     private static SettingChoice Choices(GameObject c, SettingsUIManager manager, string name, string title, string line,
         (int Value, string Id, string Label)[] options, ref float y)
     {
-        Ui.Label(c, name + "_title", title, Look.Body, Look.Ink, Anchor.TopLeft, new Vector2(0, y), new Vector2(Width, 64), TextAlign.Left);
+        Ui.Label(c, name + "_title", title,
+            new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(0, y), Size = new(Width, 64), Align = TextAlign.Left });
         y -= 62;
-        Ui.Label(c, name + "_line", line, Look.Tiny + 2, Look.InkSoft, Anchor.TopLeft, new Vector2(0, y), new Vector2(Width, 44), TextAlign.Left);
+        Ui.Label(c, name + "_line", line,
+            new() { Font = Look.Tiny + 2, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(0, y), Size = new(Width, 44),
+                Align = TextAlign.Left });
         y -= 58;
         var row = new GameObject(name + "_choice", c);
         row.Rect.Place(Anchor.TopLeft, new Vector2(0, y), new Vector2(Width, ChoiceRowHeight));
@@ -102,7 +108,8 @@ public static class SettingsPanel
     private static void Option(GameObject row, SettingsUIManager manager, SettingChoice choice, string name, int value, string label,
         Vector2 at, float width)
     {
-        var button = Ui.Button(row, name, Look.ButtonTint, Anchor.TopLeft, at, new Vector2(width, 104), label, Look.Small);
+        var button = Ui.Button(row, name,
+            new() { Anchor = Anchor.TopLeft, At = at, Size = new(width, 104), Label = label, Font = Look.Small });
         var text = button.GameObject.FindChild(name + "_text")!.GetComponent<Text>()!;
         button.Click += () => manager.Choose(choice, value);
         choice.Options.Add((value, button, text));

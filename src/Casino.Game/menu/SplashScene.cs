@@ -18,18 +18,18 @@ public static class SplashScene
         var splash = canvas.GameObject.AddComponent<SplashUIManager>();
 
         var c = canvas.GameObject;
-        Ui.Picture(c, "splash_glow", HouseArt.Glow, new Color(255, 196, 64, 80), Anchor.Center, new Vector2(0, 140), new Vector2(900, 900))
-            .RaycastTarget = false;
-        var logo = Ui.Picture(c, "DevLogo", HouseArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 160), new Vector2(460, 460));
-        var title = Ui.Label(logo.GameObject, "splash_title", "CASINO", Look.Huge, Look.Gold, Anchor.Bottom, new Vector2(0, -230),
-            new Vector2(1000, 170));
+        Ui.Picture(c, "splash_glow", HouseArt.Glow, new() { Tint = new Color(255, 196, 64, 80), At = new(0, 140), Size = new(900, 900) });
+        var logo = Ui.Picture(c, "DevLogo", HouseArt.Emblem, new() { At = new(0, 160), Size = new(460, 460) });
+        var title = Ui.Label(logo.GameObject, "splash_title", "CASINO",
+            new() { Font = Look.Huge, Ink = Look.Gold, Anchor = Anchor.Bottom, At = new(0, -230), Size = new(1000, 170) });
         title.Shadow = true;
-        Ui.Label(logo.GameObject, "splash_tagline", "PLAY MONEY  ·  REAL THRILLS", Look.Small, Look.InkSoft, Anchor.Bottom,
-            new Vector2(0, -300), new Vector2(900, 56));
+        Ui.Label(logo.GameObject, "splash_tagline", "PLAY MONEY  ·  REAL THRILLS",
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(0, -300), Size = new(900, 56) });
         splash.DevLogo = logo;
 
         PlayMoneyNotice.Build(c, "splash_play_money", 96);
-        var version = Ui.Label(c, "splash_version", "", Look.Tiny, Look.InkDim, Anchor.Bottom, new Vector2(0, 40), new Vector2(400, 40));
+        var version = Ui.Label(c, "splash_version", "",
+            new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Bottom, At = new(0, 40), Size = new(400, 40) });
         version.GameObject.AddComponent<GameVersionDisplay>();
     }
 }

@@ -41,7 +41,7 @@ public sealed class ColorMark : Component
     {
         var obj = new GameObject(name, parent);
         obj.Rect.Place(anchor, position, new System.Numerics.Vector2(size, size));
-        obj.AddComponent(new Image { Sprite = ColorMarkArt.For(color), Color = Casino.Engine.Color.White, RaycastTarget = false });
+        obj.AddComponent(new Image { Sprite = ColorMarkArt.For(color), Color = Casino.Engine.Color.White });
         return obj.AddComponent(new ColorMark { MarkColor = color });
     }
 }

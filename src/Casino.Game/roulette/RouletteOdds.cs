@@ -76,31 +76,32 @@ public sealed class RouletteOdds : Component
         var columns = new[] { ("", 0f, 300f), ("CHANCE", 300f, 260f), ("PAYS", 560f, 140f), ("RETURN", 700f, 188f) };
         foreach (var (caption, x, w) in columns)
         {
-            Ui.Label(c, "odds_head_" + (caption.Length == 0 ? "colour" : caption.ToLowerInvariant()), caption, Look.Tiny, Look.InkDim,
-                Anchor.TopLeft, new Vector2(x, 0), new Vector2(w, 44), x == 0 ? TextAlign.Left : TextAlign.Center);
+            Ui.Label(c, "odds_head_" + (caption.Length == 0 ? "colour" : caption.ToLowerInvariant()), caption,
+                new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.TopLeft, At = new(x, 0), Size = new(w, 44),
+                    Align = x == 0 ? TextAlign.Left : TextAlign.Center });
         }
         const float rowH = 96;
         for (var i = 0; i < Rows.Length; i++)
         {
             var (color, name, segments, payout) = Rows[i];
             var y = -56 - i * (rowH + 10);
-            var row = Ui.Picture(c, $"odds_row_{name.ToLowerInvariant()}", Look.Card, new Color(255, 206, 84, 60), Anchor.TopLeft,
-                new Vector2(-16, y), new Vector2(cardSize.X - 96 + 32, rowH));
-            row.RaycastTarget = false;
+            var row = Ui.Picture(c, $"odds_row_{name.ToLowerInvariant()}", Look.Card,
+                new() { Tint = new Color(255, 206, 84, 60), Anchor = Anchor.TopLeft, At = new(-16, y), Size = new(cardSize.X - 96 + 32, rowH) });
             row.Enabled = false;
             odds.RowHighlights[i] = row;
             ColorMark.Add(c, $"odds_mark_{name.ToLowerInvariant()}", color, Anchor.TopLeft, new Vector2(0, y - 26), 44);
-            Ui.Label(c, $"odds_{name.ToLowerInvariant()}_name", name, Look.Body, Look.Ink, Anchor.TopLeft, new Vector2(60, y - 10),
-                new Vector2(240, 76), TextAlign.Left);
-            Ui.Label(c, $"odds_{name.ToLowerInvariant()}_chance", $"{segments} in {Segments}  ({OddsCard.Percent(Chance(segments))})", Look.Small,
-                Look.Ink, Anchor.TopLeft, new Vector2(300, y - 10), new Vector2(260, 76));
-            Ui.Label(c, $"odds_{name.ToLowerInvariant()}_pays", $"x{payout}", Look.Body, Look.Gold, Anchor.TopLeft, new Vector2(560, y - 10),
-                new Vector2(140, 76));
-            Ui.Label(c, $"odds_{name.ToLowerInvariant()}_return", OddsCard.Percent(ExpectedReturn(segments, payout)), Look.Small, Look.Ink,
-                Anchor.TopLeft, new Vector2(700, y - 10), new Vector2(188, 76));
+            Ui.Label(c, $"odds_{name.ToLowerInvariant()}_name", name,
+                new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(60, y - 10), Size = new(240, 76), Align = TextAlign.Left });
+            Ui.Label(c, $"odds_{name.ToLowerInvariant()}_chance", $"{segments} in {Segments}  ({OddsCard.Percent(Chance(segments))})",
+                new() { Font = Look.Small, Anchor = Anchor.TopLeft, At = new(300, y - 10), Size = new(260, 76) });
+            Ui.Label(c, $"odds_{name.ToLowerInvariant()}_pays", $"x{payout}",
+                new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.TopLeft, At = new(560, y - 10), Size = new(140, 76) });
+            Ui.Label(c, $"odds_{name.ToLowerInvariant()}_return", OddsCard.Percent(ExpectedReturn(segments, payout)),
+                new() { Font = Look.Small, Anchor = Anchor.TopLeft, At = new(700, y - 10), Size = new(188, 76) });
         }
-        var stake = Ui.Label(c, "OddsStakeText", "", Look.Small, Look.Ink, Anchor.TopLeft, new Vector2(0, -56 - 3 * (rowH + 10) - 16),
-            new Vector2(cardSize.X - 96, 100), TextAlign.Left);
+        var stake = Ui.Label(c, "OddsStakeText", "",
+            new() { Font = Look.Small, Anchor = Anchor.TopLeft, At = new(0, -56 - 3 * (rowH + 10) - 16), Size = new(cardSize.X - 96, 100),
+                Align = TextAlign.Left });
         stake.Wrap = true;
         odds.OddsStakeText = stake;
     }

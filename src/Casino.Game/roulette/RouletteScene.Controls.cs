@@ -15,25 +15,23 @@ public static partial class RouletteScene
         Button ColorButton(int column, string name, Color tint, string label, string labelName, string payout, int mark)
         {
             var x = -Width / 2 + width / 2 + column * (width + Look.Gap);
-            var button = Ui.Button(canvas, name, tint, Anchor.Bottom, new Vector2(x, ColorsBottom), new Vector2(width, ColorsHeight),
-                face: Look.ButtonFace);
-            var text = Ui.Label(button.GameObject, labelName, label, Look.Heading, Look.Ink, Anchor.Center,
-                new Vector2(0, 20), new Vector2(width - 24, 70));
+            var button = Ui.Button(canvas, name,
+                new() { Tint = tint, Anchor = Anchor.Bottom, At = new(x, ColorsBottom), Size = new(width, ColorsHeight), Face = Look.ButtonFace });
+            var text = Ui.Label(button.GameObject, labelName, label,
+                new() { Font = Look.Heading, At = new(0, 20), Size = new(width - 24, 70) });
             text.Shows(ShowKind.FadeIn, 0.3f);
             // Under the name, a capsule with a chip of the wheel's own colour for this choice and the
             // payout, so a theme's "RED" shows which segments it bets on.
-            var capsule = Ui.Picture(text.GameObject, name + "_chip_ring", Look.Bar, Look.InkDark with { A = 215 }, Anchor.Center,
-                new Vector2(0, -58), new Vector2(150, 54));
-            capsule.RaycastTarget = false;
-            var chip = Ui.Picture(capsule.GameObject, name + "_chip", Look.Circle, Color.White, Anchor.Left, new Vector2(9, 0), new Vector2(38, 38));
-            chip.RaycastTarget = false;
+            var capsule = Ui.Picture(text.GameObject, name + "_chip_ring", Look.Bar,
+                new() { Tint = Look.InkDark with { A = 215 }, At = new(0, -58), Size = new(150, 54) });
+            var chip = Ui.Picture(capsule.GameObject, name + "_chip", Look.Circle,
+                new() { Anchor = Anchor.Left, At = new(9, 0), Size = new(38, 38) });
             // The chip carries the colour's shape too, for players who tell the colours apart by it.
             ColorMark.Add(chip.GameObject, name + "_mark", mark, Anchor.Center, Vector2.Zero, 30);
-            Ui.Label(capsule.GameObject, labelName.Replace("_text", "_payout"), payout, Look.Small, Look.Ink, Anchor.Right,
-                new Vector2(-12, 0), new Vector2(88, 46));
-            var selected = Ui.Picture(button.GameObject, name + "_selected", Look.SelectRing, Look.Gold, Anchor.Center, Vector2.Zero,
-                new Vector2(width + 12, ColorsHeight + 12)).Shows(ShowKind.PopIn, 0.25f).Hidden();
-            selected.RaycastTarget = false;
+            Ui.Label(capsule.GameObject, labelName.Replace("_text", "_payout"), payout,
+                new() { Font = Look.Small, Anchor = Anchor.Right, At = new(-12, 0), Size = new(88, 46) });
+            var selected = Ui.Picture(button.GameObject, name + "_selected", Look.SelectRing,
+                new() { Tint = Look.Gold, Size = new(width + 12, ColorsHeight + 12) }).Shows(ShowKind.PopIn, 0.25f).Hidden();
             return button;
         }
 
@@ -53,22 +51,20 @@ public static partial class RouletteScene
     /// <summary>Shown over the colour buttons while the wheel turns: state 0 brings it in, 1 fades it.</summary>
     private static void BuildPredictionPanel(GameObject canvas, RouletteUIManager ui)
     {
-        var panel = Ui.Picture(canvas, "YourPredictionPanel", Look.Card, Look.PanelTint, Anchor.Bottom,
-            new Vector2(0, ColorsBottom), new Vector2(Width, ColorsHeight));
-        panel.RaycastTarget = false;
+        var panel = Ui.Picture(canvas, "YourPredictionPanel", Look.Card,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.Bottom, At = new(0, ColorsBottom), Size = new(Width, ColorsHeight) });
         var animator = panel.GameObject.AddComponent(new Animator { TransitionSeconds = 0.35f });
         animator.Poses[0] = new AnimatorPose(Alpha: 1, Scale: 1);
         animator.Poses[1] = new AnimatorPose(Alpha: 0, Scale: 0.92f);
         animator.SetInteger(Animator.StateParameter, 1);
         panel.Hidden();
 
-        Ui.Label(panel.GameObject, "prediction_caption", "YOUR PREDICTION", Look.Body, Look.InkSoft, Anchor.Left,
-            new Vector2(40, 0), new Vector2(480, 70), TextAlign.Left);
-        ui.PredictedColorImage = Ui.Picture(panel.GameObject, "PredictedColorImage", Look.Circle, Color.White, Anchor.Right,
-            new Vector2(-250, 0), new Vector2(96, 96));
-        ui.PredictedColorImage.RaycastTarget = false;
-        ui.PredictionMultiplierText = Ui.Label(panel.GameObject, "PredictionMultiplierText", "x2", Look.Title, Look.Gold, Anchor.Right,
-            new Vector2(-40, 0), new Vector2(190, 100), TextAlign.Right);
+        Ui.Label(panel.GameObject, "prediction_caption", "YOUR PREDICTION",
+            new() { Font = Look.Body, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(40, 0), Size = new(480, 70), Align = TextAlign.Left });
+        ui.PredictedColorImage = Ui.Picture(panel.GameObject, "PredictedColorImage", Look.Circle,
+            new() { Anchor = Anchor.Right, At = new(-250, 0), Size = new(96, 96) });
+        ui.PredictionMultiplierText = Ui.Label(panel.GameObject, "PredictionMultiplierText", "x2",
+            new() { Font = Look.Title, Ink = Look.Gold, Anchor = Anchor.Right, At = new(-40, 0), Size = new(190, 100), Align = TextAlign.Right });
         ui.YourPredictionPanel = panel;
     }
 
@@ -96,8 +92,9 @@ public static partial class RouletteScene
         ui.bet_clear_button = Share(3, "bet_clear_button", Wording.Clear, ui.ClearBetPressed);
 
         // In the place of the fixed amounts, which all hide when the balance is empty.
-        var empty = Ui.Button(canvas, "bet_outofcredits_button", Look.DangerTint, Anchor.Bottom, new Vector2(0, BetRow1Bottom),
-            new Vector2(Width, BetRowHeight), Wording.OutOfCredits, Look.Small, "bet_outofcredits_text");
+        var empty = Ui.Button(canvas, "bet_outofcredits_button",
+            new() { Tint = Look.DangerTint, Anchor = Anchor.Bottom, At = new(0, BetRow1Bottom), Size = new(Width, BetRowHeight),
+                Label = Wording.OutOfCredits, Font = Look.Small, LabelName = "bet_outofcredits_text" });
         empty.Click += ui.PauseGame;
         empty.GameObject.SetActive(false);
         ui.bet_outofcredits_button = empty;
@@ -118,8 +115,9 @@ public static partial class RouletteScene
     private static Button BetButton(GameObject canvas, int column, float width, float bottom, string name, string label, Action pressed)
     {
         var x = -Width / 2 + width / 2 + column * (width + Look.Gap);
-        var button = Ui.Button(canvas, name, Look.ButtonTint, Anchor.Bottom, new Vector2(x, bottom), new Vector2(width, BetRowHeight),
-            label, Look.Body, name.Replace("_button", "_text"));
+        var button = Ui.Button(canvas, name,
+            new() { Anchor = Anchor.Bottom, At = new(x, bottom), Size = new(width, BetRowHeight), Label = label,
+                LabelName = name.Replace("_button", "_text") });
         button.Click += pressed;
         return button;
     }
@@ -129,8 +127,9 @@ public static partial class RouletteScene
     private static void BuildSpinButton(GameObject canvas, RouletteUIManager ui)
     {
         var colors = RoulettePalette.For((int)SkinId.Default)!;
-        var spin = Ui.Button(canvas, "spin_button", colors.Spin, Anchor.Bottom, new Vector2(0, SpinBottom),
-            new Vector2(Width, SpinHeight), "SPIN", Look.Title, "spin_button_text");
+        var spin = Ui.Button(canvas, "spin_button",
+            new() { Tint = colors.Spin, Anchor = Anchor.Bottom, At = new(0, SpinBottom), Size = new(Width, SpinHeight), Label = "SPIN",
+                Font = Look.Title, LabelName = "spin_button_text" });
         spin.Interactable = false;
         spin.Click += ui.SpinRoulette;
         ui.spin_button = spin;

@@ -25,7 +25,7 @@ public static partial class RouletteScene
 
         var shadow = new GameObject("wheel_shadow", area);
         shadow.Rect.Stretch(-10, -24, -10, 0);
-        shadow.AddComponent(new Image { Sprite = WheelArt.Shadow, Color = Color.White, RaycastTarget = false });
+        shadow.AddComponent(new Image { Sprite = WheelArt.Shadow, Color = Color.White });
 
         var wheel = new GameObject("Roulette", area);
         wheel.Rect.Stretch();
@@ -49,7 +49,7 @@ public static partial class RouletteScene
         var cursor = new GameObject("Cursor", area);
         var pointerSize = new Vector2(84, 112);
         cursor.Rect.Place(Anchor.Center, new Vector2(0, WheelSize / 2 + pointerSize.Y / 2 - 40), pointerSize);
-        ui.Cursor = cursor.AddComponent(new Image { Sprite = ThemeArt.Cursor_Default, Color = Color.White, RaycastTarget = false });
+        ui.Cursor = cursor.AddComponent(new Image { Sprite = ThemeArt.Cursor_Default, Color = Color.White });
         roulette.Pointer = cursor.AddComponent(new TriggerVolume { Radius = 0 });
         cursor.AddComponent<CursorCollision>();
         BuildVerdict(area, ui);
@@ -61,7 +61,7 @@ public static partial class RouletteScene
         var segment = new GameObject("Segment_" + tag, wheel) { Tag = tag };
         segment.Rect.Stretch();
         segment.Rect.Rotation = WheelLayout.StartDegrees(index);
-        var image = segment.AddComponent(new Image { Sprite = WheelArt.Segment, RaycastTarget = false });
+        var image = segment.AddComponent(new Image { Sprite = WheelArt.Segment });
         (tag[0] == 'G' ? renderer.GreenSegments : tag[0] == 'R' ? renderer.RedSegments : renderer.BlackSegments).Add(image);
         // Reaches past the rim, so the pointer above the wheel reads the segment by angle alone.
         segment.AddComponent(new ArcCollider { InnerRadius = 0, OuterRadius = WheelSize, StartDegrees = 0, SweepDegrees = WheelLayout.Sweep });
@@ -88,18 +88,17 @@ public static partial class RouletteScene
     {
         var obj = new GameObject(name, parent);
         obj.Rect.Stretch();
-        return obj.AddComponent(new Image { Sprite = sprite, Color = Color.White, RaycastTarget = false });
+        return obj.AddComponent(new Image { Sprite = sprite, Color = Color.White });
     }
 
     private static void BuildHistory(GameObject canvas, RouletteUIManager ui)
     {
         // Dark rather than light, so the boxes and the hint read on the pale themes too.
-        var track = Ui.Picture(canvas, "history_panel", Look.Card, HistoryTrack, Anchor.Bottom,
-            new Vector2(0, HistoryBottom), new Vector2(Width, HistoryHeight));
-        track.RaycastTarget = false;
+        var track = Ui.Picture(canvas, "history_panel", Look.Card,
+            new() { Tint = HistoryTrack, Anchor = Anchor.Bottom, At = new(0, HistoryBottom), Size = new(Width, HistoryHeight) });
 
-        ui.history_empty_text = Ui.Label(track.GameObject, "history_empty_text", "YOUR LAST SPINS SHOW HERE", Look.Tiny, Look.InkSoft,
-            Anchor.Center, Vector2.Zero, new Vector2(Width - 40, HistoryHeight));
+        ui.history_empty_text = Ui.Label(track.GameObject, "history_empty_text", "YOUR LAST SPINS SHOW HERE",
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Size = new(Width - 40, HistoryHeight) });
         var row = Ui.Group(track.GameObject, "history_layout");
         var layout = row.AddComponent(new HorizontalLayout { Spacing = 8, PaddingLeft = 11 });
         ui.history_layout = layout;
@@ -109,11 +108,11 @@ public static partial class RouletteScene
         // The first box is copied from this hidden one; each later box from the one before it.
         var box = new GameObject("history_box", row);
         box.Rect.Place(Anchor.Left, Vector2.Zero, new Vector2(60, 60));
-        box.AddComponent(new Image { Sprite = WheelArt.HistoryBox, Color = Look.CardTint, RaycastTarget = false });
+        box.AddComponent(new Image { Sprite = WheelArt.HistoryBox, Color = Look.CardTint });
         box.AddComponent<HistoryBoxColor>();
         var mark = new GameObject("history_box_mark", box);
         mark.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(40, 40));
-        mark.AddComponent(new Image { Sprite = WheelArt.HistoryWin, RaycastTarget = false });
+        mark.AddComponent(new Image { Sprite = WheelArt.HistoryWin });
         ColorMark.Add(box, "history_box_color_mark", 0, Anchor.TopRight, new Vector2(6, 6), 32);
         box.SetActive(false);
         ui.history_box = box;

@@ -38,12 +38,10 @@ public static partial class RouletteScene
         var ui = Ui.Group(canvas, nameof(RouletteUIManager)).AddComponent<RouletteUIManager>();
         ui.AssignThemeAssets();
 
-        var background = Ui.Backdrop(canvas, "Background", ThemeArt.BgSkin(0), Color.White);
-        background.RaycastTarget = false;
+        var background = Ui.Fill(canvas, "Background", ThemeArt.BgSkin(0), Color.White);
         ui.Background = background.GameObject;
 
-        var wash = Ui.Backdrop(canvas, "color_fade_effect", WheelArt.Wash, Color.White).Shows(ShowKind.FadeIn, 0.3f).Hidden();
-        wash.RaycastTarget = false;
+        var wash = Ui.Fill(canvas, "color_fade_effect", WheelArt.Wash, Color.White).Shows(ShowKind.FadeIn, 0.3f).Hidden();
         ui.color_fade_effect = wash;
 
         // Everything the player reads or presses sits in the safe area; the backdrop fills the screen.
@@ -52,9 +50,9 @@ public static partial class RouletteScene
         safe.AddComponent<SafeAreaPanel>();
 
         // The dark tray under the history and every control, so they read over any theme's backdrop.
-        var deck = Ui.Picture(safe, "controls_deck", Look.Card, Legible.DeckTint, Anchor.Bottom, new Vector2(0, SpinBottom - Look.Gap),
-            new Vector2(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (SpinBottom - Look.Gap)));
-        deck.RaycastTarget = false;
+        var deck = Ui.Picture(safe, "controls_deck", Look.Card,
+            new() { Tint = Legible.DeckTint, Anchor = Anchor.Bottom, At = new(0, SpinBottom - Look.Gap),
+                Size = new(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (SpinBottom - Look.Gap)) });
         BuildTopBar(safe, ui);
         BuildWheel(safe, ui);
         BuildHistory(safe, ui);
@@ -80,41 +78,39 @@ public static partial class RouletteScene
     private static void BuildTopBar(GameObject canvas, RouletteUIManager ui)
     {
         // Dark like the balance beside it, so its light icon shows on the pale themes too.
-        ui.pause_button = Ui.IconButton(canvas, "pause_button", GlyphKind.Pause, Look.PanelTint, Anchor.TopLeft,
-            new Vector2(Look.Margin, -Look.Margin), TopBarHeight);
+        ui.pause_button = Ui.IconButton(canvas, "pause_button", GlyphKind.Pause,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin), Diameter = TopBarHeight });
         ui.pause_button.Click += ui.PauseGame;
 
         var left = Look.Margin + TopBarHeight + Look.Gap;
-        var pill = Ui.Picture(canvas, "balance_panel", Look.Card, Look.PanelTint, Anchor.TopRight,
-            new Vector2(-Look.Margin, -Look.Margin), new Vector2(Canvas.Width - Look.Margin - left, TopBarHeight));
-        pill.RaycastTarget = false;
-        var coin = Ui.Picture(pill.GameObject, "balance_coin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left,
-            new Vector2(28, 0), new Vector2(64, 64));
-        coin.RaycastTarget = false;
-        Ui.Label(pill.GameObject, "balance_caption", Wording.Balance, Look.Tiny, Look.InkDim, Anchor.Left,
-            new Vector2(110, 0), new Vector2(180, 50), TextAlign.Left);
-        ui.player_current_balance_text = Ui.Label(pill.GameObject, "player_current_balance_text", "", Look.Heading, Look.Ink,
-            Anchor.Right, new Vector2(-32, 0), new Vector2(560, 90), TextAlign.Right);
+        var pill = Ui.Picture(canvas, "balance_panel", Look.Card,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.TopRight, At = new(-Look.Margin, -Look.Margin),
+                Size = new(Canvas.Width - Look.Margin - left, TopBarHeight) });
+        var coin = Ui.Picture(pill.GameObject, "balance_coin", Look.Icon(GlyphKind.Coin),
+            new() { Tint = Look.Gold, Anchor = Anchor.Left, At = new(28, 0), Size = new(64, 64) });
+        Ui.Label(pill.GameObject, "balance_caption", Wording.Balance,
+            new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Left, At = new(110, 0), Size = new(180, 50), Align = TextAlign.Left });
+        ui.player_current_balance_text = Ui.Label(pill.GameObject, "player_current_balance_text", "",
+            new() { Font = Look.Heading, Anchor = Anchor.Right, At = new(-32, 0), Size = new(560, 90), Align = TextAlign.Right });
     }
 
     /// <summary>The stake text and the potential winnings, side by side on one card.</summary>
     private static void BuildStake(GameObject canvas, RouletteUIManager ui)
     {
-        var card = Ui.Picture(canvas, "stake_panel", Look.Card, Look.PanelTint, Anchor.Bottom,
-            new Vector2(0, StakeBottom), new Vector2(Width, StakeHeight));
-        card.RaycastTarget = false;
+        var card = Ui.Picture(canvas, "stake_panel", Look.Card,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.Bottom, At = new(0, StakeBottom), Size = new(Width, StakeHeight) });
         var half = Width / 2;
-        Ui.Label(card.GameObject, "stake_caption", Wording.Stake, Look.Tiny, Look.InkDim, Anchor.Left,
-            new Vector2(36, 0), new Vector2(110, 50), TextAlign.Left);
-        ui.text_player_bet = Ui.Label(card.GameObject, "text_player_bet", "0", Look.Heading, Look.Ink, Anchor.Left,
-            new Vector2(130, 0), new Vector2(half - 150, 90), TextAlign.Left);
-        Ui.Label(card.GameObject, "winnings_caption", Wording.Win, Look.Tiny, Look.InkDim, Anchor.Left,
-            new Vector2(half + 20, 0), new Vector2(110, 50), TextAlign.Left);
-        ui.text_potential_winnings = Ui.Label(card.GameObject, "text_potential_winnings", "0", Look.Heading, Look.Gold,
-            Anchor.Left, new Vector2(half + 110, 0), new Vector2(half - 230, 90), TextAlign.Left);
-        var divider = Ui.Picture(card.GameObject, "stake_divider", Look.Fill, new Color(255, 255, 255, 40), Anchor.Center,
-            Vector2.Zero, new Vector2(3, StakeHeight - 36));
-        divider.RaycastTarget = false;
+        Ui.Label(card.GameObject, "stake_caption", Wording.Stake,
+            new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Left, At = new(36, 0), Size = new(110, 50), Align = TextAlign.Left });
+        ui.text_player_bet = Ui.Label(card.GameObject, "text_player_bet", "0",
+            new() { Font = Look.Heading, Anchor = Anchor.Left, At = new(130, 0), Size = new(half - 150, 90), Align = TextAlign.Left });
+        Ui.Label(card.GameObject, "winnings_caption", Wording.Win,
+            new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Left, At = new(half + 20, 0), Size = new(110, 50), Align = TextAlign.Left });
+        ui.text_potential_winnings = Ui.Label(card.GameObject, "text_potential_winnings", "0",
+            new() { Font = Look.Heading, Ink = Look.Gold, Anchor = Anchor.Left, At = new(half + 110, 0), Size = new(half - 230, 90),
+                Align = TextAlign.Left });
+        var divider = Ui.Picture(card.GameObject, "stake_divider", Look.Fill,
+            new() { Tint = new Color(255, 255, 255, 40), Size = new(3, StakeHeight - 36) });
 
         // The odds card comes up over the wheel, so the stake and colour stay in reach under it.
         RouletteOdds.Build(canvas, card.GameObject, new Vector2(0, HistoryBottom + HistoryHeight + 30), new Vector2(Width, 740));
@@ -130,7 +126,7 @@ public static partial class RouletteScene
         {
             var obj = new GameObject(name, canvas);
             obj.Rect.Place(Anchor.TopRight, position, size);
-            obj.AddComponent(new Image { Sprite = Look.Card, Color = Look.PanelTint, RaycastTarget = false });
+            obj.AddComponent(new Image { Sprite = Look.Card, Color = Look.PanelTint });
             var text = obj.AddComponent(new Text { FontSize = Look.Heading, MinFontSize = Look.Heading / 2, Color = color });
             return text.Shows(ShowKind.RiseAndFade, 1.4f, 60).Hidden();
         }

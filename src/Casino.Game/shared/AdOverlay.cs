@@ -141,16 +141,19 @@ public sealed class AdOverlay : Component
 
     private static void BuildChrome(GameObject root, AdOverlay overlay, ShowingAd ad)
     {
-        var tag = Ui.Picture(root, "ad_tag", HouseArt.Pill, new Color(255, 255, 255, 50), Anchor.TopLeft, new Vector2(48, -48), new Vector2(230, 76));
+        var tag = Ui.Picture(root, "ad_tag", HouseArt.Pill,
+            new() { Tint = new Color(255, 255, 255, 50), Anchor = Anchor.TopLeft, At = new(48, -48), Size = new(230, 76) });
         Ui.Caption(tag.GameObject, "ad_tag_text", "SPONSORED", Look.Tiny, Look.InkSoft);
 
-        var clock = Ui.Picture(root, "ad_countdown", Look.Circle, new Color(0, 0, 0, 140), Anchor.TopRight, new Vector2(-48, -40), new Vector2(96, 96));
+        var clock = Ui.Picture(root, "ad_countdown", Look.Circle,
+            new() { Tint = new Color(0, 0, 0, 140), Anchor = Anchor.TopRight, At = new(-48, -40), Size = new(96, 96) });
         overlay.countdown_text = Ui.Caption(clock.GameObject, "countdown_text", "", Look.Body, Look.Ink);
 
         if (ad.Skippable)
         {
-            var skip = Ui.Button(root, "AdSkipButton", new Color(0, 0, 0, 170), Anchor.BottomRight, new Vector2(-48, 64),
-                new Vector2(320, 110), "SKIP IN 2", Look.Small);
+            var skip = Ui.Button(root, "AdSkipButton",
+                new() { Tint = new Color(0, 0, 0, 170), Anchor = Anchor.BottomRight, At = new(-48, 64), Size = new(320, 110), Label = "SKIP IN 2",
+                    Font = Look.Small });
             skip.Interactable = false;
             skip.Click += overlay.Skip;
             overlay.AdSkipButton = skip;
@@ -158,27 +161,33 @@ public sealed class AdOverlay : Component
         }
         else
         {
-            Ui.Label(root, "ad_reward_hint", "WATCH TO THE END FOR YOUR PRIZE", Look.Small, Look.Gold, Anchor.Bottom,
-                new Vector2(0, 90), new Vector2(900, 60));
+            Ui.Label(root, "ad_reward_hint", "WATCH TO THE END FOR YOUR PRIZE",
+                new() { Font = Look.Small, Ink = Look.Gold, Anchor = Anchor.Bottom, At = new(0, 90), Size = new(900, 60) });
         }
     }
 
     private static void BuildThemes(GameObject root, AdOverlay overlay, bool forSale)
     {
-        Ui.Picture(root, "ad_glow", HouseArt.Glow, new Color(255, 196, 64, 120), Anchor.Center, new Vector2(0, 140), new Vector2(1100, 1100));
+        Ui.Picture(root, "ad_glow", HouseArt.Glow,
+            new() { Tint = new Color(255, 196, 64, 120), At = new(0, 140), Size = new(1100, 1100) });
         var headline = forSale ? "NEW LOOKS" : "YOUR CASINO, YOUR LOOK";
         var subline = forSale ? "Dress your casino in a new theme" : "Switch themes whenever you like";
-        Ui.Label(root, "ad_headline", headline, Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -200), new Vector2(980, 110));
-        Ui.Label(root, "ad_subline", subline, Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -310), new Vector2(980, 70));
+        Ui.Label(root, "ad_headline", headline,
+            new() { Font = Look.Title, Ink = Look.Gold, Anchor = Anchor.Top, At = new(0, -200), Size = new(980, 110) });
+        Ui.Label(root, "ad_subline", subline,
+            new() { Font = Look.Body, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -310), Size = new(980, 70) });
 
-        var phone = Ui.Picture(root, "ad_phone", Look.Dialog, new Color(20, 20, 26), Anchor.Center, new Vector2(0, 40), new Vector2(500, 860));
-        var screen = Ui.Picture(phone.GameObject, "showcase_theme", ThemeArt.BgMenu(0), Color.White, Anchor.Center, Vector2.Zero, new Vector2(450, 800));
+        var phone = Ui.Picture(root, "ad_phone", Look.Dialog,
+            new() { Tint = new Color(20, 20, 26), At = new(0, 40), Size = new(500, 860) });
+        var screen = Ui.Picture(phone.GameObject, "showcase_theme", ThemeArt.BgMenu(0), new() { Size = new(450, 800) });
         screen.Shows(ShowKind.FadeIn, 0.3f);
-        Ui.Picture(screen.GameObject, "ad_phone_emblem", HouseArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 120), new Vector2(260, 260))
+        Ui.Picture(screen.GameObject, "ad_phone_emblem", HouseArt.Emblem, new() { At = new(0, 120), Size = new(260, 260) })
             .GameObject.AddComponent(new SteadyTurn { DegreesPerSecond = 40 });
-        var name = Ui.Label(screen.GameObject, "showcase_theme_name", "", Look.Heading, Look.Ink, Anchor.Center, new Vector2(0, -110), new Vector2(440, 90));
+        var name = Ui.Label(screen.GameObject, "showcase_theme_name", "",
+            new() { Font = Look.Heading, At = new(0, -110), Size = new(440, 90) });
         name.Shadow = true;
-        var apply = Ui.Picture(screen.GameObject, "ad_phone_button", Look.ButtonFace, Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 90), new Vector2(300, 96));
+        var apply = Ui.Picture(screen.GameObject, "ad_phone_button", Look.ButtonFace,
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 90), Size = new(300, 96) });
         Ui.Caption(apply.GameObject, "ad_phone_button_text", "APPLY", Look.Small, HouseArt.Dark);
 
         CallToAction(root, overlay, forSale ? "SEE THEM IN THE STORE" : "CHANGE IT IN THE STORE");
@@ -188,16 +197,22 @@ public sealed class AdOverlay : Component
 
     private static void BuildCrash(GameObject root, AdOverlay overlay)
     {
-        Ui.Picture(root, "ad_glow", HouseArt.Glow, new Color(236, 56, 72, 110), Anchor.Center, new Vector2(0, 60), new Vector2(1200, 1200));
-        Ui.Label(root, "ad_headline", "CRASH MODE", Look.Huge, Look.Gold, Anchor.Top, new Vector2(0, -190), new Vector2(1000, 170));
-        Ui.Label(root, "ad_subline", "Cash out before it crashes", Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -360), new Vector2(980, 70));
+        Ui.Picture(root, "ad_glow", HouseArt.Glow,
+            new() { Tint = new Color(236, 56, 72, 110), At = new(0, 60), Size = new(1200, 1200) });
+        Ui.Label(root, "ad_headline", "CRASH MODE",
+            new() { Font = Look.Huge, Ink = Look.Gold, Anchor = Anchor.Top, At = new(0, -190), Size = new(1000, 170) });
+        Ui.Label(root, "ad_subline", "Cash out before it crashes",
+            new() { Font = Look.Body, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -360), Size = new(980, 70) });
 
-        var field = Ui.Picture(root, "ad_field", Look.Card, new Color(255, 255, 255, 18), Anchor.Center, new Vector2(0, -20), new Vector2(900, 720));
-        Ui.Picture(field.GameObject, "ad_curve", HouseArt.CrashCurve, new Color(255, 96, 110), Anchor.Center, Vector2.Zero, CurveSize);
-        var counter = Ui.Label(field.GameObject, "showcase_counter", "x1.00", Look.Huge, Look.Ink, Anchor.Top, new Vector2(-150, -60), new Vector2(520, 170));
+        var field = Ui.Picture(root, "ad_field", Look.Card,
+            new() { Tint = new Color(255, 255, 255, 18), At = new(0, -20), Size = new(900, 720) });
+        Ui.Picture(field.GameObject, "ad_curve", HouseArt.CrashCurve,
+            new() { Tint = new Color(255, 96, 110), Size = CurveSize });
+        var counter = Ui.Label(field.GameObject, "showcase_counter", "x1.00",
+            new() { Font = Look.Huge, Anchor = Anchor.Top, At = new(-150, -60), Size = new(520, 170) });
         counter.Shadow = true;
-        var rocket = Ui.Picture(field.GameObject, "showcase_rocket", Look.Icon(GlyphKind.Rocket), Look.Gold, Anchor.Center,
-            (HouseArt.CurvePoints[0] - new Vector2(0.5f, 0.5f)) * CurveSize, new Vector2(110, 110));
+        var rocket = Ui.Picture(field.GameObject, "showcase_rocket", Look.Icon(GlyphKind.Rocket),
+            new() { Tint = Look.Gold, At = (HouseArt.CurvePoints[0] - new Vector2(0.5f, 0.5f)) * CurveSize, Size = new(110, 110) });
 
         CallToAction(root, overlay, "UNLOCK IT IN THE STORE");
         overlay.showcase_counter = counter;
@@ -206,10 +221,12 @@ public sealed class AdOverlay : Component
 
     private static void BuildExtras(GameObject root, AdOverlay overlay)
     {
-        Ui.Picture(root, "ad_glow", HouseArt.Glow, new Color(36, 178, 164, 120), Anchor.Center, new Vector2(0, 60), new Vector2(1200, 1200));
-        Ui.Label(root, "ad_headline", "LUCKY CHARMS", Look.Huge, Look.Gold, Anchor.Top, new Vector2(0, -190), new Vector2(1000, 170));
-        Ui.Label(root, "ad_subline", "Bigger gifts, bigger prizes, and music", Look.Body, Look.InkSoft, Anchor.Top, new Vector2(0, -360),
-            new Vector2(980, 70));
+        Ui.Picture(root, "ad_glow", HouseArt.Glow,
+            new() { Tint = new Color(36, 178, 164, 120), At = new(0, 60), Size = new(1200, 1200) });
+        Ui.Label(root, "ad_headline", "LUCKY CHARMS",
+            new() { Font = Look.Huge, Ink = Look.Gold, Anchor = Anchor.Top, At = new(0, -190), Size = new(1000, 170) });
+        Ui.Label(root, "ad_subline", "Bigger gifts, bigger prizes, and music",
+            new() { Font = Look.Body, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -360), Size = new(980, 70) });
         var items = new (GlyphKind Glyph, Color Tint, string Name, float X, float Y)[]
         {
             (GlyphKind.Charm, HouseArt.Violet, "ADS", -260, 140), (GlyphKind.Charm, HouseArt.Teal, "GIFTS", 0, 200),
@@ -218,12 +235,13 @@ public sealed class AdOverlay : Component
         };
         foreach (var (glyph, tint, name, x, y) in items)
         {
-            var badge = Ui.Picture(root, "ad_extra_" + name.ToLowerInvariant(), Look.Circle, tint, Anchor.Center, new Vector2(x, y), new Vector2(210, 210))
+            var badge = Ui.Picture(root, "ad_extra_" + name.ToLowerInvariant(), Look.Circle,
+                new() { Tint = tint, At = new(x, y), Size = new(210, 210) })
                 .Shows(ShowKind.PopIn, 0.5f);
-            Ui.Picture(badge.GameObject, "ad_extra_" + name.ToLowerInvariant() + "_glyph", Look.Icon(glyph), Look.Ink, Anchor.Center, new Vector2(0, 16),
-                new Vector2(104, 104));
-            Ui.Label(badge.GameObject, "ad_extra_" + name.ToLowerInvariant() + "_name", name, Look.Tiny, Look.Ink, Anchor.Bottom, new Vector2(0, 22),
-                new Vector2(180, 40));
+            Ui.Picture(badge.GameObject, "ad_extra_" + name.ToLowerInvariant() + "_glyph", Look.Icon(glyph),
+                new() { Tint = Look.Ink, At = new(0, 16), Size = new(104, 104) });
+            Ui.Label(badge.GameObject, "ad_extra_" + name.ToLowerInvariant() + "_name", name,
+                new() { Font = Look.Tiny, Anchor = Anchor.Bottom, At = new(0, 22), Size = new(180, 40) });
         }
         CallToAction(root, overlay, "SEE THEM IN THE STORE");
     }
@@ -231,8 +249,9 @@ public sealed class AdOverlay : Component
     /// <summary>The button that leads to the store once the ad has run to its end.</summary>
     private static void CallToAction(GameObject root, AdOverlay overlay, string label)
     {
-        var cta = Ui.Button(root, "ad_cta", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 120), label, Look.Body,
-            "ad_cta_text");
+        var cta = Ui.Button(root, "ad_cta",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 230), Size = new(700, 120), Label = label,
+                LabelName = "ad_cta_text" });
         cta.Click += overlay.WantStore;
         overlay.ad_cta_text = cta.GameObject.FindChild("ad_cta_text")!.GetComponent<Text>();
         overlay.ad_cta_text!.Color = HouseArt.Dark;

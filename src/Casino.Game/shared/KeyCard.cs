@@ -25,26 +25,31 @@ public static class KeyCard
 
     private const float Row = 100;
 
-    public static Image Build(GameObject parent, Action close)
+    /// <summary>The card's hidden backdrop; <see cref="Fill"/> builds the card on it before it first shows.</summary>
+    public static Image Build(GameObject parent) =>
+        Ui.Backdrop(parent, "keys_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.15f).Hidden();
+
+    /// <summary>The card itself, built while its backdrop is still hidden, so showing it starts
+    /// everything on it as if it had been there from the launch.</summary>
+    public static void Fill(Image scrim, Action close)
     {
-        var scrim = Ui.Backdrop(parent, "keys_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.15f).Hidden();
         var height = 330 + Lines.Length * Row;
-        var card = Ui.Picture(scrim.GameObject, "keys_card", Look.Dialog, HouseArt.Felt, Anchor.Center, Vector2.Zero, new Vector2(960, height));
+        var card = Ui.Picture(scrim.GameObject, "keys_card", Look.Dialog,
+            new() { Tint = HouseArt.Felt, Size = new(960, height) });
         card.Shows(ShowKind.PopIn, 0.25f);
         var c = card.GameObject;
-        Ui.Label(c, "keys_title", "KEYS", Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -50), new Vector2(700, 100));
+        Ui.Label(c, "keys_title", "KEYS", new() { Font = Look.Title, Anchor = Anchor.Top, At = new(0, -50), Size = new(700, 100) });
         for (var i = 0; i < Lines.Length; i++)
         {
             var y = -170 - i * Row;
-            Ui.Label(c, $"keys_line_{i}_keys", Lines[i].Keys, Look.Small, Look.Gold, Anchor.TopLeft, new Vector2(56, y), new Vector2(330, 84),
-                TextAlign.Left);
-            Ui.Label(c, $"keys_line_{i}_does", Lines[i].Does, Look.Tiny + 2, Look.Ink, Anchor.TopLeft, new Vector2(400, y), new Vector2(510, 84),
-                TextAlign.Left).Wrap = true;
+            Ui.Label(c, $"keys_line_{i}_keys", Lines[i].Keys,
+                new() { Font = Look.Small, Ink = Look.Gold, Anchor = Anchor.TopLeft, At = new(56, y), Size = new(330, 84), Align = TextAlign.Left });
+            Ui.Label(c, $"keys_line_{i}_does", Lines[i].Does,
+                new() { Font = Look.Tiny + 2, Anchor = Anchor.TopLeft, At = new(400, y), Size = new(510, 84), Align = TextAlign.Left }).Wrap = true;
         }
-        var button = Ui.Button(c, "CloseKeysButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 44), new Vector2(560, 120), "GOT IT",
-            Look.Body);
+        var button = Ui.Button(c, "CloseKeysButton",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 44), Size = new(560, 120), Label = "GOT IT" });
         button.GameObject.FindChild("CloseKeysButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
         button.Click += close;
-        return scrim;
     }
 }

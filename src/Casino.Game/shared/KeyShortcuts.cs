@@ -10,6 +10,9 @@ public sealed class KeyShortcuts : Component
 {
     public Image? keys_ui;
 
+    /// <summary>Builds the card on <see cref="keys_ui"/>; run once, before it first shows.</summary>
+    public Action? FillKeyCard;
+
     protected override void OnFrame()
     {
         var input = Engine.Input;
@@ -40,9 +43,17 @@ public sealed class KeyShortcuts : Component
     {
         if (keys_ui == null) return;
         var show = !keys_ui.GameObject.ActiveSelf;
+        if (show) BuildCardOnce();
         keys_ui.GameObject.SetActive(show);
         if (show) Engine.Input.KeyFocus.Clear();
     }
 
     public void CloseKeyCard() => keys_ui?.GameObject.SetActive(false);
+
+    private void BuildCardOnce()
+    {
+        var fill = FillKeyCard;
+        FillKeyCard = null;
+        fill?.Invoke();
+    }
 }

@@ -17,15 +17,19 @@ public static class LoadingPanel
         var panel = Ui.Backdrop(parent, panelName, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.25f).Hidden();
         var root = panel.GameObject;
 
-        var emblem = Ui.Picture(root, panelName + "_emblem", HouseArt.Emblem, Color.White, Anchor.Center, new Vector2(0, 430), new Vector2(360, 360));
+        var emblem = Ui.Picture(root, panelName + "_emblem", HouseArt.Emblem,
+            new() { At = new(0, 430), Size = new(360, 360) });
         emblem.GameObject.AddComponent(new SteadyTurn { DegreesPerSecond = -150 });
-        Ui.Label(root, panelName + "_title", "LOADING", Look.Title, Look.Ink, Anchor.Center, new Vector2(0, 160), new Vector2(900, 110));
-        var bar = Ui.Bar(root, barName, Anchor.Center, new Vector2(0, 50), new Vector2(760, 40));
+        Ui.Label(root, panelName + "_title", "LOADING", new() { Font = Look.Title, At = new(0, 160), Size = new(900, 110) });
+        var bar = Ui.Bar(root, barName, new() { At = new(0, 50), Size = new(760, 40) });
 
-        var card = Ui.Picture(root, panelName + "_facts", Look.Card, Look.PanelTint, Anchor.Bottom, new Vector2(0, 140), new Vector2(984, 620));
+        var card = Ui.Picture(root, panelName + "_facts", Look.Card,
+            new() { Tint = Look.PanelTint, Anchor = Anchor.Bottom, At = new(0, 140), Size = new(984, 620) });
         var facts = card.GameObject.AddComponent<LoadingFacts>();
-        Ui.Label(card.GameObject, panelName + "_facts_title", "DID YOU KNOW?", Look.Body, Look.Gold, Anchor.Top, new Vector2(0, -40), new Vector2(900, 70));
-        var text = Ui.Label(card.GameObject, "FactText", "", 40, Look.InkSoft, Anchor.Center, new Vector2(0, -44), new Vector2(900, 460));
+        Ui.Label(card.GameObject, panelName + "_facts_title", "DID YOU KNOW?",
+            new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.Top, At = new(0, -40), Size = new(900, 70) });
+        var text = Ui.Label(card.GameObject, "FactText", "",
+            new() { Font = 40, Ink = Look.InkSoft, At = new(0, -44), Size = new(900, 460) });
         text.Wrap = true;
         facts.FactText = text;
         return new LoadingPanelParts(panel, bar, facts);

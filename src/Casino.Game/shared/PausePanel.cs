@@ -21,8 +21,7 @@ public static class PausePanel
         manager.LPInstance = root.AddComponent<LoadingProgressManager>();
         AdOverlay.Watch(root);
 
-        var fade = Ui.Backdrop(root, "SceneFadeEffect", Look.Fill, new Color(0, 0, 0, 200)).Shows(ShowKind.FadeOut, 0.4f).Hidden();
-        fade.RaycastTarget = false;
+        var fade = Ui.Fill(root, "SceneFadeEffect", Look.Fill, new Color(0, 0, 0, 200)).Shows(ShowKind.FadeOut, 0.4f).Hidden();
 
         var panel = Ui.Backdrop(root, pausePanelName, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.2f).Hidden();
         var safe = Ui.Group(panel.GameObject, pausePanelName + "_safe_area");
@@ -40,23 +39,26 @@ public static class PausePanel
 
     private static void BuildCard(GameObject panel, PauseUIManager manager)
     {
-        var card = Ui.Picture(panel, "pause_card", Look.Dialog, HouseArt.Felt, Anchor.Center, new Vector2(0, -40), new Vector2(860, 900));
+        var card = Ui.Picture(panel, "pause_card", Look.Dialog,
+            new() { Tint = HouseArt.Felt, At = new(0, -40), Size = new(860, 900) });
         card.Shows(ShowKind.PopIn, 0.3f);
         var c = card.GameObject;
-        var icon = Ui.Picture(c, "pause_icon", Look.Circle, Look.Gold, Anchor.Top, new Vector2(0, 90), new Vector2(180, 180));
-        var glyph = Ui.Picture(icon.GameObject, "pause_icon_glyph", Look.Icon(GlyphKind.Pause), HouseArt.Dark, Anchor.Center, Vector2.Zero, new Vector2(90, 90));
-        glyph.RaycastTarget = false;
-        Ui.Label(c, "pause_title", "PAUSED", Look.Title, Look.Ink, Anchor.Top, new Vector2(0, -130), new Vector2(760, 110));
-        Ui.Label(c, "pause_hint", "Your balance is saved. A bet that was not placed is dropped.", Look.Small, Look.InkSoft,
-            Anchor.Top, new Vector2(0, -240), new Vector2(740, 110)).Wrap = true;
+        var icon = Ui.Picture(c, "pause_icon", Look.Circle,
+            new() { Tint = Look.Gold, Anchor = Anchor.Top, At = new(0, 90), Size = new(180, 180) });
+        var glyph = Ui.Picture(icon.GameObject, "pause_icon_glyph", Look.Icon(GlyphKind.Pause),
+            new() { Tint = HouseArt.Dark, Size = new(90, 90) });
+        Ui.Label(c, "pause_title", "PAUSED", new() { Font = Look.Title, Anchor = Anchor.Top, At = new(0, -130), Size = new(760, 110) });
+        Ui.Label(c, "pause_hint", "Your balance is saved. A bet that was not placed is dropped.",
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -240), Size = new(740, 110) }).Wrap = true;
         PauseSessionInfo.Build(c);
 
-        var resume = Ui.Button(c, "ResumeSessionButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 230),
-            new Vector2(680, Look.ButtonHeight), "RESUME", Look.Heading);
+        var resume = Ui.Button(c, "ResumeSessionButton",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 230), Size = new(680, Look.ButtonHeight), Label = "RESUME",
+                Font = Look.Heading });
         resume.GameObject.FindChild("ResumeSessionButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
         resume.Click += manager.ResumeSession;
-        var leave = Ui.Button(c, "ShowSkippableAdButton", Look.ButtonTint, Anchor.Bottom, new Vector2(0, 70),
-            new Vector2(680, Look.ButtonHeight), "LEAVE TO MENU", Look.Body);
+        var leave = Ui.Button(c, "ShowSkippableAdButton",
+            new() { Anchor = Anchor.Bottom, At = new(0, 70), Size = new(680, Look.ButtonHeight), Label = "LEAVE TO MENU" });
         leave.Click += manager.ShowSkippableAd;
     }
 }

@@ -23,17 +23,18 @@ public sealed class PauseSessionInfo : Component
 
     public static PauseSessionInfo Build(GameObject card)
     {
-        var box = Ui.Picture(card, "pause_session", Look.Card, new Color(0, 0, 0, 90), Anchor.Top, new Vector2(0, -364), new Vector2(740, 140));
-        box.RaycastTarget = false;
+        var box = Ui.Picture(card, "pause_session", Look.Card,
+            new() { Tint = new Color(0, 0, 0, 90), Anchor = Anchor.Top, At = new(0, -364), Size = new(740, 140) });
         var b = box.GameObject;
-        Ui.Label(b, "pause_session_time_caption", "PLAYED", Look.Tiny, Look.InkSoft, Anchor.TopLeft, new Vector2(36, -18), new Vector2(320, 40),
-            TextAlign.Left);
-        var time = Ui.Label(b, "SessionTimeText", "", Look.Body, Look.Ink, Anchor.BottomLeft, new Vector2(36, 14), new Vector2(320, 70),
-            TextAlign.Left);
-        Ui.Label(b, "pause_session_net_caption", "THIS SESSION", Look.Tiny, Look.InkSoft, Anchor.TopRight, new Vector2(-36, -18),
-            new Vector2(340, 40), TextAlign.Right);
-        var net = Ui.Label(b, "SessionNetText", "", Look.Body, Look.Ink, Anchor.BottomRight, new Vector2(-36, 14), new Vector2(340, 70),
-            TextAlign.Right);
+        Ui.Label(b, "pause_session_time_caption", "PLAYED",
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(36, -18), Size = new(320, 40), Align = TextAlign.Left });
+        var time = Ui.Label(b, "SessionTimeText", "",
+            new() { Font = Look.Body, Anchor = Anchor.BottomLeft, At = new(36, 14), Size = new(320, 70), Align = TextAlign.Left });
+        Ui.Label(b, "pause_session_net_caption", "THIS SESSION",
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.TopRight, At = new(-36, -18), Size = new(340, 40),
+                Align = TextAlign.Right });
+        var net = Ui.Label(b, "SessionNetText", "",
+            new() { Font = Look.Body, Anchor = Anchor.BottomRight, At = new(-36, 14), Size = new(340, 70), Align = TextAlign.Right });
         var info = b.AddComponent<PauseSessionInfo>();
         info.SessionTimeText = time;
         info.SessionNetText = net;

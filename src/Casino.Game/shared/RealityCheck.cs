@@ -17,6 +17,9 @@ public sealed class RealityCheck : Component
     public Image? reality_ui;
     public Text? RealityCheckText;
 
+    /// <summary>Builds the card on <see cref="reality_ui"/>; run once, before it first shows.</summary>
+    public Action? FillCard;
+
     public PlaySession Session { get; private set; } = new(DateTime.MinValue, 0);
 
     public static RealityCheck Instance(GameEngine engine) => SceneManagers.Instance(engine, ref _instance);
@@ -56,6 +59,9 @@ public sealed class RealityCheck : Component
 
     private void Show(int minutes)
     {
+        var fill = FillCard;
+        FillCard = null;
+        fill?.Invoke();
         RealityCheckText?.Content = Message(minutes, Session.Net(GameData.total_balance));
         Engine.Input.KeyFocus.Clear();
         reality_ui?.GameObject.SetActive(true);

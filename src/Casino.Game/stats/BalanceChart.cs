@@ -79,7 +79,7 @@ public sealed class BalanceChart : Component
             var dot = dots[i];
             dot.Rect.AnchoredPosition = point;
             dot.Rect.SizeDelta = new Vector2(dotSize, dotSize);
-            dot.Color = BalanceHistory.Parse(e.Kind) is { } kind ? ChartKinds.Of(kind) : ChartKinds.Unknown;
+            dot.Color = BalanceKinds.Parse(e.Kind)?.Color ?? ChartKinds.Unknown;
             dot.GameObject.SetActive(true);
         }
         ChartPool.HideFrom(segments, Math.Max(0, n - 1));

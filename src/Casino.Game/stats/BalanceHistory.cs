@@ -34,27 +34,6 @@ public static class BalanceHistory
         series.Append(Name(kind), balance, change);
     }
 
-    public static string Name(BalanceEvent kind) => kind switch
-    {
-        BalanceEvent.Spin => "spin",
-        BalanceEvent.Crash => "crash",
-        BalanceEvent.Gift => "gift",
-        BalanceEvent.Ad => "ad",
-        BalanceEvent.Code => "code",
-        BalanceEvent.Claim => "claim",
-        _ => "purchase",
-    };
-
-    /// <summary>The kind a stored row names; a name this version does not know reads as null.</summary>
-    public static BalanceEvent? Parse(string name) => name switch
-    {
-        "spin" => BalanceEvent.Spin,
-        "crash" => BalanceEvent.Crash,
-        "gift" => BalanceEvent.Gift,
-        "ad" => BalanceEvent.Ad,
-        "code" => BalanceEvent.Code,
-        "claim" => BalanceEvent.Claim,
-        "purchase" => BalanceEvent.Purchase,
-        _ => null,
-    };
+    /// <summary>The name rows of this kind are saved under.</summary>
+    public static string Name(BalanceEvent kind) => BalanceKinds.Of(kind).Name;
 }

@@ -14,7 +14,7 @@ internal static class ChartPool
         {
             var obj = new GameObject(name, parent);
             obj.Rect.Place(Vector2.Zero, Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f));
-            pool[i] = obj.AddComponent(new Image { Sprite = sprite, RaycastTarget = false });
+            pool[i] = obj.AddComponent(new Image { Sprite = sprite });
             obj.SetActive(false);
         }
         return pool;

@@ -48,8 +48,8 @@ public static class StatsScreen
 
     private static Image Plated(GameObject parent, string name, Vector2 position, Vector2 size)
     {
-        var plate = Ui.Picture(parent, name, ScreenParts.Plate, ScreenParts.PlateTint, Anchor.Top, position, size);
-        plate.RaycastTarget = false;
+        var plate = Ui.Picture(parent, name, ScreenParts.Plate,
+            new() { Tint = ScreenParts.PlateTint, Anchor = Anchor.Top, At = position, Size = size });
         return plate;
     }
 
@@ -57,6 +57,7 @@ public static class StatsScreen
     {
         var column = new GameObject("StatsCardColumn", page);
         column.Rect.Stretch();
+        column.AddComponent(new VerticalLayout { Spacing = StatsUIManager.CardGap });
         ui.StatsCardColumn = column;
 
         var all = BarCard(column, "TotalGameWinsSlider", "TGWSliderFill", "ALL GAMES", "TotalGameWinsText", "TGWNameText",
@@ -95,18 +96,23 @@ public static class StatsScreen
         string gamesName, string gamesLabelName, string gamesLabel, string rateName)
     {
         var card = Plated(column, sliderName, Vector2.Zero, new Vector2(Width, CardHeight)).GameObject;
-        Ui.Label(card, sliderName + "_title", title, Look.Body, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -24), new Vector2(520, 60), TextAlign.Left);
-        var rate = Ui.Label(card, rateName, "0.00%", Look.Heading, Look.Ink, Anchor.TopRight, new Vector2(-40, -16), new Vector2(360, 76), TextAlign.Right);
-        var wins = Ui.Label(card, winsName, "0", 76, Look.Ink, Anchor.TopLeft, new Vector2(40, -92), new Vector2(320, 90), TextAlign.Left);
-        var winsLabel = Ui.Label(card, winsLabelName, "WINS", Look.Tiny, Look.Ink, Anchor.TopLeft, new Vector2(40, -184), new Vector2(320, 40), TextAlign.Left);
-        var games = Ui.Label(card, gamesName, "0", 76, Look.Ink, Anchor.TopLeft, new Vector2(400, -92), new Vector2(320, 90), TextAlign.Left);
+        Ui.Label(card, sliderName + "_title", title,
+            new() { Font = Look.Body, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(40, -24), Size = new(520, 60), Align = TextAlign.Left });
+        var rate = Ui.Label(card, rateName, "0.00%",
+            new() { Font = Look.Heading, Anchor = Anchor.TopRight, At = new(-40, -16), Size = new(360, 76), Align = TextAlign.Right });
+        var wins = Ui.Label(card, winsName, "0",
+            new() { Font = 76, Anchor = Anchor.TopLeft, At = new(40, -92), Size = new(320, 90), Align = TextAlign.Left });
+        var winsLabel = Ui.Label(card, winsLabelName, "WINS",
+            new() { Font = Look.Tiny, Anchor = Anchor.TopLeft, At = new(40, -184), Size = new(320, 40), Align = TextAlign.Left });
+        var games = Ui.Label(card, gamesName, "0",
+            new() { Font = 76, Anchor = Anchor.TopLeft, At = new(400, -92), Size = new(320, 90), Align = TextAlign.Left });
         // The label belongs to its number: when the number goes, so does the label.
-        var gamesName2 = Ui.Label(games.GameObject, gamesLabelName, gamesLabel, Look.Tiny, Look.InkSoft, Anchor.TopLeft, new Vector2(0, -92),
-            new Vector2(320, 40), TextAlign.Left);
-        var track = Ui.Picture(card, sliderName + "_track", Look.Bar, Look.BarBack, Anchor.Bottom, new Vector2(0, 34), new Vector2(Width - 80, 34));
-        track.RaycastTarget = false;
+        var gamesName2 = Ui.Label(games.GameObject, gamesLabelName, gamesLabel,
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(0, -92), Size = new(320, 40), Align = TextAlign.Left });
+        var track = Ui.Picture(card, sliderName + "_track", Look.Bar,
+            new() { Tint = Look.BarBack, Anchor = Anchor.Bottom, At = new(0, 34), Size = new(Width - 80, 34) });
         var fill = new GameObject(fillName, track.GameObject);
-        var fillImage = fill.AddComponent(new Image { Sprite = Look.Bar, Color = StatsUIManager.Below, RaycastTarget = false });
+        var fillImage = fill.AddComponent(new Image { Sprite = Look.Bar, Color = StatsUIManager.Below });
         var slider = card.AddComponent(new Slider { Fill = fill, MaxValue = 0 });
         return new BarWidgets(slider, fillImage, wins, winsLabel, games, gamesName2, rate);
     }
@@ -127,14 +133,14 @@ public static class StatsScreen
         var plot = new GameObject("BalanceChartPlot", balance);
         plot.Rect.Place(Anchor.Top, new Vector2(20, -120), BalancePlot, new Vector2(0.5f, 1));
         var chart = BalanceChart.Build(plot, BalancePlot);
-        chart.TitleText = Ui.Label(balance, "BalanceChartTitle", "BALANCE", Look.Small, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -22),
-            new Vector2(700, 50), TextAlign.Left);
-        chart.HighText = Ui.Label(balance, "BalanceChartHigh", "", Look.Tiny, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -72), new Vector2(400, 36),
-            TextAlign.Left);
-        chart.LowText = Ui.Label(balance, "BalanceChartLow", "", Look.Tiny, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -484), new Vector2(400, 36),
-            TextAlign.Left);
-        chart.EmptyText = Ui.Label(balance, "BalanceChartEmpty", "Play, claim or collect to start your history", Look.Small, Look.InkDim,
-            Anchor.Center, new Vector2(0, 10), new Vector2(800, 60));
+        chart.TitleText = Ui.Label(balance, "BalanceChartTitle", "BALANCE",
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(40, -22), Size = new(700, 50), Align = TextAlign.Left });
+        chart.HighText = Ui.Label(balance, "BalanceChartHigh", "",
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(40, -72), Size = new(400, 36), Align = TextAlign.Left });
+        chart.LowText = Ui.Label(balance, "BalanceChartLow", "",
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(40, -484), Size = new(400, 36), Align = TextAlign.Left });
+        chart.EmptyText = Ui.Label(balance, "BalanceChartEmpty", "Play, claim or collect to start your history",
+            new() { Font = Look.Small, Ink = Look.InkDim, At = new(0, 10), Size = new(800, 60) });
         BuildLegend(balance);
         ui.BalanceHistoryChart = chart;
 
@@ -142,20 +148,22 @@ public static class StatsScreen
         var crashPlot = new GameObject("CrashChartPlot", crashCard);
         crashPlot.Rect.Place(Anchor.Top, new Vector2(0, -130), CrashPlot, new Vector2(0.5f, 1));
         var crash = CrashPointsChart.Build(crashPlot, CrashPlot);
-        crash.TitleText = Ui.Label(crashCard, "CrashChartTitle", "CRASH POINTS", Look.Small, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -22),
-            new Vector2(700, 50), TextAlign.Left);
-        crash.HighText = Ui.Label(crashCard, "CrashChartHigh", "", Look.Tiny, Look.InkSoft, Anchor.TopLeft, new Vector2(40, -80), new Vector2(300, 40),
-            TextAlign.Left);
-        crash.EmptyText = Ui.Label(crashCard, "CrashChartEmpty", StatsUIManager.NoCrashGames, Look.Small, Look.InkDim, Anchor.Center, new Vector2(0, -20),
-            new Vector2(800, 60));
+        crash.TitleText = Ui.Label(crashCard, "CrashChartTitle", "CRASH POINTS",
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(40, -22), Size = new(700, 50), Align = TextAlign.Left });
+        crash.HighText = Ui.Label(crashCard, "CrashChartHigh", "",
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(40, -80), Size = new(300, 40), Align = TextAlign.Left });
+        crash.EmptyText = Ui.Label(crashCard, "CrashChartEmpty", StatsUIManager.NoCrashGames,
+            new() { Font = Look.Small, Ink = Look.InkDim, At = new(0, -20), Size = new(800, 60) });
         ui.CrashPointsHistoryChart = crash;
     }
 
     private static Text Tile(GameObject page, string name, string label, float x, float y, float width, Color color)
     {
         var tile = Plated(page, name + "_tile", new Vector2(x, y), new Vector2(width, 124)).GameObject;
-        Ui.Label(tile, name + "_label", label, Look.Tiny, Look.InkSoft, Anchor.Top, new Vector2(0, -14), new Vector2(width - 24, 36));
-        return Ui.Label(tile, name, "0", Look.Heading, color, Anchor.Bottom, new Vector2(0, 12), new Vector2(width - 24, 70));
+        Ui.Label(tile, name + "_label", label,
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -14), Size = new(width - 24, 36) });
+        return Ui.Label(tile, name, "0",
+            new() { Font = Look.Heading, Ink = color, Anchor = Anchor.Bottom, At = new(0, 12), Size = new(width - 24, 70) });
     }
 
     private static void BuildLegend(GameObject card)
@@ -168,9 +176,11 @@ public static class StatsScreen
             var word = ChartKinds.Word(kind);
             var item = new GameObject("legend_" + word, row);
             item.Rect.SizeDelta = new Vector2(36 + word.Length * 19, 40);
-            Ui.Picture(item, "legend_dot_" + word, Look.Circle, ChartKinds.Of(kind), Anchor.Left, new Vector2(0, 0), new Vector2(22, 22)).RaycastTarget = false;
-            Ui.Label(item, "legend_text_" + word, word, Look.Tiny, Look.InkSoft, Anchor.Left, new Vector2(30, 0), new Vector2(word.Length * 19 + 10, 40),
-                TextAlign.Left);
+            Ui.Picture(item, "legend_dot_" + word, Look.Circle,
+                new() { Tint = ChartKinds.Of(kind), Anchor = Anchor.Left, At = new(0, 0), Size = new(22, 22) });
+            Ui.Label(item, "legend_text_" + word, word,
+                new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(30, 0), Size = new(word.Length * 19 + 10, 40),
+                    Align = TextAlign.Left });
         }
     }
 }

@@ -53,18 +53,6 @@ public sealed partial class StatsUIManager
             : Credits.Multiplier(0);
 
     /// <summary>The shown bar cards stand one under the other from the top, so hiding the per-game
-    /// bars leaves no gap.</summary>
-    private void ArrangeCards()
-    {
-        if (StatsCardColumn == null) return;
-        var y = 0f;
-        var cards = StatsCardColumn.Children;
-        for (var i = 0; i < cards.Count; i++)
-        {
-            var card = cards[i];
-            if (!card.ActiveSelf) continue;
-            card.Rect.AnchoredPosition = new Vector2(0, -y);
-            y += card.Rect.SizeDelta.Y + CardGap;
-        }
-    }
+    /// bars leaves no gap; arranged at once, so the column is right before the next frame.</summary>
+    private void ArrangeCards() => StatsCardColumn?.GetComponent<VerticalLayout>()?.Arrange();
 }

@@ -12,9 +12,6 @@ public sealed partial class StoreUIManager
     public readonly record struct SkinCard(Text? Status, Button? Equip, Button? Buy, Image? Price, Button? PreviewButton, Image? Bought,
         Image? Preview);
 
-    /// <summary>Each theme's card, in <see cref="SkinId"/> order; empty until the store's scene binds them.</summary>
-    private readonly SkinCard[] skinCards = new SkinCard[Skins.Count];
-
     /// <summary>The widgets of the theme with this number; none for a number that is no theme.</summary>
     public SkinCard SkinWidgets(int skin) => Skins.IsSkin(skin) ? skinCards[skin] : default;
 

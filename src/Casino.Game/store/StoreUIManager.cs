@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Themes;
 
 namespace Casino.Game.Store;
 
@@ -41,6 +42,9 @@ public sealed partial class StoreUIManager : Component
     public Image? item_price_game_crash;
     public Button? unlocked_image_game_crash;
     public Button? buy_button_game_crash;
+
+    /// <summary>Each theme's card, in theme order; empty until the store's scene binds them.</summary>
+    private readonly SkinCard[] skinCards = new SkinCard[Skins.Count];
 
     /// <summary>The store of the loaded menu; where there is none (the statistics screen asking for
     /// the count from elsewhere) an empty one that still counts from the save.</summary>

@@ -7,7 +7,7 @@ namespace Casino.Game.Themes;
 public static class Legible
 {
     /// <summary>The dark tray the game controls sit on, so they read over every theme's backdrop.</summary>
-    public static readonly Color DeckTint = new(14, 16, 34, 228);
+    public static readonly Color DeckTint = PlateTints.SlateDeck;
 
     /// <summary>A translucent fill as it shows over an opaque colour.</summary>
     public static Color Over(Color fill, Color behind)
@@ -21,11 +21,13 @@ public static class Legible
     public static Color Times(Color c, Color tint) => new((byte)(c.R * tint.R / 255), (byte)(c.G * tint.G / 255),
         (byte)(c.B * tint.B / 255), (byte)(c.A * tint.A / 255));
 
-    /// <summary>The house's light or dark ink, whichever stands out more from the fill over the deck.</summary>
-    public static Color InkOn(Color fill, Color? behind = null)
+    /// <summary>The house's light ink or the dark one (its own unless given), whichever stands out
+    /// more from the fill over what lies behind it (the deck unless given).</summary>
+    public static Color InkOn(Color fill, Color? behind = null, Color? dark = null)
     {
         var shown = Over(fill, behind ?? DeckTint);
-        return Contrast(Look.Ink, shown) >= Contrast(Look.InkDark, shown) ? Look.Ink : Look.InkDark;
+        var darkInk = dark ?? Look.InkDark;
+        return Contrast(Look.Ink, shown) >= Contrast(darkInk, shown) ? Look.Ink : darkInk;
     }
 
     /// <summary>Inks a label for its fill: dark ink where it reads well, else light ink lifted by a

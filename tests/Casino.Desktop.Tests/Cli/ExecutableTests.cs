@@ -93,10 +93,11 @@ public sealed class ExecutableTests : IDisposable
         Assert.False(Directory.Exists(home));
     }
 
+    [WindowTest]
     [SkippableFact]
     public void A_window_run_builds_the_game_beside_the_opening_window_and_plays_the_script()
     {
-        WindowRun.RequireDisplay();
+        Display.Require();
         var data = Path.Combine(temp, "data");
         var file = Path.Combine(temp, "script.txt");
         File.WriteAllText(file, "frames 3\nexpect scene splash\nset pref balance 1234\nframes 1\n");
@@ -110,10 +111,11 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(1234, store.GetInt("balance", 0));
     }
 
+    [WindowTest]
     [SkippableFact]
     public void A_window_run_on_a_save_another_copy_holds_stops_with_the_reason_and_changes_nothing()
     {
-        WindowRun.RequireDisplay();
+        Display.Require();
         var data = Path.Combine(temp, "data");
         var file = Path.Combine(temp, "script.txt");
         File.WriteAllText(file, "set pref balance 1\nframes 1\n");
@@ -128,10 +130,11 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(777, first.GetInt("balance", 0));
     }
 
+    [WindowTest]
     [SkippableFact]
     public void A_player_who_cannot_start_is_told_at_once_and_the_window_stays_to_say_why()
     {
-        WindowRun.RequireDisplay();
+        Display.Require();
         var data = Path.Combine(temp, "data");
         using var first = PreferencesFile.Open(data, new MemoryLog()).Store;
         using var process = Start(["--data-dir", data], withoutDisplay: false);

@@ -94,18 +94,19 @@ public sealed class FullDiskTests : IDisposable
 [Collection("Window")]
 public sealed class FullDiskInWindowTests
 {
+    [WindowTest]
     [SkippableFact]
     public void While_commits_fail_a_notice_stays_in_the_window_and_goes_once_saving_works()
     {
-        Window.WindowThread.Run(() =>
+        WindowThread.Run(() =>
         {
             var prefs = new FullDiskTests.FullDisk();
-            using var run = Window.WindowRun.Showcase(out _, prefs: prefs);
+            using var run = Window.Showcase.Open(out _, prefs: prefs);
             prefs.SetInt("clicks", 1);
             run.Frames(2);
             Assert.True(run.Driver.Notice.Visible);
             Assert.StartsWith(FullDiskTests.Problem, run.Driver.Notice.Message);
-            run.Driver.Screenshot(Path.Combine(Window.ScreenshotTests.Folder, "full-disk-notice.png"));
+            run.Screenshot("full-disk-notice.png");
 
             prefs.Full = false;
             prefs.SetInt("clicks", 2);

@@ -10,15 +10,14 @@ namespace Casino.Desktop.Tests.Themes;
 /// code just paid, the achievements, both pages of the statistics and the settings. Each text stands
 /// out from what lies behind it, and the rising "+" amount never covers the balance or a control.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class MenuPanelsThemesTests
 {
-    public static TheoryData<int> Skins => [0, 1, 2, 3, 4, 5, 6, 7, 8];
-
     /// <summary>The plain, a pastel and the brightest theme, fullscreen.</summary>
     public static TheoryData<int> LargeSkins => [0, 6, 8];
 
     [SkippableTheory]
-    [MemberData(nameof(Skins))]
+    [MemberData(nameof(EverySkin.Ids), MemberType = typeof(EverySkin))]
     public void Every_text_of_the_menu_panels_reads_in_the_theme(int skin) => Tour(skin, fullscreen: false, settings: false);
 
     [SkippableTheory]
@@ -26,7 +25,7 @@ public sealed class MenuPanelsThemesTests
     public void Every_text_of_the_menu_panels_reads_fullscreen(int skin) => Tour(skin, fullscreen: true, settings: false);
 
     [SkippableTheory]
-    [MemberData(nameof(Skins))]
+    [MemberData(nameof(EverySkin.Ids), MemberType = typeof(EverySkin))]
     public void Every_text_of_the_settings_panel_reads_in_the_theme(int skin) => Tour(skin, fullscreen: false, settings: true);
 
     /// <summary>Opens each panel from its menu button in one window, measures it and closes it again.
@@ -166,7 +165,7 @@ public sealed class MenuPanelsThemesTests
     /// <summary>Pictures the panel, then holds each of its texts to its contrast and to the panel's safe area.</summary>
     private static void Check(WindowRun run, string screen, List<string> failures, string panel)
     {
-        run.Driver.Screenshot(Path.Combine(ScreenshotTests.Folder, "themes", $"{screen}.png"));
+        run.Screenshot(Path.Combine("themes", $"{screen}.png"));
         var root = run.Engine.Find(panel)!;
         var safe = Box(run, root.FindChild(panel + "_safe_area")!);
         foreach (var shown in Fitted(root))

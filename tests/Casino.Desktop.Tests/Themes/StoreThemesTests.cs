@@ -9,12 +9,11 @@ namespace Casino.Desktop.Tests.Themes;
 /// <summary>The store in every theme, drawn in a real window: each text of its pages, of a card
 /// just bought, of a theme's preview and of an about panel stands out from what lies behind it.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class StoreThemesTests
 {
-    public static TheoryData<int> Skins => [0, 1, 2, 3, 4, 5, 6, 7, 8];
-
     [SkippableTheory]
-    [MemberData(nameof(Skins))]
+    [MemberData(nameof(EverySkin.Ids), MemberType = typeof(EverySkin))]
     public void Every_text_of_the_store_reads_in_the_theme(int skin)
     {
         var failures = new List<string>();
@@ -66,7 +65,7 @@ public sealed class StoreThemesTests
 
     private static void Check(WindowRun run, string screen, int skin, List<string> failures, string? panel = null)
     {
-        run.Driver.Screenshot(Path.Combine(ScreenshotTests.Folder, "themes", $"{screen}-{skin}.png"));
+        run.Screenshot(Path.Combine("themes", $"{screen}-{skin}.png"));
         var root = run.Engine.Find(panel ?? "store_ui");
         foreach (var r in LabelContrast.Measure(run, root).Where(r => r.Contrast < r.Needed))
         {

@@ -8,16 +8,13 @@ namespace Casino.Desktop.Tests.Themes;
 /// <summary>Every game screen in every theme, drawn in a real window: each text must stand out from
 /// what lies behind it (4.5:1, large text 3:1). The pictures are kept to look at.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class ThemedScreensTests
 {
-    public static TheoryData<int> Skins => [0, 1, 2, 3, 4, 5, 6, 7, 8];
-
     private const string Empty = "empty";
 
-    private static string Folder => Path.Combine(ScreenshotTests.Folder, "themes");
-
     [SkippableTheory]
-    [MemberData(nameof(Skins))]
+    [MemberData(nameof(EverySkin.Ids), MemberType = typeof(EverySkin))]
     public void Every_text_of_the_game_screens_reads_in_the_theme(int skin)
     {
         var failures = new List<string>();
@@ -202,7 +199,7 @@ public sealed class ThemedScreensTests
 
     private static void Check(WindowRun run, string screen, int skin, List<string> failures, string? panel = null)
     {
-        run.Driver.Screenshot(Path.Combine(Folder, $"{screen}-{skin}.png"));
+        run.Screenshot(Path.Combine("themes", $"{screen}-{skin}.png"));
         var root = panel == null ? null : run.Engine.Find(panel);
         foreach (var r in LabelContrast.Measure(run, root).Where(r => r.Contrast < r.Needed))
         {

@@ -8,6 +8,7 @@ namespace Casino.Desktop.Tests.Window;
 /// <summary>The redeem-code panel in the window: a code typed in lower case and sent with Enter
 /// pays, a pasted hostile text is refused, each outcome drawn in its colour.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class CodePanelInWindowTests
 {
     [SkippableFact]
@@ -18,7 +19,7 @@ public sealed class CodePanelInWindowTests
             var game = GameDefinition.Casino;
             using var run = WindowRun.Open(game.CreateScenes(), "menu", prepare: e => game.Prepare(e));
             run.Frames(30);
-            run.Click(run.WindowPoint(run.Engine.Find("ShowRewardsUIButton")!));
+            run.ClickAt(run.WindowPoint(run.Engine.Find("ShowRewardsUIButton")!));
             run.Frames(40);
             var field = run.Engine.Find("CodeInputField")!.GetComponent<InputField>()!;
             Assert.Same(field, run.Engine.Input.Focused);
@@ -39,7 +40,7 @@ public sealed class CodePanelInWindowTests
             run.Frames(1);
             run.Input.Held.Clear();
             Assert.Equal(32, field.Text.Length);
-            run.Click(run.WindowPoint(run.Engine.Find("RedeemCodeRewardButton")!));
+            run.ClickAt(run.WindowPoint(run.Engine.Find("RedeemCodeRewardButton")!));
             run.Frames(40);
             Assert.Equal("INVALID CODE!", message.GetComponent<Text>()!.Content);
             Assert.True(Lit(run, message, c => c.R > 200 && c.G < 60 && c.B < 60) > 100, "the refusal is drawn in red");

@@ -7,6 +7,7 @@ namespace Casino.Desktop.Tests.Window;
 
 /// <summary>The real game's scenes in the window, with no sound device.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class GameInWindowTests
 {
     public static TheoryData<string, bool> Scenes()
@@ -41,7 +42,7 @@ public sealed class GameInWindowTests
             var colours = new HashSet<int>();
             for (var i = 0; i < frame.Rgba.Length; i += 4 * 97) colours.Add(frame.Rgba[i] << 16 | frame.Rgba[i + 1] << 8 | frame.Rgba[i + 2]);
             Assert.True(colours.Count > 50, $"the {scene} scene drew a picture ({colours.Count} colours sampled)");
-            run.Driver.Screenshot(Path.Combine(ScreenshotTests.Folder, $"game-{scene}.png"));
+            run.Screenshot($"game-{scene}.png");
             output?.Dispose();
         });
     }

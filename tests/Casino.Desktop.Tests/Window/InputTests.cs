@@ -6,6 +6,7 @@ namespace Casino.Desktop.Tests.Window;
 
 /// <summary>Mouse and keyboard through the host's input mapping, at the places widgets are drawn.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class InputTests
 {
     private const int Tolerance = 6;
@@ -15,7 +16,7 @@ public sealed class InputTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             var at = run.WindowPoint(s.SpinButton, 0.08f, 0.5f);
             var button = s.SpinButton.GetComponent<Button>()!;
 
@@ -30,8 +31,8 @@ public sealed class InputTests
             run.Frames(1);
             Assert.Equal(1, s.SpinClicks);
 
-            run.Click(run.WindowPoint(s.LockedButton));
-            run.Click(run.WindowPoint(s.SpinButton, 1.08f, 0.5f));
+            run.ClickAt(run.WindowPoint(s.LockedButton));
+            run.ClickAt(run.WindowPoint(s.SpinButton, 1.08f, 0.5f));
             Assert.Equal(1, s.SpinClicks);
         });
     }
@@ -41,7 +42,7 @@ public sealed class InputTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             run.Input.MousePosition = run.WindowPoint(s.BetButton);
             run.Input.MouseDown = true;
             run.Frames(30);
@@ -57,7 +58,7 @@ public sealed class InputTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             var scroll = s.Shelf.GetComponent<ScrollView>()!;
             var start = run.WindowPoint(s.Shelf, 0.6f, 0.5f);
             run.Input.MousePosition = start;
@@ -88,11 +89,11 @@ public sealed class InputTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             var field = s.CodeField.GetComponent<InputField>()!;
             var changes = new List<string>();
             field.ValueChanged += changes.Add;
-            run.Click(run.WindowPoint(s.CodeField));
+            run.ClickAt(run.WindowPoint(s.CodeField));
             Assert.True(field.IsFocused);
 
             run.Input.Type("ab c");
@@ -125,7 +126,7 @@ public sealed class InputTests
             var caretAt = run.View.ToWindow(Vector2.Transform(caret.Center, UiLayout.WorldMatrix(view.GameObject)));
             Pixels.AssertNear(Showcase.FieldText, run.Capture().At(caretAt), 30, "caret after the text");
 
-            run.Click(run.View.ToWindow(new Vector2(60, 1100)));
+            run.ClickAt(run.View.ToWindow(new Vector2(60, 1100)));
             Assert.False(field.IsFocused);
             Assert.False(Pixels.Near(Showcase.FieldText, run.Capture().At(caretAt), 30), "no caret once the field lost focus");
         });
@@ -136,7 +137,7 @@ public sealed class InputTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             run.Input.Release(KeyboardKey.Escape);
             run.Frames(3);
             Assert.Equal(1, s.BackReleases);

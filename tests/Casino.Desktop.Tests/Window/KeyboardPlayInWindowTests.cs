@@ -7,6 +7,7 @@ namespace Casino.Desktop.Tests.Window;
 /// <summary>A roulette spin and a crash game in the window with keys alone, through the host's
 /// own keyboard mapping; the ring is drawn round the focused control.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class KeyboardPlayInWindowTests
 {
     private static WindowRun Open(string scene)

@@ -6,6 +6,7 @@ namespace Casino.Desktop.Tests.Window;
 /// <summary>The showcase drawn in a real window: pixel probes find each widget's colours where
 /// the layout puts it.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class RenderingTests
 {
     private const int Tolerance = 6;
@@ -15,7 +16,7 @@ public sealed class RenderingTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             var frame = run.Capture();
             Color At(Vector2 canvas) => frame.At(run.View.ToWindow(canvas));
             Color Of(GameObject o, float fx, float fy) => frame.At(run.WindowPoint(o, fx, fy));
@@ -38,7 +39,7 @@ public sealed class RenderingTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             var frame = run.Capture();
             var center = UiLayout.WorldCenter(s.Wheel);
             Color AtAngle(float degrees)
@@ -60,7 +61,7 @@ public sealed class RenderingTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             var frame = run.Capture();
             var tile5 = s.ShelfContent.Children[4];
             var shelfRight = UiLayout.Bounds(UiLayout.LocalRect(s.Shelf), UiLayout.WorldMatrix(s.Shelf)).XMax;
@@ -79,7 +80,7 @@ public sealed class RenderingTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             s.FadedTile.GetComponent<Animator>()!.SetInteger("State", 1);
             run.Frames(60);
             var frame = run.Capture();
@@ -100,7 +101,7 @@ public sealed class RenderingTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             var frame = run.Capture();
             Assert.True(GlyphPixels(run, frame, s.Balance, Showcase.Gold) > 300, "the balance is drawn");
             Assert.True(GlyphPixels(run, frame, s.Paragraph, new Color(225, 230, 245)) > 300, "the paragraph is drawn");
@@ -131,11 +132,11 @@ public sealed class RenderingTests
             File.WriteAllText(notAFont, "not a font");
             try
             {
-                using var run = WindowRun.Showcase(out var s, fontPath: notAFont);
+                using var run = Showcase.Open(out var s, fontPath: notAFont);
                 Assert.Null(run.Driver.Renderer.Face.Path);
                 Assert.Contains(((MemoryLog)run.Engine.Log).Lines, l => l.Contains(notAFont) && l.Contains("built-in font"));
                 Assert.True(GlyphPixels(run, run.Capture(), s.Balance, Showcase.Gold) > 100, "the balance is drawn");
-                run.Driver.Screenshot(Path.Combine(ScreenshotTests.Folder, "showcase-built-in-font.png"));
+                run.Screenshot("showcase-built-in-font.png");
             }
             finally
             {
@@ -149,7 +150,7 @@ public sealed class RenderingTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             var renderer = run.Driver.Renderer;
             var (fonts, paints) = (renderer.Face.LoadCount, renderer.Sprites.PaintCount);
             for (var i = 1; i <= 120; i++)

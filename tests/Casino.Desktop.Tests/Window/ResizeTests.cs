@@ -5,6 +5,7 @@ using Casino.Engine;
 namespace Casino.Desktop.Tests.Window;
 
 [Collection("Window")]
+[WindowTest]
 public sealed class ResizeTests
 {
     private static readonly Color Bars = new(6, 6, 10);
@@ -16,7 +17,7 @@ public sealed class ResizeTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var s);
+            using var run = Showcase.Open(out var s);
             run.Driver.Resize(width, height);
             run.Frames(2);
             var view = run.View;
@@ -30,9 +31,9 @@ public sealed class ResizeTests
             Pixels.AssertNear(Showcase.Background, frame.At(view.ToWindow(new Vector2(60, 1100))), 6, "canvas background");
             Pixels.AssertNear(Showcase.SpinFill, frame.At(run.WindowPoint(s.SpinButton, 0.1f, 0.5f)), 8, "button drawn at its new place");
 
-            run.Click(run.WindowPoint(s.SpinButton, 0.1f, 0.5f));
+            run.ClickAt(run.WindowPoint(s.SpinButton, 0.1f, 0.5f));
             Assert.Equal(1, s.SpinClicks);
-            run.Click(run.WindowPoint(s.SpinButton, -0.1f, 0.5f));
+            run.ClickAt(run.WindowPoint(s.SpinButton, -0.1f, 0.5f));
             Assert.Equal(1, s.SpinClicks);
         });
     }

@@ -6,6 +6,7 @@ namespace Casino.Desktop.Tests.Window;
 /// <summary>The host's notice, long enough to wrap, over each of the game's scenes: it covers neither
 /// the balance nor any control the scene shows.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class ScreenNoticePlacementTests
 {
     public static TheoryData<string> Scenes() => new(GameDefinition.Casino.CreateScenes().Names);
@@ -21,7 +22,7 @@ public sealed class ScreenNoticePlacementTests
             run.Frames(120);
             run.Driver.Notice.Show(Hosting.FullDiskTests.Problem + " Screenshot saved to /home/player/.local/share/casino/screenshot-20261224-065500.png", stay: true);
             run.Frames(2);
-            run.Driver.Screenshot(Path.Combine(ScreenshotTests.Folder, $"notice-over-{scene}.png"));
+            run.Screenshot($"notice-over-{scene}.png");
             var notice = run.Driver.Notice.LastBox;
             Assert.True(notice.Height > 0);
             var covered = run.Engine.Scenes.LoadedScenes.SelectMany(s => s.AllObjects())

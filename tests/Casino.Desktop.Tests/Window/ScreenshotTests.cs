@@ -5,30 +5,25 @@ namespace Casino.Desktop.Tests.Window;
 /// <summary>Pictures of the showcase to look at, at the default window size and fullscreen, and
 /// the player's screenshot key.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class ScreenshotTests
 {
-    /// <summary>Where the pictures go: $CASINO_TEST_SCREENSHOTS, else next to the tests.</summary>
-    public static string Folder =>
-        Environment.GetEnvironmentVariable("CASINO_TEST_SCREENSHOTS") is { Length: > 0 } dir ? dir : Path.Combine(AppContext.BaseDirectory, "screenshots");
-
     [SkippableFact]
     public void Showcase_is_saved_at_the_default_size_and_fullscreen()
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out var scene);
+            using var run = Showcase.Open(out var scene);
             scene.NameField.GetComponent<Casino.Engine.InputField>()!.Text = "ABC";
-            run.Click(run.WindowPoint(scene.NameField));
-            var small = Path.Combine(Folder, "showcase-540x960.png");
-            run.Driver.Screenshot(small);
+            run.ClickAt(run.WindowPoint(scene.NameField));
+            var small = run.Screenshot("showcase-540x960.png");
             Assert.Equal((540, 960), PngSize(small));
 
             run.Input.Press(KeyboardKey.F11);
             run.Frames(3);
             Assert.True(run.Driver.IsFullscreen);
             var monitor = (Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
-            var large = Path.Combine(Folder, $"showcase-{monitor.Item1}x{monitor.Item2}-fullscreen.png");
-            run.Driver.Screenshot(large);
+            var large = run.Screenshot($"showcase-{monitor.Item1}x{monitor.Item2}-fullscreen.png");
             Assert.Equal(monitor, PngSize(large));
         });
     }
@@ -38,7 +33,7 @@ public sealed class ScreenshotTests
     {
         WindowThread.Run(() =>
         {
-            using var run = WindowRun.Showcase(out _);
+            using var run = Showcase.Open(out _);
             run.Input.Press(KeyboardKey.F9);
             run.Frames(1);
             var path = run.Driver.LastScreenshot;
@@ -53,7 +48,7 @@ public sealed class ScreenshotTests
             run.Frames(1);
             Assert.NotEqual(path, run.Driver.LastScreenshot);
             Assert.True(File.Exists(run.Driver.LastScreenshot));
-            run.Driver.Screenshot(Path.Combine(Folder, "showcase-notice.png"));
+            run.Screenshot("showcase-notice.png");
         });
     }
 

@@ -27,6 +27,16 @@ internal sealed class Showcase
     public static readonly Color Gold = new(255, 214, 90);
     public static readonly Color Orange = new(255, 150, 0);
 
+    /// <summary>The window on a new showcase, drawn for a second so that its show animations end.</summary>
+    public static WindowRun Open(out Showcase scene, int width = WindowRun.Width, int height = WindowRun.Height, string? fontPath = null,
+        bool builtInFont = false, IPreferences? prefs = null)
+    {
+        scene = new Showcase();
+        var run = WindowRun.Open(scene.Registry(), SceneName, width: width, height: height, fontPath: fontPath, builtInFont: builtInFont, prefs: prefs);
+        run.Frames(60);
+        return run;
+    }
+
     public const float WheelTurn = 30;
     public const float WheelSize = 600;
 

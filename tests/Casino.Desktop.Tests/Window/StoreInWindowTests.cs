@@ -11,6 +11,7 @@ namespace Casino.Desktop.Tests.Window;
 /// pages, a theme's preview and an about panel are saved to look at, and the preview is checked to
 /// draw the previewed theme's own wheel, not the theme in use.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class StoreInWindowTests
 {
     [SkippableTheory]
@@ -30,7 +31,7 @@ public sealed class StoreInWindowTests
             });
             run.Frames(30);
             var store = run.Engine.FindComponent<StoreUIManager>(includeHidden: true)!;
-            run.Click(run.WindowPoint(run.Engine.Find("ShowStoreUIButton")!));
+            run.ClickAt(run.WindowPoint(run.Engine.Find("ShowStoreUIButton")!));
             run.Frames(60);
             var name = Skins.Suffix[skin];
             Save(run, $"store-{name}-themes-540x960.png");
@@ -42,7 +43,7 @@ public sealed class StoreInWindowTests
             var top = run.Capture().At(run.WindowPoint(wheel, 0.5f, 0.5f + 0.5f * 0.62f));
             Pixels.AssertNear(ThemeArt.Wheels[(int)SkinId.Dawn].Green, top, 40, "the preview's wheel");
             Save(run, $"store-{name}-preview-540x960.png");
-            run.Click(run.WindowPoint(run.Engine.Find("skin_dawn_preview_close")!));
+            run.ClickAt(run.WindowPoint(run.Engine.Find("skin_dawn_preview_close")!));
             Assert.False(run.Engine.Find("skin_dawn_preview", includeHidden: true)!.ActiveSelf);
 
             store.BuyDarkSkin();
@@ -73,5 +74,5 @@ public sealed class StoreInWindowTests
         });
     }
 
-    private static void Save(WindowRun run, string file) => run.Driver.Screenshot(Path.Combine(ScreenshotTests.Folder, file));
+    private static void Save(WindowRun run, string file) => run.Screenshot(file);
 }

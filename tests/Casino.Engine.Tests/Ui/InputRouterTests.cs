@@ -45,7 +45,7 @@ public class InputRouterTests
 
             var overlay = new GameObject("overlay", root);
             overlay.Rect.Stretch();
-            overlay.AddComponent(new Image { Color = new Color(0, 0, 0, 128) });
+            overlay.AddComponent(new Image { Color = new Color(0, 0, 0, 128), RaycastTarget = true });
             overlay.SetActive(false);
         });
         engine.Frame(TestEngine.Frame);
@@ -102,6 +102,15 @@ public class InputRouterTests
 
         overlay.Effect = VisualEffect.None;
         overlay.GetComponent<Image>()!.RaycastTarget = false;
+        Assert.Equal("A", (engine.Input.ControlAt(OnlyA) as Button)?.GameObject.Name);
+    }
+
+    [Fact]
+    public void A_picture_lets_taps_through_unless_asked_to_block()
+    {
+        var decoration = new GameObject("decoration", engine.Find("overlay", includeHidden: true)!.Parent);
+        decoration.Rect.Stretch();
+        decoration.AddComponent(new Image { Color = Color.Black });
         Assert.Equal("A", (engine.Input.ControlAt(OnlyA) as Button)?.GameObject.Name);
     }
 

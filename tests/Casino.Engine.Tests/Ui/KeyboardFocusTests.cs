@@ -40,7 +40,7 @@ public class KeyboardFocusTests
 
             overlay = new GameObject("overlay", root);
             overlay.Rect.Place(Anchor.Left, new Vector2(0, 0), new Vector2(540, 1920), new Vector2(0, 0.5f));
-            overlay.AddComponent(new Image());
+            overlay.AddComponent(new Image { RaycastTarget = true });
             overlay.SetActive(false);
         });
         engine.Frame(TestEngine.Frame);

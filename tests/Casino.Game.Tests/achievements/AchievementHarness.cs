@@ -5,29 +5,22 @@ using Casino.Game.Core;
 namespace Casino.Game.Tests.Achievements;
 
 /// <summary>A scene holding the rules with their notification box and the sound effects.</summary>
-internal sealed class AchievementHarness
+internal sealed class AchievementHarness : GameWorld
 {
     public AchievementHarness(bool withManager = true)
-    {
-        Services = EngineServices.ForTests();
-        var scenes = new SceneRegistry().Add("achievements", scene =>
+        : base(new GameEngine(EngineServices.ForTests(), new SceneRegistry().Add("achievements", scene =>
         {
             var canvas = scene.Add(new GameObject("Canvas"));
             canvas.Rect.Stretch();
             SFXManager.Build(canvas);
             if (withManager) AchievementsManager.Build(canvas);
-        });
-        Engine = new GameEngine(Services, scenes);
+        })))
+    {
         Engine.Scenes.LoadNow("achievements");
         Rules = AchievementsManager.Instance(Engine);
     }
 
-    public EngineServices Services { get; }
-    public GameEngine Engine { get; }
     public AchievementsManager Rules { get; }
-    public IPreferences Prefs => Services.Preferences;
-    public List<string> Sounds => ((SilentAudio)Services.Audio).Started;
-    public List<string> Log => ((MemoryLog)Services.Log).Lines;
 
     public static Keys.Achievement KeysOf(int number) => Keys.AchievementNumber(number);
 

@@ -122,7 +122,7 @@ public class AchievementRulesTests
         Assert.Equal(0, h.Ready(1));
         h.Check(1);
         h.Check(1);
-        Assert.Equal(["19", "20"], h.Log);
+        Assert.Equal(["19", "20"], h.Log.Lines);
         Assert.Equal(20, h.Progress(1));
         Assert.Equal(1, h.Ready(1));
         Assert.Equal(1, h.Progress(12));

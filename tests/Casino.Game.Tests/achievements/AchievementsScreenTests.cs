@@ -33,7 +33,7 @@ public sealed class AchievementsScreenTests : GameDataTest
     private static void Claimed(MemoryPreferences p, int number) => p.Set(Keys.AchievementNumber(number).Claimed, 1);
 
     private static List<string> Children(MenuWorld w, string list) =>
-        [.. w.Obj(list).Children.Select(c => c.Name)];
+        [.. w.Find(list).Children.Select(c => c.Name)];
 
     [Fact]
     public void A_claim_adds_to_the_saved_balance_and_drops_the_fraction_the_game_held()
@@ -59,7 +59,7 @@ public sealed class AchievementsScreenTests : GameDataTest
         Assert.Equal("+50000", w.Text("AnimBalancePlusText"));
         Assert.Equal("ACHIEVED & CLAIMED", w.Text("Achieve4ClaimButtonText"));
         Assert.Equal(AchievementsUIManager.ClaimedPanel, w.Get<Image>("Achievement4Panel").Color);
-        Assert.Equal("CompletedAchievementsParent", w.Obj("Achievement4Panel").Parent!.Name);
+        Assert.Equal("CompletedAchievementsParent", w.Find("Achievement4Panel").Parent!.Name);
         Assert.Equal(1, w.Played("ad_reward_rare"));
     }
 
@@ -148,12 +148,12 @@ public sealed class AchievementsScreenTests : GameDataTest
         var w = Open(p => Ready(p, 6));
         foreach (var n in new[] { 6, 7, 8 })
         {
-            var panel = w.Obj($"Achievement{n}Panel");
+            var panel = w.Find($"Achievement{n}Panel");
             Assert.Equal("ActiveAchievementsPanel", panel.Parent!.Name);
             Assert.False(panel.ActiveSelf);
         }
         // 1 to 5, 9 and 10; the hidden 6 still counts on the badge.
-        Assert.Equal(7, w.Obj("ActiveAchievementsParent").ChildCount);
+        Assert.Equal(7, w.Find("ActiveAchievementsParent").ChildCount);
         Assert.Equal("1", w.Text("AchievementIconNotifText"));
     }
 
@@ -177,12 +177,12 @@ public sealed class AchievementsScreenTests : GameDataTest
             p.Set(Keys.achieve_pack_1_active, 1);
             for (var n = 1; n <= 12; n++) Claimed(p, n);
         });
-        Assert.Equal(12, w.Obj("CompletedAchievementsParent").ChildCount);
-        Assert.Equal(7420.5f, w.Obj("CompletedAchievementsParent").Rect.SizeDelta.X);
+        Assert.Equal(12, w.Find("CompletedAchievementsParent").ChildCount);
+        Assert.Equal(7420.5f, w.Find("CompletedAchievementsParent").Rect.SizeDelta.X);
         Assert.True(w.Interactable("CompletedAchieveButton"));
         // More than nine claimed: the complete panel joins the active list.
-        Assert.Equal("ActiveAchievementsParent", w.Obj("AchievementCompletePanel").Parent!.Name);
-        Assert.Equal(AchievementsUIManager.ListWidth(4), w.Obj("ActiveAchievementsParent").Rect.SizeDelta.X);
+        Assert.Equal("ActiveAchievementsParent", w.Find("AchievementCompletePanel").Parent!.Name);
+        Assert.Equal(AchievementsUIManager.ListWidth(4), w.Find("ActiveAchievementsParent").Rect.SizeDelta.X);
         // Seven claimed unlock nothing; twelve write the P12 counter as counted.
         Assert.Equal(12, w.Prefs.Get(Keys.AchievementNumber(12).Progress, 0));
     }
@@ -192,7 +192,7 @@ public sealed class AchievementsScreenTests : GameDataTest
     {
         var w = Open();
         Assert.False(w.Interactable("CompletedAchieveButton"));
-        Assert.Equal(50.5f, w.Obj("CompletedAchievementsParent").Rect.SizeDelta.X);
+        Assert.Equal(50.5f, w.Find("CompletedAchievementsParent").Rect.SizeDelta.X);
         Assert.False(w.Shown("AchievementCompletePanel"));
     }
 
@@ -208,7 +208,7 @@ public sealed class AchievementsScreenTests : GameDataTest
         Assert.Equal(["AchievementCompletePanel"], Children(w, "ActiveAchievementsParent"));
 
         Ui(w).UpdateAchievements();
-        Assert.False(w.Obj("AchievementCompletePanel").ActiveSelf);
+        Assert.False(w.Find("AchievementCompletePanel").ActiveSelf);
         Assert.Empty(Children(w, "ActiveAchievementsParent"));
         Assert.Equal(7, w.Prefs.Get(Keys.AchievementNumber(12).Progress, -1));
     }
@@ -260,7 +260,7 @@ public sealed class AchievementsScreenTests : GameDataTest
             p.Set(Keys.gamemode_crash_active, -1);
             p.Set(Keys.achieve_pack_1_active, 7);
         });
-        Assert.Equal("CompletedAchievementsParent", w.Obj("Achievement1Panel").Parent!.Name);
+        Assert.Equal("CompletedAchievementsParent", w.Find("Achievement1Panel").Parent!.Name);
         Assert.False(w.Interactable("Achieve1ClaimRewardButton"));
         Assert.False(w.Shown("AchievementIconNotif"));
         Ui(w).ClaimAchievement1Reward();
@@ -300,8 +300,8 @@ public sealed class AchievementsScreenTests : GameDataTest
         w.Wait(1);
         Assert.Equal("Achievement2Panel_handle", focus.Current!.GameObject.Name);
         Assert.Equal(1, list.CurrentItem);
-        var x = w.Obj("Achievement2Panel").Rect.AnchoredPosition.X + AchievementsScreen.CardWidth / 2
-            + w.Obj("ActiveAchievementsParent").Rect.AnchoredPosition.X;
+        var x = w.Find("Achievement2Panel").Rect.AnchoredPosition.X + AchievementsScreen.CardWidth / 2
+            + w.Find("ActiveAchievementsParent").Rect.AnchoredPosition.X;
         Assert.Equal(AchievementsScreen.ViewWidth / 2, x, 1f);
         w.Engine.Input.KeyPressed(Key.Right);
         w.Wait(1);

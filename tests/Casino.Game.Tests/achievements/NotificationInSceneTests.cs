@@ -19,7 +19,7 @@ public class NotificationInSceneTests : GameDataTest
         Assert.True(box.ActiveInHierarchy && box.Effect.Alpha > 0.5f);
 
         // The game scenes show the banner clear of their controls: bring it over one to press through it.
-        var pause = h.Object("pause_button");
+        var pause = h.Find("pause_button");
         var under = UiLayout.WorldCenter(pause);
         box.Rect.Place(Anchor.Center, under - new System.Numerics.Vector2(Canvas.Width / 2f, Canvas.Height / 2f), box.Rect.SizeDelta);
         Assert.True(UiLayout.Bounds(UiLayout.LocalRect(box), UiLayout.WorldMatrix(box)).Contains(under));

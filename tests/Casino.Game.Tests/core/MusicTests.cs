@@ -6,23 +6,17 @@ namespace Casino.Game.Tests.Core;
 public class MusicTests
 {
     /// <summary>A "menu" with a music object, loaded as many times as a test likes.</summary>
-    private sealed class MusicScenes
+    private sealed class MusicScenes : GameWorld
     {
         public MusicScenes(int active, int track)
-        {
-            Services = EngineServices.ForTests();
-            Services.Preferences.Set(Keys.music_active, active);
-            Services.Preferences.Set(Keys.music_track, track);
-            var registry = new SceneRegistry()
+            : base(new GameEngine(EngineServices.ForTests(), new SceneRegistry()
                 .Add("menu", scene => MusicSingleton.Build(scene.Add(new GameObject("Canvas"))))
-                .Add("game", _ => { });
-            Engine = new GameEngine(Services, registry);
+                .Add("game", _ => { })))
+        {
+            Prefs.Set(Keys.music_active, active);
+            Prefs.Set(Keys.music_track, track);
             Engine.Scenes.LoadNow("menu");
         }
-
-        public EngineServices Services { get; }
-        public GameEngine Engine { get; }
-        public SilentAudio Audio => (SilentAudio)Services.Audio;
 
         public List<string> Playing() =>
         [
@@ -41,7 +35,7 @@ public class MusicTests
     public void The_bought_track_plays_only_while_music_is_active(int active, int track, string playing)
     {
         var m = new MusicScenes(active, track);
-        m.Engine.Frame(1 / 120f);
+        m.Frames(1);
         Assert.Equal(playing, string.Join(",", m.Playing()));
         Assert.Equal(active == 1, MusicSingleton.instance?.GameObject.Engine == m.Engine && !MusicSingleton.instance.GameObject.IsDestroyed);
     }
@@ -52,26 +46,26 @@ public class MusicTests
         var m = new MusicScenes(1, 1);
         var registered = MusicSingleton.instance;
         m.Engine.Scenes.LoadNow("game");
-        m.Engine.Frame(1 / 120f);
+        m.Frames(1);
         m.Engine.Scenes.LoadNow("menu");
-        m.Engine.Frame(1 / 120f);
+        m.Frames(1);
         Assert.Same(registered, MusicSingleton.instance);
         Assert.Equal(["JazzMusic1"], m.Playing());
-        Assert.Equal(1, m.Audio.Started.Count(s => s == "JazzMusic1"));
+        Assert.Equal(1, m.Played("JazzMusic1"));
     }
 
     [Fact]
     public void A_change_of_track_starts_the_new_one_and_the_next_frame_stops_the_old()
     {
         var m = new MusicScenes(1, 1);
-        m.Services.Preferences.Set(Keys.music_track, 2);
+        m.Prefs.Set(Keys.music_track, 2);
         MusicSingleton.instance!.CheckMusicValidity();
         Assert.Equal(["JazzMusic1", "JazzMusic2"], m.Playing());
-        m.Engine.Frame(1 / 120f);
+        m.Frames(1);
         Assert.Equal(["JazzMusic2"], m.Playing());
 
-        m.Services.Preferences.Set(Keys.music_track, 3);
-        m.Engine.Frame(1 / 120f);
+        m.Prefs.Set(Keys.music_track, 3);
+        m.Frames(1);
         Assert.Equal(["JazzMusic2"], m.Playing());
     }
 
@@ -79,7 +73,7 @@ public class MusicTests
     public void Music_without_active_music_stays_with_its_scene()
     {
         var m = new MusicScenes(0, 1);
-        var music = m.Engine.Find(MusicSingleton.ObjectName)!;
+        var music = m.Find(MusicSingleton.ObjectName);
         m.Engine.Scenes.LoadNow("game");
         Assert.True(music.IsDestroyed);
     }

@@ -22,7 +22,7 @@ public sealed class StakeGuardTests : GameDataTest
         using var h = new RouletteHarness(p => p.Set(Keys.player_total_balance, 6000));
         h.Frames(1);
         GameData.total_balance = 6000;
-        Assert.True(h.Click("red_multiplier"));
+        h.Click("red_multiplier");
         GameData.total_bet = stake;
 
         h.Ui.SpinRoulette();
@@ -32,7 +32,7 @@ public sealed class StakeGuardTests : GameDataTest
         Assert.Equal(6000, h.Saved(Keys.player_total_balance));
         Assert.Equal(0, h.Saved(Keys.stats_total_spent));
         Assert.Equal("ui_tap_invalid", h.Sounds[^1]);
-        Assert.Equal(GameData.COLOR_RED, h.Widget<Text>("text_player_bet").Color);
+        Assert.Equal(GameData.COLOR_RED, h.Get<Text>("text_player_bet").Color);
     }
 
     [Theory]
@@ -63,9 +63,9 @@ public sealed class StakeGuardTests : GameDataTest
         {
             h.Frames(1);
             GameData.total_balance = 6000;
-            Assert.True(h.Click("red_multiplier"));
-            Assert.True(h.Click("bet_100_button"));
-            Assert.True(h.Click("pause_button"));
+            h.Click("red_multiplier");
+            h.Click("bet_100_button");
+            h.Click("pause_button");
             h.Ui.SpinRoulette();
             Assert.False(GameData.isRouletteGameStarted);
             Assert.Equal(6000, h.Saved(Keys.player_total_balance));
@@ -93,8 +93,8 @@ public sealed class StakeGuardTests : GameDataTest
         for (var i = 0; i < 6 * 120; i++)
         {
             t.Engine.Frame(1 / 120f);
-            back |= t.Button("bet_100_button").Interactable;
-            Assert.False(t.Button("PlayButton").Interactable, $"Play usable {i} frames after the game, with stake {GameData.total_bet}");
+            back |= t.Get<Button>("bet_100_button").Interactable;
+            Assert.False(t.Get<Button>("PlayButton").Interactable, $"Play usable {i} frames after the game, with stake {GameData.total_bet}");
         }
         Assert.True(back);
         Assert.Equal(0, t.Prefs.Get(Keys.stats_total_crash_won, 0));

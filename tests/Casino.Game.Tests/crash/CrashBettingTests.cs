@@ -79,7 +79,7 @@ public class CrashBettingTests
         }
         Assert.Equal([250, 500, 750, 750], stakes);
         t.Steps(1);
-        Assert.Equal("750", t.Text("PlayerBetText").Content);
+        Assert.Equal("750", t.Text("PlayerBetText"));
     }
 
     // Balance → which of +10, +100, +1000, +10000, +100000 and out-of-credits show.
@@ -131,12 +131,12 @@ public class CrashBettingTests
         var t = new CrashTable();
         t.Click("bet_100_button");
         t.HoldRaise(100);
-        Assert.Equal("x2.00", t.Text("PlayerMultiplierValueText").Content);
+        Assert.Equal("x2.00", t.Text("PlayerMultiplierValueText"));
         Assert.Equal(2.0, t.Ui.playerPredictedCrashMultiplier);
-        Assert.Equal("200", t.Text("PotentialWinningsText").Content);
+        Assert.Equal("200", t.Text("PotentialWinningsText"));
         Assert.Equal(200, GameData.total_potential_winnings);
         t.Steps(10);
-        Assert.Equal("x2.00", t.Text("PlayerMultiplierValueText").Content);
+        Assert.Equal("x2.00", t.Text("PlayerMultiplierValueText"));
     }
 
     [Fact]
@@ -144,12 +144,12 @@ public class CrashBettingTests
     {
         var t = new CrashTable();
         t.HoldRaise(1000);
-        Assert.Equal("x11.00", t.Text("PlayerMultiplierValueText").Content);
+        Assert.Equal("x11.00", t.Text("PlayerMultiplierValueText"));
         t.HoldLower(1000);
         Assert.Equal(1.0, t.Ui.playerPredictedCrashMultiplier);
-        Assert.Equal("x1.00", t.Text("PlayerMultiplierValueText").Content);
+        Assert.Equal("x1.00", t.Text("PlayerMultiplierValueText"));
         t.Steps(1);
-        Assert.False(t.Button("LowerMultiplierButton").Interactable);
+        Assert.False(t.Get<Button>("LowerMultiplierButton").Interactable);
     }
 
     [Fact]
@@ -158,10 +158,10 @@ public class CrashBettingTests
         var t = new CrashTable();
         t.HoldRaise(2);
         t.Sounds.Clear();
-        Assert.Null(t.Engine.Input.Down(t.Button("LowerMultiplierButton")));
+        Assert.Null(t.Engine.Input.Down(t.Get<Button>("LowerMultiplierButton")));
         t.Steps(5);
-        Assert.Equal("x1.00", t.Text("PlayerMultiplierValueText").Content);
-        Assert.False(t.Button("LowerMultiplierButton").Interactable);
+        Assert.Equal("x1.00", t.Text("PlayerMultiplierValueText"));
+        Assert.False(t.Get<Button>("LowerMultiplierButton").Interactable);
         Assert.Equal(CrashColors.LabelDisabled, t.Ui.LowerMultiplierArrow!.Color);
         Assert.Equal(CrashColors.LabelDisabled, t.Ui.LowerMultiplierText!.Color);
         Assert.Equal(["ui_tap"], t.Sounds);
@@ -174,10 +174,10 @@ public class CrashBettingTests
     {
         var t = new CrashTable();
         t.HoldRaise(10);
-        t.Engine.Input.Down(t.Button("RaiseMultiplierButton"));
-        t.Engine.Input.Down(t.Button("LowerMultiplierButton"));
+        t.Engine.Input.Down(t.Get<Button>("RaiseMultiplierButton"));
+        t.Engine.Input.Down(t.Get<Button>("LowerMultiplierButton"));
         t.Steps(20);
-        Assert.Equal("x1.10", t.Text("PlayerMultiplierValueText").Content);
+        Assert.Equal("x1.10", t.Text("PlayerMultiplierValueText"));
     }
 
     // Play is usable exactly when the target is above 1 and the stake above 0.
@@ -195,7 +195,7 @@ public class CrashBettingTests
         t.HoldRaise(targetHundredths - 100);
         GameData.total_bet = stake;
         t.Steps(1);
-        Assert.Equal(enabled, t.Button("PlayButton").Interactable);
+        Assert.Equal(enabled, t.Get<Button>("PlayButton").Interactable);
         Assert.Equal(enabled ? CrashColors.LabelEnabled : CrashColors.LabelDisabled, t.Ui.PlayButtonText!.Color);
     }
 
@@ -208,7 +208,7 @@ public class CrashBettingTests
         foreach (var b in new[] { "bet_10_button", "bet_half_button", "bet_clear_button", "RaiseMultiplierButton", "LowerMultiplierButton", "PlayButton" })
         {
             Assert.True(t.Shown(b), b);
-            Assert.False(t.Button(b).Interactable, b);
+            Assert.False(t.Get<Button>(b).Interactable, b);
         }
         foreach (var label in new[] { "bet_10_text", "bet_max_text", "RaiseMultiplierText", "LowerMultiplierText", "PlayerMultiplierValueText", "PlayButtonText" })
         {

@@ -41,8 +41,8 @@ public class CrashClimbTests
         Assert.True(GameData.crash_on_going);
         Assert.Equal(5900, GameData.total_balance);
         Assert.Equal(5900, t.Prefs.Get(Keys.player_total_balance, 0));
-        Assert.Equal("100", t.Text("BalanceMinusBetFadeText").Content);
-        Assert.Equal("x1.50", t.Text("FinalPredictionViewText").Content);
+        Assert.Equal("100", t.Text("BalanceMinusBetFadeText"));
+        Assert.Equal("x1.50", t.Text("FinalPredictionViewText"));
         Assert.Contains("ui_tick", t.Sounds);
         Assert.False(t.Shown("PauseButton"));
         Assert.True(t.Shown("YourPredictionTextPanel") && t.Shown("InGameButtonBlock") && t.Shown("WinLoseMultiplierFade"));
@@ -91,11 +91,11 @@ public class CrashClimbTests
         var v = 1 + 0.5 * Step / 4.5;
         Assert.False(GameData.crash_on_going);
         Assert.Equal(v, t.Ui.LastCrashValue);
-        Assert.Equal("x1.00", t.Text("CrashCounterText").Content);
-        Assert.Equal("x1.00", t.Text("PreviousCrashMultiplierText").Content);
+        Assert.Equal("x1.00", t.Text("CrashCounterText"));
+        Assert.Equal("x1.00", t.Text("PreviousCrashMultiplierText"));
         Assert.Equal("1.00", t.Prefs.Get(Keys.crash_previous_crash_value, ""));
         Assert.Equal("1.00", t.Prefs.Get(Keys.stats_highest_crash_multi, ""));
-        Assert.Equal("CRASHED!", t.Text("WinLoseText").Content);
+        Assert.Equal("CRASHED!", t.Text("WinLoseText"));
         Assert.True(t.Shown("PauseButton"));
         Assert.Equal(1, GameData.crash_multiplier_value);
     }
@@ -117,7 +117,7 @@ public class CrashClimbTests
         t.CrashNextStep();
 
         Assert.Equal(1.5, t.Ui.LastCrashValue);
-        Assert.Equal("CRASHED!", t.Text("WinLoseText").Content);
+        Assert.Equal("CRASHED!", t.Text("WinLoseText"));
         Assert.Equal(1, t.Prefs.Get(Keys.stats_total_crash_lost, 0));
         Assert.Equal(0, t.Prefs.Get(Keys.stats_total_crash_won, 0));
         Assert.Equal(5900, GameData.total_balance);
@@ -134,7 +134,7 @@ public class CrashClimbTests
         Assert.True(GameData.crash_multiplier_value - 0.5 * Step / 4.5 <= 1.01);
         Assert.Equal(5, steps);
         Assert.Equal(CrashColors.LampAbove, t.Ui.PredictionColorIndicator!.Color);
-        Assert.True(t.Button("CrashNowButton").Interactable);
+        Assert.True(t.Get<Button>("CrashNowButton").Interactable);
         t.ClimbUntil(() => t.Ui.ClimbSteps == 50);
         Assert.True(t.Shown("CrashNowButton"));
     }
@@ -148,7 +148,7 @@ public class CrashClimbTests
         var played = new int[marks.Length];
         while (GameData.crash_multiplier_value < 11.2)
         {
-            var before = t.Text("CrashCounterText").Content;
+            var before = t.Text("CrashCounterText");
             t.Sounds.Clear();
             t.Random.Force(CrashTable.NoCrash);
             t.Steps(1);
@@ -186,7 +186,7 @@ public class CrashClimbTests
         t.Engine.Input.KeyPressed(Key.Space);
         t.Engine.Frame(1 / 120f);
         Assert.False(GameData.crash_on_going);
-        Assert.Equal("ACHIEVED!", t.Text("WinLoseText").Content);
+        Assert.Equal("ACHIEVED!", t.Text("WinLoseText"));
     }
 
     [Fact]

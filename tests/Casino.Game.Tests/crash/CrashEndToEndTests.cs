@@ -11,13 +11,13 @@ public class CrashEndToEndTests
     {
         var t = new CrashTable();
         t.Wait(0.1);
-        Assert.Equal("6000", t.Text("PlayerBalanceText").Content);
+        Assert.Equal("6000", t.Text("PlayerBalanceText"));
 
         // Stake 100 at x1.13, where 100 × 1.13 in binary floating point falls short of 113.
         t.Click("bet_100_button");
         t.HoldRaise(13);
         t.Steps(1);
-        Assert.Equal("113", t.Text("PotentialWinningsText").Content);
+        Assert.Equal("113", t.Text("PotentialWinningsText"));
         t.Random.Force(0);
         t.Random.Force(0);
         t.Click("PlayButton");
@@ -27,9 +27,9 @@ public class CrashEndToEndTests
         t.Click("CrashNowButton");
 
         Assert.Equal(6013, t.Prefs.Get(Keys.player_total_balance, 0));
-        Assert.Equal("+113", t.Text("BalancePlusFadeText").Content);
+        Assert.Equal("+113", t.Text("BalancePlusFadeText"));
         t.Wait(6);
-        Assert.Equal("6013", t.Text("PlayerBalanceText").Content);
+        Assert.Equal("6013", t.Text("PlayerBalanceText"));
 
         t.Click("bet_1000_button");
         t.HoldRaise(50);
@@ -53,8 +53,8 @@ public class CrashEndToEndTests
         Assert.Equal("1.05", saved["crash_previous_crash_value"]);
         Assert.Equal("0", saved["crash_previous_color"]);
         Assert.Equal("1.13", saved["stats_highest_crash_multi"]);
-        Assert.Equal("5013", t.Text("PlayerBalanceText").Content);
-        Assert.Equal("x1.05", t.Text("PreviousCrashMultiplierText").Content);
+        Assert.Equal("5013", t.Text("PlayerBalanceText"));
+        Assert.Equal("x1.05", t.Text("PreviousCrashMultiplierText"));
         Assert.True(t.Shown("bet_10_button") && !t.Shown("bet_10000_button"));
         Assert.Equal(0, GameData.total_bet);
     }

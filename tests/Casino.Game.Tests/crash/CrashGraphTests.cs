@@ -7,7 +7,7 @@ namespace Casino.Game.Tests.Crash;
 [Collection("GameData")]
 public class CrashGraphTests
 {
-    private static RectTransform Head(CrashTable t) => t.Object("CrashGraphHead").Rect;
+    private static RectTransform Head(CrashTable t) => t.Find("CrashGraphHead").Rect;
 
     [Fact]
     public void The_curve_follows_the_climb_freezes_at_the_crash_and_starts_over_with_the_next_game()
@@ -29,7 +29,7 @@ public class CrashGraphTests
         t.HoldRaise(300);
         Assert.Equal(frozen, Head(t).AnchoredPosition);
         Assert.True(t.Shown("CrashGraphSegment47"));
-        Assert.Equal("TARGET x4.00", t.Text("CrashGraphTargetLabel").Content);
+        Assert.Equal("TARGET x4.00", t.Text("CrashGraphTargetLabel"));
 
         t.Click("bet_100_button");
         t.Steps(1);
@@ -45,7 +45,7 @@ public class CrashGraphTests
     public void The_counter_grows_with_the_multiplier_and_settles_back_after_the_game()
     {
         var t = new CrashTable();
-        var counter = t.Object("CrashCounterText");
+        var counter = t.Find("CrashCounterText");
         var rest = counter.Effect.Scale;
         t.Start(150, stakeButtons: ["bet_100_button"]);
         t.ClimbUntil(() => GameData.crash_multiplier_value > 3);

@@ -1,3 +1,4 @@
+using Casino.Engine;
 using Casino.Game.Core;
 
 namespace Casino.Game.Tests.Crash;
@@ -14,9 +15,9 @@ public class CrashSceneTests
         {
             Assert.False(t.Shown(hidden), hidden);
         }
-        Assert.Equal("x1.00", t.Text("CrashCounterText").Content);
-        Assert.Equal("x1.00", t.Text("PlayerMultiplierValueText").Content);
-        Assert.False(t.Button("PlayButton").Interactable);
+        Assert.Equal("x1.00", t.Text("CrashCounterText"));
+        Assert.Equal("x1.00", t.Text("PlayerMultiplierValueText"));
+        Assert.False(t.Get<Button>("PlayButton").Interactable);
         Assert.Equal(1, GameData.crash_multiplier_value);
         Assert.Equal("roulette_tick", t.Sounds[0]);
     }

@@ -30,11 +30,11 @@ public class CrashSettlementTests
         var stake = 6000 - GameData.total_balance + prize;
         Assert.Equal(6000 - stake + prize, GameData.total_balance);
         Assert.Equal(6000 - (int)stake + prize, t.Prefs.Get(Keys.player_total_balance, 0));
-        Assert.Equal("+" + prize, t.Text("BalancePlusFadeText").Content);
+        Assert.Equal("+" + prize, t.Text("BalancePlusFadeText"));
         Assert.True(t.Shown("BalancePlusFadeText"));
         Assert.Equal(earnings, t.Prefs.Get(Keys.stats_total_earnings, 0));
-        Assert.Equal("ACHIEVED!", t.Text("WinLoseText").Content);
-        Assert.Equal(CrashColors.Achieved, t.Text("WinLoseText").Color);
+        Assert.Equal("ACHIEVED!", t.Text("WinLoseText"));
+        Assert.Equal(CrashColors.Achieved, t.Get<Text>("WinLoseText").Color);
         Assert.Contains("bet_win", t.Sounds);
     }
 
@@ -45,16 +45,16 @@ public class CrashSettlementTests
         var v = t.Ui.LastCrashValue;
         var text = v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(v > 1.5);
-        Assert.Equal("x" + text, t.Text("CrashCounterText").Content);
-        Assert.Equal("x" + text, t.Text("PreviousCrashMultiplierText").Content);
-        Assert.Equal(CrashColors.PreviousWin, t.Text("PreviousCrashMultiplierText").Color);
+        Assert.Equal("x" + text, t.Text("CrashCounterText"));
+        Assert.Equal("x" + text, t.Text("PreviousCrashMultiplierText"));
+        Assert.Equal(CrashColors.PreviousWin, t.Get<Text>("PreviousCrashMultiplierText").Color);
         Assert.Equal(text, t.Prefs.Get(Keys.crash_previous_crash_value, ""));
         Assert.Equal(1, t.Prefs.Get(Keys.crash_previous_color, 3));
         Assert.Equal(text, t.Prefs.Get(Keys.stats_highest_crash_multi, ""));
         Assert.Equal(1, t.Prefs.Get(Keys.stats_total_bets_won, 0));
         Assert.Equal(1, t.Prefs.Get(Keys.stats_total_crash_won, 0));
         Assert.False(t.Prefs.HasKey(Keys.stats_total_bets_lost.Name));
-        Assert.Equal("x1.00", t.Text("PlayerMultiplierValueText").Content);
+        Assert.Equal("x1.00", t.Text("PlayerMultiplierValueText"));
         Assert.Equal(0, GameData.total_bet);
         Assert.Equal(1, GameData.crash_multiplier_value);
         Assert.Equal(1.0, t.Ui.playerPredictedCrashMultiplier);
@@ -70,14 +70,14 @@ public class CrashSettlementTests
         t.ClimbUntil(() => t.Ui.ClimbSteps == 40);
         t.CrashNextStep();
         Assert.Equal(5890, GameData.total_balance);
-        Assert.Equal("-110", t.Text("BalanceMinusFadeText").Content);
+        Assert.Equal("-110", t.Text("BalanceMinusFadeText"));
         Assert.True(t.Shown("BalanceMinusFadeText"));
         Assert.Equal(110, t.Prefs.Get(Keys.stats_total_lost, 0));
         Assert.Equal(1, t.Prefs.Get(Keys.stats_total_bets_lost, 0));
         Assert.Equal(1, t.Prefs.Get(Keys.stats_total_crash_lost, 0));
         Assert.Equal(0, t.Prefs.Get(Keys.crash_previous_color, 3));
-        Assert.Equal(CrashColors.PreviousLoss, t.Text("PreviousCrashMultiplierText").Color);
-        Assert.Equal(CrashColors.Crashed, t.Text("WinLoseText").Color);
+        Assert.Equal(CrashColors.PreviousLoss, t.Get<Text>("PreviousCrashMultiplierText").Color);
+        Assert.Equal(CrashColors.Crashed, t.Get<Text>("WinLoseText").Color);
         Assert.Equal(CrashColors.LampBelow, t.Ui.PredictionColorIndicator!.Color);
         Assert.Contains("bet_lose", t.Sounds);
     }
@@ -91,16 +91,16 @@ public class CrashSettlementTests
         Assert.False(GameData.crash_on_going);
         Assert.Equal(0, t.Ui.ClimbSteps);
         Assert.Equal(5900, t.Prefs.Get(Keys.player_total_balance, 0));
-        Assert.Equal("100", t.Text("BalanceMinusBetFadeText").Content);
-        Assert.Equal("-100", t.Text("BalanceMinusFadeText").Content);
-        Assert.Equal("CRASHED!", t.Text("WinLoseText").Content);
+        Assert.Equal("100", t.Text("BalanceMinusBetFadeText"));
+        Assert.Equal("-100", t.Text("BalanceMinusFadeText"));
+        Assert.Equal("CRASHED!", t.Text("WinLoseText"));
         Assert.True(t.Shown("WinLoseText"));
-        Assert.Equal("x1.00", t.Text("PreviousCrashMultiplierText").Content);
-        Assert.Equal(CrashColors.PreviousLoss, t.Text("PreviousCrashMultiplierText").Color);
+        Assert.Equal("x1.00", t.Text("PreviousCrashMultiplierText"));
+        Assert.Equal(CrashColors.PreviousLoss, t.Get<Text>("PreviousCrashMultiplierText").Color);
         Assert.Equal("1.00", t.Prefs.Get(Keys.stats_highest_crash_multi, ""));
         Assert.DoesNotContain("ui_tick", t.Sounds);
         Assert.Contains("bet_lose", t.Sounds);
-        Assert.Equal("x1.00", t.Text("FinalPredictionViewText").Content);
+        Assert.Equal("x1.00", t.Text("FinalPredictionViewText"));
         Assert.True(t.Shown("InGameButtonBlock") && t.Shown("WinLoseMultiplierFade"));
         Assert.False(t.Shown("YourPredictionTextPanel"));
         Assert.True(t.Shown("PauseButton"));
@@ -129,38 +129,38 @@ public class CrashSettlementTests
         t.ClimbUntil(() => t.Shown("CrashNowButton"));
         // A crash past the target: a win, with the crash-now button left on screen until the controls return.
         t.CrashNextStep();
-        var crashText = t.Text("CrashCounterText").Content;
-        Assert.Equal("ACHIEVED!", t.Text("WinLoseText").Content);
+        var crashText = t.Text("CrashCounterText");
+        Assert.Equal("ACHIEVED!", t.Text("WinLoseText"));
 
         // At once.
         Assert.True(t.Shown("WinLoseText"));
         Assert.True(t.Shown("CrashNowButton"));
-        Assert.False(t.Button("CrashNowButton").Interactable);
+        Assert.False(t.Get<Button>("CrashNowButton").Interactable);
         Assert.Equal(1, t.Ui.CrashNowText!.GetComponent<Animator>()!.State);
         Assert.Equal(1, t.Ui.YourPredictionTextPanel!.GetComponent<Animator>()!.State);
         Assert.Equal(0, t.Ui.InGameButtonBlock!.GetComponent<Animator>()!.State);
-        Assert.Equal("0", t.Text("PotentialWinningsText").Content);
+        Assert.Equal("0", t.Text("PotentialWinningsText"));
 
         t.Wait(3.99);
-        Assert.Equal(crashText, t.Text("CrashCounterText").Content);
-        Assert.False(t.Button("bet_10_button").Interactable);
+        Assert.Equal(crashText, t.Text("CrashCounterText"));
+        Assert.False(t.Get<Button>("bet_10_button").Interactable);
         Assert.True(t.Shown("CrashNowButton"));
 
         // At four seconds.
         t.Wait(0.02);
         Assert.False(t.Shown("CrashNowButton"));
-        Assert.Equal("x1.00", t.Text("CrashCounterText").Content);
-        Assert.Equal(CrashColors.CounterIdle, t.Text("CrashCounterText").Color);
+        Assert.Equal("x1.00", t.Text("CrashCounterText"));
+        Assert.Equal(CrashColors.CounterIdle, t.Get<Text>("CrashCounterText").Color);
         Assert.Equal(1, t.Ui.InGameButtonBlock.GetComponent<Animator>()!.State);
         Assert.Equal(1, t.Ui.WinLoseMultiplierFade!.GetComponent<Animator>()!.State);
-        Assert.True(t.Button("bet_10_button").Interactable);
+        Assert.True(t.Get<Button>("bet_10_button").Interactable);
         Assert.True(t.Shown("bet_10_text") && t.Shown("PlayerMultiplierValueText") && t.Shown("PlayButtonText"));
         Assert.True(t.Shown("WinLoseText"));
         Assert.True(t.Shown("InGameButtonBlock"));
         // The locked target makes way at once for the target controls it covered.
         Assert.False(t.Shown("YourPredictionTextPanel"));
         t.Steps(1);
-        Assert.False(t.Button("PlayButton").Interactable);
+        Assert.False(t.Get<Button>("PlayButton").Interactable);
 
         t.Wait(1.45);
         Assert.True(t.Shown("WinLoseText"));
@@ -209,8 +209,8 @@ public class CrashSettlementTests
     public void The_previous_crash_shows_white_zero_on_a_first_start_and_the_saved_result_after_a_restart()
     {
         var first = new CrashTable();
-        Assert.Equal("x0.00", first.Text("PreviousCrashMultiplierText").Content);
-        Assert.Equal(CrashColors.PreviousNone, first.Text("PreviousCrashMultiplierText").Color);
+        Assert.Equal("x0.00", first.Text("PreviousCrashMultiplierText"));
+        Assert.Equal(CrashColors.PreviousNone, first.Get<Text>("PreviousCrashMultiplierText").Color);
         first.Start(150, stakeButtons: ["bet_100_button"]);
         first.ClimbUntil(() => t(first) > 1.5);
         first.Click("CrashNowButton");
@@ -224,8 +224,8 @@ public class CrashSettlementTests
                 else p.SetInt(key, int.Parse(value, System.Globalization.CultureInfo.InvariantCulture));
             }
         });
-        Assert.Equal(first.Text("PreviousCrashMultiplierText").Content, again.Text("PreviousCrashMultiplierText").Content);
-        Assert.Equal(CrashColors.PreviousWin, again.Text("PreviousCrashMultiplierText").Color);
+        Assert.Equal(first.Text("PreviousCrashMultiplierText"), again.Text("PreviousCrashMultiplierText"));
+        Assert.Equal(CrashColors.PreviousWin, again.Get<Text>("PreviousCrashMultiplierText").Color);
 
         static double t(CrashTable table) => GameData.crash_multiplier_value;
     }
@@ -242,8 +242,8 @@ public class CrashSettlementTests
             p.Set(Keys.crash_previous_color, code);
             p.Set(Keys.crash_previous_crash_value, value);
         });
-        Assert.Equal(text, t.Text("PreviousCrashMultiplierText").Content);
+        Assert.Equal(text, t.Text("PreviousCrashMultiplierText"));
         var want = code switch { 0 => CrashColors.PreviousLoss, 1 => CrashColors.PreviousWin, _ => CrashColors.PreviousNone };
-        Assert.Equal(want, t.Text("PreviousCrashMultiplierText").Color);
+        Assert.Equal(want, t.Get<Text>("PreviousCrashMultiplierText").Color);
     }
 }

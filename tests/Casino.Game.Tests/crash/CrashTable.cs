@@ -6,40 +6,22 @@ namespace Casino.Game.Tests.Crash;
 
 /// <summary>The crash scene on the headless engine: one fixed step per <see cref="Steps"/> frame,
 /// forced draws, buttons pressed by name and the store and sounds to read.</summary>
-internal sealed class CrashTable
+internal sealed class CrashTable : GameWorld
 {
     /// <summary>A crash draw that never crashes, in every range the game draws from.</summary>
     public const int NoCrash = 6499;
 
     public CrashTable(int balance = 6000, Action<IPreferences>? save = null)
+        : base(NewEngine(balance, save))
     {
-        GameData.Reset();
-        Services = EngineServices.ForTests();
-        Services.Preferences.Set(Keys.player_total_balance, balance);
-        // Long runs of games pass the hour after which the reality card would cover the table.
-        Services.Preferences.Set(SettingsCatalog.reality_check_minutes, 0);
-        save?.Invoke(Services.Preferences);
-        Engine = new GameEngine(Services, GameScenes.Create());
         GameStart.Prepare(Engine);
         Engine.Scenes.LoadNow(GameData.SCENE_GAME_CRASH);
         Ui = Engine.FindComponent<CrashUIManager>()!;
-        Engine.Frame(1 / 120f);
+        Frames(1);
     }
 
-    public EngineServices Services { get; }
-    public GameEngine Engine { get; }
     public CrashUIManager Ui { get; }
-    public IPreferences Prefs => Services.Preferences;
-    public GameRandom Random => (GameRandom)Services.Random;
-    public List<string> Sounds => ((SilentAudio)Services.Audio).Started;
     public HeadlessApp App => (HeadlessApp)Services.App;
-
-    public GameObject Object(string name) => Engine.Find(name, includeHidden: true) ?? throw new Xunit.Sdk.XunitException($"no object '{name}'");
-    public Button Button(string name) => Object(name).GetComponent<Button>()!;
-    public Text Text(string name) => Object(name).GetComponent<Text>()!;
-    public bool Shown(string name) => Object(name).ActiveInHierarchy;
-
-    public void Click(string name) => Assert.Null(Engine.Input.Click(Button(name)));
 
     /// <summary>Runs this many frames of one fixed step each.</summary>
     public void Steps(int n)
@@ -47,21 +29,14 @@ internal sealed class CrashTable
         for (var i = 0; i < n; i++) Engine.Frame(GameTime.FixedStep);
     }
 
-    /// <summary>Runs frames of 1/120 s until this much game time has passed.</summary>
-    public void Wait(double seconds)
-    {
-        var end = Engine.Time.Now + seconds - 1e-9;
-        while (Engine.Time.Now < end) Engine.Frame(1 / 120f);
-    }
-
     public void HoldRaise(int steps) => Hold("RaiseMultiplierButton", steps);
     public void HoldLower(int steps) => Hold("LowerMultiplierButton", steps);
 
     private void Hold(string name, int steps)
     {
-        Assert.Null(Engine.Input.Down(Button(name)));
+        Assert.Null(Engine.Input.Down(Get<Button>(name)));
         Steps(steps);
-        Assert.Null(Engine.Input.Up(Button(name)));
+        Assert.Null(Engine.Input.Up(Get<Button>(name)));
     }
 
     /// <summary>Stakes with the fixed-amount buttons, sets the target in hundredths and presses Play
@@ -95,5 +70,16 @@ internal sealed class CrashTable
     {
         Random.Force(0);
         Steps(1);
+    }
+
+    private static GameEngine NewEngine(int balance, Action<IPreferences>? save)
+    {
+        GameData.Reset();
+        var services = EngineServices.ForTests();
+        services.Preferences.Set(Keys.player_total_balance, balance);
+        // Long runs of games pass the hour after which the reality card would cover the table.
+        services.Preferences.Set(SettingsCatalog.reality_check_minutes, 0);
+        save?.Invoke(services.Preferences);
+        return new GameEngine(services, GameScenes.Create());
     }
 }

@@ -8,7 +8,7 @@ namespace Casino.Game.Tests.Crash;
 [Collection("GameData")]
 public class CrashThemeTests
 {
-    private static Color Face(CrashTable t, string button) => t.Object(button).GetComponent<Image>()!.Color;
+    private static Color Face(CrashTable t, string button) => t.Find(button).GetComponent<Image>()!.Color;
 
     [Theory]
     [InlineData(0, 238, 32, 34, 128, 0, 0, 0, 162, 96, 253, 82, 125)]
@@ -28,7 +28,7 @@ public class CrashThemeTests
     {
         var t = new CrashTable(save: p => p.Set(Keys.skin_in_use, (int)SkinId.Summer));
         Assert.Same(ThemeArt.BgMenu(8), t.Ui.GameBackground!.Sprite);
-        Assert.Same(t.Ui.GameBackground, t.Object("Background").GetComponent<Image>());
+        Assert.Same(t.Ui.GameBackground, t.Find("Background").GetComponent<Image>());
         Assert.Same(ThemeArt.BgSkin(8), t.Ui.GameFadeBG!.Sprite);
         Assert.Same(ThemeArt.BgSkin(8), t.Ui.PauseMenu!.Sprite);
         Assert.Same(ThemeArt.BgSkin(8), t.Ui.LoadingPanel!.Sprite);

@@ -1,3 +1,4 @@
+using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
 using Casino.Game.Tests.Core;
@@ -16,9 +17,9 @@ public class RoundCardTests : GameDataTest
         var t = new CrashTable();
         t.Start(150, stakeButtons: ["bet_100_button"]);
         Assert.True(t.Shown("InGameButtonBlock"));
-        Assert.Equal("ROUND IN PLAY", t.Text("RoundCaptionText").Content);
-        Assert.Equal("100 AT x1.50   PAYS 150", t.Text("RoundStateText").Content);
-        Assert.Equal("CASH OUT ABOVE x1.50", t.Text("RoundHintText").Content);
+        Assert.Equal("ROUND IN PLAY", t.Text("RoundCaptionText"));
+        Assert.Equal("100 AT x1.50   PAYS 150", t.Text("RoundStateText"));
+        Assert.Equal("CASH OUT ABOVE x1.50", t.Text("RoundHintText"));
 
         if (cashOut)
         {
@@ -29,10 +30,10 @@ public class RoundCardTests : GameDataTest
         {
             t.CrashNextStep();
         }
-        Assert.Equal("ROUND SETTLED", t.Text("RoundCaptionText").Content);
-        Assert.Equal(result, t.Text("RoundStateText").Content);
-        Assert.Equal(cashOut ? Look.Win : Look.Lose, t.Text("RoundStateText").Color);
-        Assert.Equal("", t.Text("RoundHintText").Content);
+        Assert.Equal("ROUND SETTLED", t.Text("RoundCaptionText"));
+        Assert.Equal(result, t.Text("RoundStateText"));
+        Assert.Equal(cashOut ? Look.Win : Look.Lose, t.Get<Text>("RoundStateText").Color);
+        Assert.Equal("", t.Text("RoundHintText"));
         Assert.True(t.Shown("YourPredictionTextPanel"));
 
         t.Wait(4.05);
@@ -46,6 +47,6 @@ public class RoundCardTests : GameDataTest
         var t = new CrashTable();
         t.Start(150, d: 5, stakeButtons: ["bet_1000_button"]);
         Assert.True(t.Shown("InGameButtonBlock"));
-        Assert.Equal("-1000", t.Text("RoundStateText").Content);
+        Assert.Equal("-1000", t.Text("RoundStateText"));
     }
 }

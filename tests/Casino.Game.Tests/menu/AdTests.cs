@@ -72,7 +72,7 @@ public class AdTests
         world.Frames(1);
         Assert.True(world.Shown(AdOverlay.ObjectName));
         Assert.Equal("5", world.Text("countdown_text"));
-        Assert.Throws<Xunit.Sdk.XunitException>(() => world.Obj("AdSkipButton"));
+        Assert.Throws<Xunit.Sdk.XunitException>(() => world.Find("AdSkipButton"));
 
         world.Wait(2);
         Assert.True(world.Interactable("show_ad_button"));
@@ -98,7 +98,7 @@ public class AdTests
         world.Frames(2);
 
         Assert.Equal(notice, world.Text("ad_notif_msg_text"));
-        Assert.False(world.Obj("ad_notif_text").ActiveSelf);
+        Assert.False(world.Find("ad_notif_text").ActiveSelf);
         Assert.True(world.Shown("ad_notif_panel"));
         Assert.Equal(MenuUIManager.ErrorColor, world.Get<Image>("ad_notif_panel").Color);
         Assert.Equal(1, world.Played("bet_lose"));
@@ -116,7 +116,7 @@ public class AdTests
         world.Engine.FindComponent<AdManager>()!.OnAdFinish("AfterSessionAd", ShowResult.Finished);
         world.Engine.FindComponent<AdManager>()!.OnAdFinish("rewardedVideo", (ShowResult)7);
         Assert.Equal(6000, GameData.total_balance);
-        Assert.False(world.Obj("ad_notif_panel").ActiveSelf);
+        Assert.False(world.Find("ad_notif_panel").ActiveSelf);
 
         world.Click("play_button");
         world.WaitForScene(GameData.SCENE_GAME_ROULETTE);
@@ -124,7 +124,7 @@ public class AdTests
         foreach (var result in new[] { ShowResult.Finished, ShowResult.Skipped, ShowResult.Failed }) pause.OnAdFinish("rewardedVideo", result);
         pause.OnAdFinish("AfterSessionAd", (ShowResult)7);
         world.Wait(3);
-        Assert.False(world.Obj("bg_game_loading").ActiveSelf);
+        Assert.False(world.Find("bg_game_loading").ActiveSelf);
         Assert.Equal(GameData.SCENE_GAME_ROULETTE, world.Scene);
     }
 

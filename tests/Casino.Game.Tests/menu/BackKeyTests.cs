@@ -19,13 +19,13 @@ public class BackKeyTests
     {
         var world = new MenuWorld();
         world.Frames(2);
-        foreach (var panel in open.Split(' ', StringSplitOptions.RemoveEmptyEntries)) world.Obj(panel).SetActive(true);
+        foreach (var panel in open.Split(' ', StringSplitOptions.RemoveEmptyEntries)) world.Find(panel).SetActive(true);
         var taps = world.Played("ui_tap");
 
         world.Back();
 
         var expected = shownAfter.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        foreach (var panel in Panels) Assert.True(expected.Contains(panel) == world.Obj(panel).ActiveSelf, panel);
+        foreach (var panel in Panels) Assert.True(expected.Contains(panel) == world.Find(panel).ActiveSelf, panel);
         Assert.True(world.Shown("menu_ui"));
         Assert.True(world.Played("ui_tap") > taps);
     }
@@ -53,7 +53,7 @@ public class BackKeyTests
         var world = new MenuWorld();
         world.Frames(60);
         world.Click("ShowStatsUIButton");
-        world.Obj("game_fade_in_effect").SetActive(false);
+        world.Find("game_fade_in_effect").SetActive(false);
 
         world.Back();
 
@@ -65,6 +65,6 @@ public class BackKeyTests
     {
         var world = new MenuWorld();
         world.Frames(10);
-        Assert.False(world.Obj("quit_ui").ActiveSelf);
+        Assert.False(world.Find("quit_ui").ActiveSelf);
     }
 }

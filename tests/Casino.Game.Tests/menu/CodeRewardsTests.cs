@@ -177,7 +177,7 @@ public sealed class CodeRewardsTests : Casino.Game.Tests.Core.GameDataTest
         var (world, _, field) = OpenPanel();
         field.TypeText(Code3);
         var input = world.Engine.Input;
-        var at = CentreOf(world.Obj("RedeemCodeRewardButton"));
+        var at = CentreOf(world.Find("RedeemCodeRewardButton"));
         input.KeyPressed(Key.Enter);
         input.PointerDown(at);
         input.PointerUp(at);
@@ -236,7 +236,7 @@ public sealed class CodeRewardsTests : Casino.Game.Tests.Core.GameDataTest
         world.Click("BackButton");
         world.Frames(1);
         Assert.False(world.Shown("reward_ui"));
-        Assert.False(world.Obj("RewardConfirmationPanel").ActiveSelf);
+        Assert.False(world.Find("RewardConfirmationPanel").ActiveSelf);
         Assert.Null(world.Engine.Input.Focused);
         Assert.True(world.Shown("game_fade_in_effect"));
 

@@ -32,13 +32,13 @@ public class MenuPopupPlacementTests
         world.Frames(2);
         if (open != null) world.Click(open);
         world.Settle();
-        var surface = open == null ? world.Obj("menu_ui") : OpenPanel(world);
+        var surface = open == null ? world.Find("menu_ui") : OpenPanel(world);
 
         world.Menu.ShowAdMessage(false, "ADDED TO YOUR BALANCE", 75000);
-        Ui.Replay(world.Obj("AchieveNotifBox"));
+        Ui.Replay(world.Find("AchieveNotifBox"));
         world.Wait(0.5);
-        var notice = world.Obj("ad_notif_panel");
-        var banner = world.Obj("AchieveNotifBox");
+        var notice = world.Find("ad_notif_panel");
+        var banner = world.Find("AchieveNotifBox");
         AssertClear(world, surface, notice);
         if (open == null)
         {
@@ -58,7 +58,7 @@ public class MenuPopupPlacementTests
     {
         foreach (var name in new[] { "stats_ui", "store_ui", "reward_ui", "achievement_ui", "settings_ui" })
         {
-            if (world.Obj(name).ActiveSelf) return world.Obj(name);
+            if (world.Find(name).ActiveSelf) return world.Find(name);
         }
         throw new Xunit.Sdk.XunitException("no sub-panel opened");
     }

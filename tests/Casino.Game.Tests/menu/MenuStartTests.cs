@@ -221,16 +221,16 @@ public class MenuStartTests
     {
         var world = new MenuWorld(scene: SplashScene.Name, launch: true);
         world.WaitForScene(GameData.SCENE_MENU);
-        Assert.True(world.Obj("menu_fade_in_effect").ActiveSelf);
-        Assert.False(world.Obj("game_fade_in_effect").ActiveSelf);
+        Assert.True(world.Find("menu_fade_in_effect").ActiveSelf);
+        Assert.False(world.Find("game_fade_in_effect").ActiveSelf);
 
         world.Frames(2);
         world.Click("play_button");
         world.WaitForScene(GameData.SCENE_GAME_ROULETTE);
         world.LeaveGame();
         world.WaitForScene(GameData.SCENE_MENU, limit: 12);
-        Assert.True(world.Obj("game_fade_in_effect").ActiveSelf);
-        Assert.False(world.Obj("menu_fade_in_effect").ActiveSelf);
+        Assert.True(world.Find("game_fade_in_effect").ActiveSelf);
+        Assert.False(world.Find("menu_fade_in_effect").ActiveSelf);
     }
 
     [Theory]
@@ -247,7 +247,7 @@ public class MenuStartTests
         Assert.True(world.Shown(panel));
         Assert.Equal(taps + 1, world.Played("ui_tap"));
         world.Settle();
-        world.Obj("game_fade_in_effect").SetActive(false);
+        world.Find("game_fade_in_effect").SetActive(false);
         taps = world.Played("ui_tap");
 
         world.Click(back);

@@ -15,7 +15,7 @@ public class SceneFlowTests
         var world = new MenuWorld(scene: SplashScene.Name, launch: true);
         Assert.Equal(120, world.App.TargetFrameRate);
         world.Frames(1);
-        var logo = world.Obj("DevLogo");
+        var logo = world.Find("DevLogo");
         Assert.True(logo.Rect.LocalScale.X < 0.2f);
         world.Wait(0.8);
         Assert.Equal(Vector3.One, logo.Rect.LocalScale);
@@ -116,10 +116,10 @@ public class SceneFlowTests
         world.Frames(2);
         world.Click("play_button");
         world.WaitForScene(GameData.SCENE_GAME_ROULETTE);
-        world.Obj("bg_game_pause").SetActive(true);
+        world.Find("bg_game_pause").SetActive(true);
         world.Settle();
         world.Click("ResumeSessionButton");
-        Assert.False(world.Obj("bg_game_pause").ActiveSelf);
+        Assert.False(world.Find("bg_game_pause").ActiveSelf);
         Assert.True(world.Shown("SceneFadeEffect"));
     }
 
@@ -158,7 +158,7 @@ public class SceneFlowTests
         world.Back();
         Assert.True(world.Shown("bg_game_pause"));
         world.Back();
-        Assert.False(world.Obj("bg_game_pause").ActiveSelf);
+        Assert.False(world.Find("bg_game_pause").ActiveSelf);
         world.Settle();
         world.Click("pause_button");
         Assert.True(world.Shown("ShowSkippableAdButton"));

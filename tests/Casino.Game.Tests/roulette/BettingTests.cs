@@ -39,11 +39,11 @@ public class BettingTests : GameDataTest
         for (var i = 0; i < ops.Count; i++)
         {
             var soundsBefore = h.Sounds.Count;
-            Assert.True(h.Click(Buttons[ops[i].Token]));
+            h.Click(Buttons[ops[i].Token]);
             var (stake, mark) = (outcomes[i].Token[..^1], outcomes[i].Token[^1]);
             var sound = h.Sounds.Count > soundsBefore ? h.Sounds[^1] : "";
             Assert.Equal(mark switch { '+' => "ui_tap", '!' => "ui_tap_invalid", _ => "" }, sound);
-            Assert.Equal(mark == '!' ? GameData.COLOR_RED : GameData.COLOR_WHITE, h.Widget<Text>("text_player_bet").Color);
+            Assert.Equal(mark == '!' ? GameData.COLOR_RED : GameData.COLOR_WHITE, h.Get<Text>("text_player_bet").Color);
             if (outcomes[i].LastOfGroup) Assert.Equal(double.Parse(stake, CultureInfo.InvariantCulture), GameData.total_bet);
         }
         Assert.Equal(balance, GameData.total_balance);
@@ -56,17 +56,17 @@ public class BettingTests : GameDataTest
         h.Click("red_multiplier");
         h.Click("bet_1000_button");
         h.Click("bet_100000_button");
-        Assert.Equal(GameData.COLOR_RED, h.Widget<Text>("text_player_bet").Color);
+        Assert.Equal(GameData.COLOR_RED, h.Get<Text>("text_player_bet").Color);
 
-        Assert.True(h.Click("bet_clear_button"));
+        h.Click("bet_clear_button");
         Assert.Equal("ui_tap", h.Sounds[^1]);
-        Assert.Equal(GameData.COLOR_WHITE, h.Widget<Text>("text_player_bet").Color);
+        Assert.Equal(GameData.COLOR_WHITE, h.Get<Text>("text_player_bet").Color);
         Assert.Equal(0, GameData.total_bet);
         Assert.False(GameData.red_enabled || GameData.black_enabled || GameData.green_enabled);
         Assert.Equal(0, GameData.total_potential_winnings);
         Assert.False(h.Shown("color_fade_effect"));
         h.Frames(1);
-        Assert.False(h.Widget<Button>("spin_button").Interactable);
+        Assert.False(h.Get<Button>("spin_button").Interactable);
     }
 
     [Fact]
@@ -75,22 +75,22 @@ public class BettingTests : GameDataTest
         using var h = new RouletteHarness();
         h.Click("bet_1000_button");
         h.Click("black_multiplier");
-        Assert.Equal("x2", h.Widget<Text>("PredictionMultiplierText").Content);
+        Assert.Equal("x2", h.Get<Text>("PredictionMultiplierText").Content);
         Assert.Equal(2000, GameData.total_potential_winnings);
         Assert.True(GameData.black_enabled);
         Assert.True(h.Shown("color_fade_effect"));
-        Assert.Equal(new Color(148, 148, 148), h.Widget<Image>("color_fade_effect").Color);
-        Assert.Equal(new Color(46, 46, 46), h.Widget<Image>("PredictedColorImage").Color);
+        Assert.Equal(new Color(148, 148, 148), h.Get<Image>("color_fade_effect").Color);
+        Assert.Equal(new Color(46, 46, 46), h.Get<Image>("PredictedColorImage").Color);
 
         h.Click("green_multiplier");
-        Assert.Equal("x10", h.Widget<Text>("PredictionMultiplierText").Content);
+        Assert.Equal("x10", h.Get<Text>("PredictionMultiplierText").Content);
         Assert.Equal(10000, GameData.total_potential_winnings);
         Assert.True(GameData.green_enabled && !GameData.black_enabled && !GameData.red_enabled);
-        Assert.Equal(new Color(90, 234, 91), h.Widget<Image>("color_fade_effect").Color);
+        Assert.Equal(new Color(90, 234, 91), h.Get<Image>("color_fade_effect").Color);
 
         h.Frames(1);
-        Assert.Equal("10000", h.Widget<Text>("text_potential_winnings").Content);
-        Assert.Equal("1000", h.Widget<Text>("text_player_bet").Content);
+        Assert.Equal("10000", h.Get<Text>("text_potential_winnings").Content);
+        Assert.Equal("1000", h.Get<Text>("text_player_bet").Content);
     }
 
     [Theory]
@@ -101,22 +101,22 @@ public class BettingTests : GameDataTest
     {
         using var h = new RouletteHarness(p => p.Set(Keys.skin_in_use, skin));
         h.Click(button);
-        Assert.Equal(new Color(r, g, b), h.Widget<Image>("color_fade_effect").Color);
-        Assert.Equal(new Color(r, g, b), h.Widget<Image>("PredictedColorImage").Color);
+        Assert.Equal(new Color(r, g, b), h.Get<Image>("color_fade_effect").Color);
+        Assert.Equal(new Color(r, g, b), h.Get<Image>("PredictedColorImage").Color);
     }
 
     [Fact]
     public void Outside_the_themes_a_colour_is_chosen_without_changing_the_highlight_colours()
     {
         using var h = new RouletteHarness(p => p.Set(Keys.skin_in_use, 9));
-        var wash = h.Widget<Image>("color_fade_effect").Color;
-        var prediction = h.Widget<Image>("PredictedColorImage").Color;
+        var wash = h.Get<Image>("color_fade_effect").Color;
+        var prediction = h.Get<Image>("PredictedColorImage").Color;
         h.Click("green_multiplier");
-        Assert.Equal(wash, h.Widget<Image>("color_fade_effect").Color);
-        Assert.Equal(prediction, h.Widget<Image>("PredictedColorImage").Color);
+        Assert.Equal(wash, h.Get<Image>("color_fade_effect").Color);
+        Assert.Equal(prediction, h.Get<Image>("PredictedColorImage").Color);
         Assert.True(GameData.green_enabled);
         Assert.True(h.Shown("color_fade_effect"));
-        Assert.Equal("x10", h.Widget<Text>("PredictionMultiplierText").Content);
+        Assert.Equal("x10", h.Get<Text>("PredictionMultiplierText").Content);
         Assert.Equal("ui_tap", h.Sounds[^1]);
     }
 
@@ -131,9 +131,9 @@ public class BettingTests : GameDataTest
         if (colour) h.Click("red_multiplier");
         if (stake) h.Click("bet_10_button");
         h.Frames(1);
-        Assert.Equal(offered, h.Widget<Button>("spin_button").Interactable);
-        Assert.Equal(offered ? GameData.COLOR_WHITE : new Color(107, 107, 107), h.Widget<Text>("spin_button_text").Color);
-        Assert.Equal("SPIN", h.Widget<Text>("spin_button_text").Content);
+        Assert.Equal(offered, h.Get<Button>("spin_button").Interactable);
+        Assert.Equal(offered ? GameData.COLOR_WHITE : new Color(107, 107, 107), h.Get<Text>("spin_button_text").Color);
+        Assert.Equal("SPIN", h.Get<Text>("spin_button_text").Content);
     }
 
     /// <summary>Which of +10, +100, +1000, +10000, +100000 and out-of-credits show, as 1 and 0.</summary>
@@ -166,7 +166,7 @@ public class BettingTests : GameDataTest
     public void Below_ten_credits_the_plus_10_button_keeps_what_it_showed(bool shownBefore)
     {
         using var h = new RouletteHarness();
-        h.Object("bet_10_button").SetActive(shownBefore);
+        h.Find("bet_10_button").SetActive(shownBefore);
         h.Ui.HideUnnecessaryBettingButtons(5);
         Assert.Equal((shownBefore ? "1" : "0") + "00000", FixedButtonsShown(h));
     }

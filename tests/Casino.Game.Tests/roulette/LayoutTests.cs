@@ -25,7 +25,7 @@ public class LayoutTests : GameDataTest
         h.Frames(2);
         var shown = Controls.Where(h.Shown).ToArray();
         Assert.Equal(balance >= 100000 ? Controls.Length : Controls.Length - 2, shown.Length);
-        var boxes = shown.ToDictionary(n => n, n => Bounds(h.Object(n)));
+        var boxes = shown.ToDictionary(n => n, n => Bounds(h.Find(n)));
         foreach (var (name, box) in boxes)
         {
             Assert.True(box.X >= Look.Margin - 0.5f && box.XMax <= Canvas.Width - Look.Margin + 0.5f, $"{name} leaves the side margins: {box}");
@@ -54,7 +54,7 @@ public class LayoutTests : GameDataTest
             h.SpinToStop();
         }
         h.Frames(1);
-        var panel = Bounds(h.Object("history_panel"));
+        var panel = Bounds(h.Find("history_panel"));
         foreach (var box in h.Ui.HistoryBoxesList)
         {
             var b = Bounds(box);
@@ -68,8 +68,8 @@ public class LayoutTests : GameDataTest
         using var h = new RouletteHarness(p => p.Set(Keys.player_total_balance, 0));
         h.Frames(1);
         Assert.True(h.Shown("bet_outofcredits_button"));
-        var empty = Bounds(h.Object("bet_outofcredits_button"));
-        Assert.All(new[] { "bet_quarter_button", "stake_panel", "spin_button" }, n => Assert.False(Overlap(empty, Bounds(h.Object(n)))));
+        var empty = Bounds(h.Find("bet_outofcredits_button"));
+        Assert.All(new[] { "bet_quarter_button", "stake_panel", "spin_button" }, n => Assert.False(Overlap(empty, Bounds(h.Find(n)))));
     }
 
     private static bool Overlap(RectF a, RectF b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;

@@ -25,22 +25,22 @@ public class ResultMomentTests : GameDataTest
         Assert.True(h.Shown("round_in_play_panel"));
         var pays = choice == "green_multiplier" ? "10000" : "2000";
         var chosen = choice.Split('_')[0].ToUpperInvariant();
-        Assert.Equal($"1000 ON {chosen}   PAYS {pays}", h.Widget<Text>("round_in_play_text").Content);
+        Assert.Equal($"1000 ON {chosen}   PAYS {pays}", h.Get<Text>("round_in_play_text").Content);
         Assert.False(h.Shown("result_banner") || h.Shown("wheel_highlight"));
 
         h.SpinToStop();
         Assert.False(h.Shown("round_in_play_panel"));
         Assert.True(h.Shown("wheel_highlight"));
-        Assert.Equal(h.Object("Segment_" + land).Rect.Rotation, h.Widget<Image>("wheel_highlight").Rect.Rotation);
-        Assert.Equal(colour, h.Widget<Text>("result_banner_color").Content);
-        var verdict = h.Widget<Text>("result_banner_amount");
+        Assert.Equal(h.Find("Segment_" + land).Rect.Rotation, h.Get<Image>("wheel_highlight").Rect.Rotation);
+        Assert.Equal(colour, h.Get<Text>("result_banner_color").Content);
+        var verdict = h.Get<Text>("result_banner_amount");
         Assert.Equal(amount, verdict.Content);
         Assert.Equal(won ? Look.Win : Look.Lose, verdict.Color);
         var material = h.Wheel.GetComponent<WheelRenderer>()!.Material!;
         Assert.Equal(land[0] switch { 'R' => material.Red, 'B' => material.Black, _ => material.Green },
-            h.Widget<Image>("result_banner_chip").Color);
+            h.Get<Image>("result_banner_chip").Color);
 
-        var banner = h.Object("result_banner");
+        var banner = h.Find("result_banner");
         h.Wait(1.2f);
         Assert.True(banner.Effect.Alpha > 0.95f, "the verdict holds");
         h.Wait(1f);

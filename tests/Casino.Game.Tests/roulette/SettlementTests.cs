@@ -21,7 +21,7 @@ public class SettlementTests : GameDataTest
         h.Spin(choice, "bet_1000_button");
         Assert.Equal(5000, h.Saved(Keys.player_total_balance));
         Assert.Equal(1000, h.Saved(Keys.stats_total_spent));
-        Assert.Equal("-1000", h.Widget<Text>("balance_minus_bet_text").Content);
+        Assert.Equal("-1000", h.Get<Text>("balance_minus_bet_text").Content);
         Assert.True(h.Shown("balance_minus_bet_text"));
         h.Wait(3);
         Assert.Equal(5000, h.Saved(Keys.player_total_balance));
@@ -30,7 +30,7 @@ public class SettlementTests : GameDataTest
         Assert.Equal(balance, GameData.total_balance);
         Assert.Equal(balance, h.Saved(Keys.player_total_balance));
         Assert.True(h.Shown(amountText));
-        Assert.Equal(amount, h.Widget<Text>(amountText).Content);
+        Assert.Equal(amount, h.Get<Text>(amountText).Content);
         Assert.Equal(won ? "bet_win" : "bet_lose", h.Sounds.Last(s => s is "bet_win" or "bet_lose"));
         Assert.Equal(won, GameData.player_wins);
 
@@ -61,8 +61,8 @@ public class SettlementTests : GameDataTest
         h.Spin("red_multiplier", "bet_1000_button");
         h.Frames(1);
         Assert.True(h.Shown("YourPredictionPanel"));
-        Assert.Equal(0, h.Widget<Animator>("YourPredictionPanel").State);
-        Assert.Equal("ROLLING...", h.Widget<Text>("spin_button_text").Content);
+        Assert.Equal(0, h.Get<Animator>("YourPredictionPanel").State);
+        Assert.Equal("ROLLING...", h.Get<Text>("spin_button_text").Content);
 
         h.SpinToStop();
         Assert.Equal(0, GameData.total_bet);
@@ -70,12 +70,12 @@ public class SettlementTests : GameDataTest
         Assert.False(GameData.red_enabled || GameData.black_enabled || GameData.green_enabled);
         Assert.False(h.Shown("color_fade_effect"));
         h.Frames(2);
-        Assert.Equal(1, h.Widget<Animator>("YourPredictionPanel").State);
-        Assert.False(h.Widget<Button>("spin_button").Interactable);
-        Assert.Equal("SPIN", h.Widget<Text>("spin_button_text").Content);
-        Assert.Equal("0", h.Widget<Text>("text_player_bet").Content);
-        Assert.Equal("0", h.Widget<Text>("text_potential_winnings").Content);
-        Assert.True(h.Widget<Button>("bet_1000_button").Interactable);
+        Assert.Equal(1, h.Get<Animator>("YourPredictionPanel").State);
+        Assert.False(h.Get<Button>("spin_button").Interactable);
+        Assert.Equal("SPIN", h.Get<Text>("spin_button_text").Content);
+        Assert.Equal("0", h.Get<Text>("text_player_bet").Content);
+        Assert.Equal("0", h.Get<Text>("text_potential_winnings").Content);
+        Assert.True(h.Get<Button>("bet_1000_button").Interactable);
     }
 
     [Fact]
@@ -87,15 +87,15 @@ public class SettlementTests : GameDataTest
         h.Click("bet_quarter_button");
         Assert.Equal(1500.25, GameData.total_bet);
         h.Frames(1);
-        Assert.Equal("1500", h.Widget<Text>("text_player_bet").Content);
+        Assert.Equal("1500", h.Get<Text>("text_player_bet").Content);
         h.Click("spin_button");
         Assert.Equal(4500.75, GameData.total_balance);
         Assert.Equal(4501, h.Saved(Keys.player_total_balance));
-        Assert.Equal("-1500", h.Widget<Text>("balance_minus_bet_text").Content);
+        Assert.Equal("-1500", h.Get<Text>("balance_minus_bet_text").Content);
         Assert.Equal(1500, h.Saved(Keys.stats_total_spent));
 
         h.SpinToStop();
-        Assert.Equal("-1500", h.Widget<Text>("balance_minus_text").Content);
+        Assert.Equal("-1500", h.Get<Text>("balance_minus_text").Content);
         Assert.Equal(1500, h.Saved(Keys.stats_total_lost));
         Assert.Equal(4501, h.Saved(Keys.player_total_balance));
     }
@@ -117,7 +117,7 @@ public class SettlementTests : GameDataTest
         Assert.Equal(5000, GameData.total_balance);
         Assert.Equal(5000, h.Saved(Keys.player_total_balance));
         Assert.Equal(0, h.Saved(Keys.stats_total_bets_won) + h.Saved(Keys.stats_total_bets_lost));
-        Assert.True(h.Widget<Button>("bet_1000_button").Interactable);
+        Assert.True(h.Get<Button>("bet_1000_button").Interactable);
     }
 
     [Fact]
@@ -150,12 +150,12 @@ public class SettlementTests : GameDataTest
         using var h = Landing.On("B13");
         h.Spin("red_multiplier", "bet_max_button");
         Assert.True(h.Shown("bet_outofcredits_button"));
-        Assert.False(h.Click("bet_outofcredits_button"));
+        Assert.False(h.TryClick("bet_outofcredits_button"));
 
         h.SpinToStop();
         h.Frames(1);
         Assert.Equal(0, h.Saved(Keys.player_total_balance));
-        Assert.True(h.Click("bet_outofcredits_button"));
+        h.Click("bet_outofcredits_button");
         Assert.True(h.Shown("bg_game_pause"));
     }
 
@@ -176,7 +176,7 @@ public class SettlementTests : GameDataTest
         Assert.False(GameData.isRouletteGameStarted);
 
         h.Wait(0.5f);
-        Assert.True(h.Click("ResumeSessionButton"));
+        h.Click("ResumeSessionButton");
         h.Engine.Input.KeyPressed(Key.Space);
         h.Frames(1);
         Assert.True(GameData.isRouletteGameStarted);
@@ -195,7 +195,7 @@ public class SettlementTests : GameDataTest
         Assert.True(h.Shown("bg_game_pause"));
         Assert.Equal("ui_tap", h.Sounds[^1]);
         h.Wait(0.5f);
-        Assert.True(h.Click("ResumeSessionButton"));
+        h.Click("ResumeSessionButton");
         Assert.False(h.Shown("bg_game_pause"));
     }
 
@@ -214,7 +214,7 @@ public class SettlementTests : GameDataTest
         h.Frames(1);
         Assert.True(boxes[0].IsDestroyed);
         Assert.Equal(boxes.Skip(1), h.Ui.HistoryBoxesList);
-        var layout = h.Object("history_layout");
+        var layout = h.Find("history_layout");
         Assert.Equal(boxes.Skip(1), layout.Children.Where(c => c.ActiveSelf));
         Assert.Same(boxes[^1], h.Ui.history_box);
         var xs = boxes.Skip(1).Select(b => b.Rect.AnchoredPosition.X).ToList();

@@ -17,19 +17,19 @@ public class ThemeTests : GameDataTest
     {
         using var h = new RouletteHarness(p => p.Set(Keys.skin_in_use, skin));
         h.Frames(1);
-        Assert.Same(ThemeArt.BgSkin(skin), h.Widget<Image>("Background").Sprite);
+        Assert.Same(ThemeArt.BgSkin(skin), h.Get<Image>("Background").Sprite);
         Assert.Same(ThemeArt.BgSkin(skin), h.Ui.GameBackground!.Sprite);
-        foreach (var panel in new[] { "bg_game_pause", "bg_game_loading" }) Assert.Same(ThemeArt.BgMenu(skin), h.Widget<Image>(panel).Sprite);
+        foreach (var panel in new[] { "bg_game_pause", "bg_game_loading" }) Assert.Same(ThemeArt.BgMenu(skin), h.Get<Image>(panel).Sprite);
         Assert.Same(ThemeArt.BgMenu(skin), h.Ui.bg_game_fade!.Sprite);
-        Assert.Same(ThemeArt.Wheels[skin], h.Widget<WheelRenderer>("Roulette").Material);
-        Assert.Equal(ThemeArt.Wheels[skin].Red, h.Widget<Image>("Segment_R1").Color);
-        Assert.Equal(ThemeArt.Wheels[skin].Green, h.Widget<Image>("Segment_G0").Color);
-        Assert.Equal(cursor, h.Widget<Image>("Cursor").Sprite!.Key);
+        Assert.Same(ThemeArt.Wheels[skin], h.Get<WheelRenderer>("Roulette").Material);
+        Assert.Equal(ThemeArt.Wheels[skin].Red, h.Get<Image>("Segment_R1").Color);
+        Assert.Equal(ThemeArt.Wheels[skin].Green, h.Get<Image>("Segment_G0").Color);
+        Assert.Equal(cursor, h.Get<Image>("Cursor").Sprite!.Key);
         var colors = RoulettePalette.For(skin)!;
-        Assert.Equal(colors.Black, h.Widget<Image>("black_multiplier").Color);
-        Assert.Equal(colors.Red, h.Widget<Image>("red_multiplier").Color);
-        Assert.Equal(colors.Green, h.Widget<Image>("green_multiplier").Color);
-        Assert.Equal(colors.Spin, h.Widget<Image>("spin_button").Color);
+        Assert.Equal(colors.Black, h.Get<Image>("black_multiplier").Color);
+        Assert.Equal(colors.Red, h.Get<Image>("red_multiplier").Color);
+        Assert.Equal(colors.Green, h.Get<Image>("green_multiplier").Color);
+        Assert.Equal(colors.Spin, h.Get<Image>("spin_button").Color);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class ThemeTests : GameDataTest
         h.Frames(1);
         h.Prefs.Set(Keys.skin_in_use, 8);
         h.Frames(2);
-        Assert.Same(ThemeArt.BgSkin(0), h.Widget<Image>("Background").Sprite);
+        Assert.Same(ThemeArt.BgSkin(0), h.Get<Image>("Background").Sprite);
     }
 
     [Theory]
@@ -73,8 +73,8 @@ public class ThemeTests : GameDataTest
         GameData.isCursorRed = red;
         GameData.isCursorBlack = black;
         GameData.isCursorGreen = green;
-        h.Widget<CursorCollision>("Cursor").ChangeCursorColor();
-        Assert.Equal(new Color(r, g, b), h.Widget<Image>("Cursor").Color);
+        h.Get<CursorCollision>("Cursor").ChangeCursorColor();
+        Assert.Equal(new Color(r, g, b), h.Get<Image>("Cursor").Color);
     }
 
     [Fact]
@@ -82,8 +82,8 @@ public class ThemeTests : GameDataTest
     {
         using var h = new RouletteHarness();
         GameData.isCursorRed = GameData.isCursorBlack = GameData.isCursorGreen = true;
-        h.Widget<CursorCollision>("Cursor").ChangeCursorColor();
-        Assert.Equal(new Color(174, 174, 174), h.Widget<Image>("Cursor").Color);
+        h.Get<CursorCollision>("Cursor").ChangeCursorColor();
+        Assert.Equal(new Color(174, 174, 174), h.Get<Image>("Cursor").Color);
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public class ThemeTests : GameDataTest
     public void A_pointer_that_has_seen_no_segment_keeps_its_colour(int skin)
     {
         using var h = new RouletteHarness(p => p.Set(Keys.skin_in_use, skin));
-        var pointer = h.Widget<Image>("Cursor");
+        var pointer = h.Get<Image>("Cursor");
         pointer.Color = new Color(1, 2, 3);
         h.Frames(1); // before the first fixed step
         Assert.Equal(new Color(1, 2, 3), pointer.Color);
@@ -118,6 +118,6 @@ public class ThemeTests : GameDataTest
     }
 
     private static string Look(RouletteHarness h) => string.Join(";",
-        h.Widget<Image>("Background").Sprite?.Key, h.Widget<Image>("bg_game_pause").Sprite?.Key, h.Widget<Image>("Cursor").Sprite?.Key,
-        h.Widget<WheelRenderer>("Roulette").Material?.Name, h.Widget<Image>("red_multiplier").Color, h.Widget<Image>("spin_button").Color);
+        h.Get<Image>("Background").Sprite?.Key, h.Get<Image>("bg_game_pause").Sprite?.Key, h.Get<Image>("Cursor").Sprite?.Key,
+        h.Get<WheelRenderer>("Roulette").Material?.Name, h.Get<Image>("red_multiplier").Color, h.Get<Image>("spin_button").Color);
 }

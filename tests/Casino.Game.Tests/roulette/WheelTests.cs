@@ -76,7 +76,7 @@ public class WheelTests : GameDataTest
         // The draw adds tenths of a degree to the run a spin makes with the draw 0.
         var expected = ((-42f - Landing.TravelDegrees - draw / 10f) % 360f + 360f) % 360f;
         Assert.Equal(expected, Rest(frame), 2);
-        Assert.Equal(Rest(RouletteHarness.Frame), Rest(frame), 3);
+        Assert.Equal(Rest(GameWorld.Dt), Rest(frame), 3);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public class WheelTests : GameDataTest
             if (here != 'G' && next != 'G') Assert.Equal(here == 'R' ? 'B' : 'R', next);
         }
         using var h = new RouletteHarness();
-        var colliders = WheelLayout.Tags.Select(t => h.Object("Segment_" + t)).ToList();
+        var colliders = WheelLayout.Tags.Select(t => h.Find("Segment_" + t)).ToList();
         Assert.All(colliders, s => Assert.Equal(WheelLayout.Sweep, s.GetComponent<ArcCollider>()!.SweepDegrees));
         Assert.Equal(WheelLayout.Tags, colliders.Select(s => s.Tag));
     }
@@ -129,7 +129,7 @@ public class WheelTests : GameDataTest
     {
         using var h = new RouletteHarness();
         GameData.isCursorRed = GameData.isCursorBlack = GameData.isCursorGreen = true;
-        var pointer = h.Widget<CursorCollision>("Cursor");
+        var pointer = h.Get<CursorCollision>("Cursor");
         pointer.OnTriggerEnter(new GameObject("segment") { Tag = tag });
         Assert.Equal((red, black, green), (GameData.isCursorRed, GameData.isCursorBlack, GameData.isCursorGreen));
         Assert.Equal("roulette_tick", h.Sounds[^1]);
@@ -146,7 +146,7 @@ public class WheelTests : GameDataTest
         using var h = new RouletteHarness();
         GameData.isCursorBlack = true;
         var sounds = h.Sounds.Count;
-        h.Widget<CursorCollision>("Cursor").OnTriggerEnter(new GameObject("other") { Tag = tag });
+        h.Get<CursorCollision>("Cursor").OnTriggerEnter(new GameObject("other") { Tag = tag });
         Assert.Equal((false, true, false), (GameData.isCursorRed, GameData.isCursorBlack, GameData.isCursorGreen));
         Assert.Equal(sounds, h.Sounds.Count);
     }

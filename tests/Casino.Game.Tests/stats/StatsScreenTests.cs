@@ -39,7 +39,7 @@ public sealed class StatsScreenTests : GameDataTest
         Assert.Equal(rate, w.Text("TotalWinRateText"));
         var color = green ? StatsUIManager.AtOrAbove : StatsUIManager.Below;
         foreach (var name in new[] { "TGWSliderFill", "TotalGameWinsText", "TGWNameText", "TotalWinRateText" })
-            Assert.Equal(color, w.Obj(name).GetComponent<Graphic>()!.Color);
+            Assert.Equal(color, w.Find(name).GetComponent<Graphic>()!.Color);
         var slider = w.Get<Slider>("TotalGameWinsSlider");
         Assert.Equal(won + lost, slider.MaxValue);
         Assert.Equal(won, slider.Value);
@@ -73,10 +73,10 @@ public sealed class StatsScreenTests : GameDataTest
         Assert.Equal("50.00%", w.Text("RouletteWinRateText"));
         Assert.Equal("100.00%", w.Text("CrashWinRateText"));
         // Crash wins without losses: that bar hides its games number, the roulette one keeps its own.
-        Assert.False(w.Obj("TotalCrashGamesText").ActiveSelf);
-        Assert.True(w.Obj("TotalRouletteGamesText").ActiveSelf);
+        Assert.False(w.Find("TotalCrashGamesText").ActiveSelf);
+        Assert.True(w.Find("TotalRouletteGamesText").ActiveSelf);
         // The store card stands right under the all-games card.
-        Assert.Equal(-(300 + StatsUIManager.CardGap), w.Obj("StoreStatsSlider").Rect.AnchoredPosition.Y);
+        Assert.Equal(-(300 + StatsUIManager.CardGap), w.Find("StoreStatsSlider").Rect.AnchoredPosition.Y);
     }
 
     [Fact]

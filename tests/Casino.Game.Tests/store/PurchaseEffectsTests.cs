@@ -17,13 +17,13 @@ public class PurchaseEffectsTests : GameDataTest
         var s = new StoreWorld(200000);
         s.Press(button);
 
-        var rules = s.World.Engine.FindComponent<AchievementsManager>(includeHidden: true)!;
-        Assert.Equal(1, s.Pref(Keys.AchievementNumber(first).Ready));
-        Assert.Equal(1, s.Pref(Keys.AchievementNumber(2).Ready));
+        var rules = s.Engine.FindComponent<AchievementsManager>(includeHidden: true)!;
+        Assert.Equal(1, s.Saved(Keys.AchievementNumber(first).Ready));
+        Assert.Equal(1, s.Saved(Keys.AchievementNumber(2).Ready));
         // The box shows the last one unlocked: the purchase achievement comes second.
         Assert.NotNull(rules.Achievement2Image);
         Assert.Same(rules.Achievement2Image, rules.NotifBoxImage!.Sprite);
-        Assert.Equal(2, s.Pref(Keys.AchievementNumber(12).Progress));
+        Assert.Equal(2, s.Saved(Keys.AchievementNumber(12).Progress));
     }
 
     [Theory]
@@ -32,9 +32,9 @@ public class PurchaseEffectsTests : GameDataTest
     public void A_charm_shows_its_menu_icon_at_once(string button, string icon)
     {
         var s = new StoreWorld(200000);
-        Assert.False(s.Shown(icon));
+        Assert.False(s.ShownOnItsPage(icon));
         s.Click(button);
-        Assert.True(s.Shown(icon));
+        Assert.True(s.ShownOnItsPage(icon));
     }
 
     [Fact]
@@ -42,22 +42,22 @@ public class PurchaseEffectsTests : GameDataTest
     {
         var s = new StoreWorld(200000);
         s.Press("buy_music_item");
-        Assert.Contains("JazzMusic1", s.World.Audio.Started);
-        Assert.Equal("ACTIVE", s.World.Text("active_music_text"));
+        Assert.Contains("JazzMusic1", s.Audio.Started);
+        Assert.Equal("ACTIVE", s.Text("active_music_text"));
 
         s.Press("buy_music2_item");
-        s.World.Frames(1);
-        Assert.Equal(2, s.Pref(Keys.music_track));
+        s.Frames(1);
+        Assert.Equal(2, s.Saved(Keys.music_track));
         Assert.Equal(["JazzMusic2"], Playing(s));
-        Assert.Equal("PLAY", s.World.Text("active_music_text"));
+        Assert.Equal("PLAY", s.Text("active_music_text"));
 
         s.Press("active_music_button");
-        s.World.Frames(1);
-        Assert.Equal(1, s.Pref(Keys.music_track));
+        s.Frames(1);
+        Assert.Equal(1, s.Saved(Keys.music_track));
         Assert.Equal(["JazzMusic1"], Playing(s));
-        Assert.Equal("ACTIVE", s.World.Text("active_music_text"));
-        Assert.Equal("PLAY", s.World.Text("active_music2_text"));
-        Assert.False(s.World.Interactable("active_music_button"));
+        Assert.Equal("ACTIVE", s.Text("active_music_text"));
+        Assert.Equal("PLAY", s.Text("active_music2_text"));
+        Assert.False(s.Interactable("active_music_button"));
     }
 
     [Fact]
@@ -65,17 +65,17 @@ public class PurchaseEffectsTests : GameDataTest
     {
         var s = new StoreWorld(200000);
         s.Press("buy_button_game_crash");
-        s.World.Click("StoreBackButton");
-        s.World.Settle();
-        s.World.Click("play_button");
-        Assert.True(s.Shown("game_modes_panel"));
-        s.World.Settle();
-        s.World.Click("PlayCrashButton");
-        s.World.WaitForScene(GameData.SCENE_GAME_CRASH);
+        s.Click("StoreBackButton");
+        s.Settle();
+        s.Click("play_button");
+        Assert.True(s.ShownOnItsPage("game_modes_panel"));
+        s.Settle();
+        s.Click("PlayCrashButton");
+        s.WaitForScene(GameData.SCENE_GAME_CRASH);
     }
 
     private static List<string> Playing(StoreWorld s) =>
     [
-        .. new[] { "JazzMusic1", "JazzMusic2" }.Where(n => s.World.Get<AudioPlayer>(n).IsPlaying),
+        .. new[] { "JazzMusic1", "JazzMusic2" }.Where(n => s.Get<AudioPlayer>(n).IsPlaying),
     ];
 }

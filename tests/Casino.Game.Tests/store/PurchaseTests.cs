@@ -37,13 +37,13 @@ public class PurchaseTests : GameDataTest
 
         Assert.Equal(200000 - price, s.Balance);
         Assert.Equal(200000 - price, GameData.total_balance);
-        Assert.Equal(1, s.Pref(new IntKey(key)));
-        Assert.Equal(spends ? price : 0, s.Pref(Keys.stats_total_spent));
+        Assert.Equal(1, s.Saved(new IntKey(key)));
+        Assert.Equal(spends ? price : 0, s.Saved(Keys.stats_total_spent));
         Assert.Equal(1, s.Played(sound));
-        Assert.Equal("-" + price, s.World.Text("balance_minus_text"));
-        Assert.True(s.Shown("balance_minus_text"));
-        Assert.False(s.Shown(button));
-        Assert.Equal(2, s.Pref(Keys.AchievementNumber(2).Progress));
+        Assert.Equal("-" + price, s.Text("balance_minus_text"));
+        Assert.True(s.ShownOnItsPage("balance_minus_text"));
+        Assert.False(s.ShownOnItsPage(button));
+        Assert.Equal(2, s.Saved(Keys.AchievementNumber(2).Progress));
         var history = Casino.Game.Stats.BalanceHistory.Of(s.Prefs).Last!.Value;
         Assert.Equal(("purchase", 200000.0 - price), (history.Kind, history.Value));
     }
@@ -57,19 +57,19 @@ public class PurchaseTests : GameDataTest
         _ = sound;
         _ = spends;
         var s = new StoreWorld(price + 20000);
-        var buy = s.World.Get<Button>(button);
-        s.Reach(button);
+        var buy = s.Get<Button>(button);
+        s.Reveal(button);
         GameData.total_balance = price - 0.5;
         Assert.True(buy.Interactable);
 
         s.Click(button);
-        s.World.Frames(1);
+        s.Frames(1);
 
         Assert.Equal(price - 0.5, GameData.total_balance);
-        Assert.Equal(0, s.Pref(new IntKey(key)));
-        Assert.Equal(0, s.Pref(Keys.stats_total_spent));
+        Assert.Equal(0, s.Saved(new IntKey(key)));
+        Assert.Equal(0, s.Saved(Keys.stats_total_spent));
         Assert.Equal(1, s.Played("ui_tap_invalid"));
-        Assert.True(s.Shown(button));
+        Assert.True(s.ShownOnItsPage(button));
         Assert.False(buy.Interactable);
     }
 
@@ -79,11 +79,11 @@ public class PurchaseTests : GameDataTest
         var s = new StoreWorld(120000);
         s.Click("buy_charm_item");
         s.Click("buy_charm_r_item");
-        s.World.Frames(1);
+        s.Frames(1);
 
         Assert.Equal(20000, s.Balance);
-        Assert.Equal(1, s.Pref(Keys.charm_active));
-        Assert.Equal(0, s.Pref(Keys.charm_r_active));
+        Assert.Equal(1, s.Saved(Keys.charm_active));
+        Assert.Equal(0, s.Saved(Keys.charm_r_active));
     }
 
     [Theory]
@@ -93,8 +93,8 @@ public class PurchaseTests : GameDataTest
     {
         var s = new StoreWorld(1000);
         GameData.total_balance = balance;
-        s.World.Frames(1);
-        Assert.Equal(interactable, s.World.Interactable("buy_button_dark"));
+        s.Frames(1);
+        Assert.Equal(interactable, s.Interactable("buy_button_dark"));
 
         s.Store.BuyDarkSkin();
 
@@ -106,11 +106,11 @@ public class PurchaseTests : GameDataTest
     {
         var s = new StoreWorld(60000);
         s.Store.BuyEmeraldSkin();
-        s.World.Frames(1);
+        s.Frames(1);
 
         Assert.Equal(60000, GameData.total_balance);
         Assert.Equal(60000, s.Balance);
-        Assert.Equal(0, s.Pref(Keys.skin_emerald_purchased));
+        Assert.Equal(0, s.Saved(Keys.skin_emerald_purchased));
         Assert.Equal(1, s.Played("ui_tap_invalid"));
     }
 
@@ -120,10 +120,10 @@ public class PurchaseTests : GameDataTest
         var s = new StoreWorld(500000);
         s.Store.BuyAdCharm();
         s.Store.BuyAdCharm();
-        s.World.Frames(1);
+        s.Frames(1);
 
         Assert.Equal(400000, s.Balance);
-        Assert.Equal(100000, s.Pref(Keys.stats_total_spent));
+        Assert.Equal(100000, s.Saved(Keys.stats_total_spent));
     }
 
     [Fact]
@@ -132,11 +132,11 @@ public class PurchaseTests : GameDataTest
         var s = new StoreWorld(60000);
         s.Press("buy_button_dark");
 
-        Assert.True(s.Shown("equip_button_dark"));
-        Assert.True(s.Shown("anim_bought_dark"));
-        Assert.False(s.Shown("skin_price_dark"));
-        Assert.False(s.Shown("skin_dark_preview_button"));
-        Assert.Equal(0, s.Pref(Keys.skin_in_use));
-        Assert.Equal("USE", s.World.Text("dark_skin_status_text"));
+        Assert.True(s.ShownOnItsPage("equip_button_dark"));
+        Assert.True(s.ShownOnItsPage("anim_bought_dark"));
+        Assert.False(s.ShownOnItsPage("skin_price_dark"));
+        Assert.False(s.ShownOnItsPage("skin_dark_preview_button"));
+        Assert.Equal(0, s.Saved(Keys.skin_in_use));
+        Assert.Equal("USE", s.Text("dark_skin_status_text"));
     }
 }

@@ -1,8 +1,8 @@
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Store;
-using Casino.Game.Themes;
 using Casino.Game.Tests.Core;
+using Casino.Game.Themes;
 
 namespace Casino.Game.Tests.Store;
 
@@ -26,14 +26,14 @@ public class RestoreTests : GameDataTest
     {
         var s = new StoreWorld(0, save: OwnEverything);
 
-        Assert.Equal(StoreUIManager.MostUnlocked, s.Pref(Keys.stats_store_total_unlocked));
-        foreach (var name in new[] { "dark", "dawn", "sky", "teal", "fusion", "smoothie", "emerald", "summer" })
+        Assert.Equal(StoreUIManager.MostUnlocked, s.Saved(Keys.stats_store_total_unlocked));
+        foreach (var name in Skins.ForSale.Select(skin => skin.Suffix))
         {
-            Assert.False(s.Shown("buy_button_" + name), name);
-            Assert.False(s.Shown("skin_price_" + name), name);
-            Assert.False(s.Shown("skin_" + name + "_preview_button"), name);
-            Assert.False(s.Shown("anim_bought_" + name), name);
-            Assert.True(s.Shown("equip_button_" + name), name);
+            Assert.False(s.ShownOnItsPage("buy_button_" + name), name);
+            Assert.False(s.ShownOnItsPage("skin_price_" + name), name);
+            Assert.False(s.ShownOnItsPage("skin_" + name + "_preview_button"), name);
+            Assert.False(s.ShownOnItsPage("anim_bought_" + name), name);
+            Assert.True(s.ShownOnItsPage("equip_button_" + name), name);
         }
         foreach (var (buy, owned) in new[]
                  {
@@ -43,8 +43,8 @@ public class RestoreTests : GameDataTest
                      ("buy_button_game_crash", "unlocked_image_game_crash"),
                  })
         {
-            Assert.False(s.Shown(buy), buy);
-            Assert.True(s.Shown(owned), owned);
+            Assert.False(s.ShownOnItsPage(buy), buy);
+            Assert.True(s.ShownOnItsPage(owned), owned);
         }
     }
 
@@ -79,14 +79,14 @@ public class RestoreTests : GameDataTest
             p.Set(Keys.music2_purchased, own2);
         });
 
-        Assert.Equal(own1 == 0, s.Shown("buy_music_item"));
-        Assert.Equal(own1 == 0, s.Shown("price_music"));
-        Assert.Equal(own1 == 0, s.Shown("anim_price_music"));
-        Assert.Equal(own1 == 1, s.Shown("active_music_button"));
-        Assert.Equal(own2 == 1, s.Shown("active_music2_button"));
-        Assert.Equal(track2Text, s.World.Text("active_music2_text"));
-        Assert.Equal(track != 2, s.World.Interactable("active_music2_button"));
-        Assert.Equal(1, s.Pref(Keys.stats_store_total_unlocked));
+        Assert.Equal(own1 == 0, s.ShownOnItsPage("buy_music_item"));
+        Assert.Equal(own1 == 0, s.ShownOnItsPage("price_music"));
+        Assert.Equal(own1 == 0, s.ShownOnItsPage("anim_price_music"));
+        Assert.Equal(own1 == 1, s.ShownOnItsPage("active_music_button"));
+        Assert.Equal(own2 == 1, s.ShownOnItsPage("active_music2_button"));
+        Assert.Equal(track2Text, s.Text("active_music2_text"));
+        Assert.Equal(track != 2, s.Interactable("active_music2_button"));
+        Assert.Equal(1, s.Saved(Keys.stats_store_total_unlocked));
     }
 
     [Fact]
@@ -94,17 +94,17 @@ public class RestoreTests : GameDataTest
     {
         var s = new StoreWorld(60000);
         s.Press("buy_music2_item");
-        Assert.Equal(2, s.Pref(Keys.music_track));
-        Assert.Equal(1, s.Pref(Keys.music_active));
-        Assert.Equal(0, s.Pref(Keys.music1_purchased));
+        Assert.Equal(2, s.Saved(Keys.music_track));
+        Assert.Equal(1, s.Saved(Keys.music_active));
+        Assert.Equal(0, s.Saved(Keys.music1_purchased));
 
         var again = new StoreWorld(10000, s.Prefs);
 
-        Assert.True(again.Shown("buy_music_item"));
-        Assert.True(again.Shown("price_music"));
-        Assert.False(again.Shown("active_music_button"));
-        Assert.Equal("ACTIVE", again.World.Text("active_music2_text"));
-        Assert.False(again.World.Interactable("active_music2_button"));
+        Assert.True(again.ShownOnItsPage("buy_music_item"));
+        Assert.True(again.ShownOnItsPage("price_music"));
+        Assert.False(again.ShownOnItsPage("active_music_button"));
+        Assert.Equal("ACTIVE", again.Text("active_music2_text"));
+        Assert.False(again.Interactable("active_music2_button"));
     }
 
     [Theory]
@@ -126,7 +126,7 @@ public class RestoreTests : GameDataTest
             Assert.Equal(skin == current ? "CURRENT" : "USE", card.Status!.Content);
             Assert.Equal(skin != current, card.Equip!.Interactable);
         }
-        Assert.Equal(saved, s.Pref(Keys.skin_in_use));
+        Assert.Equal(saved, s.Saved(Keys.skin_in_use));
     }
 
     [Fact]
@@ -134,14 +134,14 @@ public class RestoreTests : GameDataTest
     {
         var s = new StoreWorld(0, save: p => p.Set(Keys.skin_summer_purchased, 1));
         s.Click("equip_button_summer");
-        s.World.Frames(1);
+        s.Frames(1);
 
-        Assert.Equal(8, s.Pref(Keys.skin_in_use));
-        Assert.Equal("CURRENT", s.World.Text("summer_skin_status_text"));
-        Assert.Equal("USE", s.World.Text("default_skin_status_text"));
-        Assert.True(s.World.Interactable("equip_button_def"));
-        Assert.Equal("bg_menu_summer", s.World.Get<Image>("menu_ui").Sprite!.Key);
-        Assert.Equal("bg_submenu_summer", s.World.Get<Image>("store_ui").Sprite!.Key);
+        Assert.Equal(8, s.Saved(Keys.skin_in_use));
+        Assert.Equal("CURRENT", s.Text("summer_skin_status_text"));
+        Assert.Equal("USE", s.Text("default_skin_status_text"));
+        Assert.True(s.Interactable("equip_button_def"));
+        Assert.Equal("bg_menu_summer", s.Get<Image>("menu_ui").Sprite!.Key);
+        Assert.Equal("bg_submenu_summer", s.Get<Image>("store_ui").Sprite!.Key);
     }
 
     private static MemoryPreferences Prefs(Action<MemoryPreferences> fill)

@@ -16,13 +16,13 @@ public class StoreScreenTests : GameDataTest
 
     private static void ScrollAway(StoreWorld s)
     {
-        foreach (var (row, _) in Starts) s.World.Obj(row).Rect.AnchoredPosition = new Vector2(-300, 0);
-        s.World.Frames(1);
+        foreach (var (row, _) in Starts) s.Find(row).Rect.AnchoredPosition = new Vector2(-300, 0);
+        s.Frames(1);
     }
 
     private static void AssertAtStarts(StoreWorld s)
     {
-        foreach (var (row, x) in Starts) Assert.Equal(new Vector2(x, 0), s.World.Obj(row).Rect.AnchoredPosition);
+        foreach (var (row, x) in Starts) Assert.Equal(new Vector2(x, 0), s.Find(row).Rect.AnchoredPosition);
     }
 
     [Theory]
@@ -32,20 +32,20 @@ public class StoreScreenTests : GameDataTest
     public void A_tab_shows_its_page_marks_itself_and_puts_every_row_back_at_its_start(string tab)
     {
         var s = new StoreWorld(0);
-        if (tab == "theme_cat_button") s.World.Click("misc_cat_button");
+        if (tab == "theme_cat_button") s.Click("misc_cat_button");
         ScrollAway(s);
 
-        s.World.Click(tab);
+        s.Click(tab);
 
         AssertAtStarts(s);
         var pages = new[] { ("theme_cat_button", "theme_scroll"), ("game_cat_button", "game_scroll"), ("misc_cat_button", "misc_scroll") };
         foreach (var (button, page) in pages)
         {
-            Assert.Equal(button == tab, s.Shown(page));
-            Assert.Equal(button != tab, s.World.Interactable(button));
-            Assert.Equal(button == tab ? StoreUIManager.SelectedTab : StoreUIManager.UnselectedTab, s.World.Get<Image>(button).Color);
+            Assert.Equal(button == tab, s.ShownOnItsPage(page));
+            Assert.Equal(button != tab, s.Interactable(button));
+            Assert.Equal(button == tab ? StoreUIManager.SelectedTab : StoreUIManager.UnselectedTab, s.Get<Image>(button).Color);
         }
-        s.World.Frames(3);
+        s.Frames(3);
         AssertAtStarts(s);
     }
 
@@ -58,11 +58,11 @@ public class StoreScreenTests : GameDataTest
         ScrollAway(s);
         s.Click("skin_dawn_preview_button");
 
-        if (how == "back key") s.World.Back();
-        else s.World.Click(how);
+        if (how == "back key") s.Back();
+        else s.Click(how);
 
-        Assert.False(s.Shown("store_ui"));
-        Assert.False(s.Shown("skin_dawn_preview"));
+        Assert.False(s.ShownOnItsPage("store_ui"));
+        Assert.False(s.ShownOnItsPage("skin_dawn_preview"));
         AssertAtStarts(s);
     }
 
@@ -73,8 +73,8 @@ public class StoreScreenTests : GameDataTest
         foreach (var (row, _) in Starts)
         {
             s.ShowPageOf(row);
-            s.World.Frames(1);
-            var content = s.World.Obj(row);
+            s.Frames(1);
+            var content = s.Find(row);
             var view = content.Parent!;
             var first = content.Children[0];
             var left = World(first).X - World(view).X;
@@ -91,9 +91,9 @@ public class StoreScreenTests : GameDataTest
     public void The_row_follows_the_arrow_keys_to_its_last_card_and_back()
     {
         var s = new StoreWorld(0);
-        var row = s.World.Obj("ThemeScroll");
+        var row = s.Find("ThemeScroll");
         var start = row.Rect.AnchoredPosition.X;
-        var focus = s.World.Engine.Input.KeyFocus;
+        var focus = s.Engine.Input.KeyFocus;
         var visited = new List<string>();
         for (var i = 0; i < 30 && focus.Current?.GameObject.Name != "skin_summer_preview_button"; i++)
         {
@@ -114,26 +114,26 @@ public class StoreScreenTests : GameDataTest
     public void The_row_follows_a_drag_and_the_wheel_and_settles_on_a_card()
     {
         var s = new StoreWorld(0);
-        var row = s.World.Obj("ThemeScroll");
+        var row = s.Find("ThemeScroll");
         var start = row.Rect.AnchoredPosition.X;
-        var input = s.World.Engine.Input;
-        var at = UiLayout.WorldCenter(s.World.Obj("theme_scroll_view"));
+        var input = s.Engine.Input;
+        var at = UiLayout.WorldCenter(s.Find("theme_scroll_view"));
         input.PointerMove(at);
         input.PointerDown(at);
         for (var i = 1; i <= 20; i++)
         {
             input.PointerMove(at - new Vector2(40 * i, 0));
-            s.World.Frames(1);
+            s.Frames(1);
         }
         Assert.Equal(start - 800 + 24, row.Rect.AnchoredPosition.X, 30f);
         input.PointerUp(at - new Vector2(800, 0));
-        s.World.Wait(1.5);
+        s.Wait(1.5);
         var settled = row.Rect.AnchoredPosition.X;
-        var view = s.World.Obj("ThemeScroll").Parent!.GetComponent<ScrollView>()!;
+        var view = s.Find("ThemeScroll").Parent!.GetComponent<ScrollView>()!;
         Assert.Equal(view.NormalizedPosition, NormalizedOf(view, view.CurrentItem), 3);
 
         input.Wheel(at, -1);
-        s.World.Wait(1.5);
+        s.Wait(1.5);
         Assert.True(row.Rect.AnchoredPosition.X < settled - 400, $"{row.Rect.AnchoredPosition.X} after the wheel, {settled} before");
     }
 
@@ -149,8 +149,8 @@ public class StoreScreenTests : GameDataTest
 
     private static void Press(StoreWorld s, Key key)
     {
-        s.World.Engine.Input.KeyPressed(key);
-        s.World.Wait(0.6);
+        s.Engine.Input.KeyPressed(key);
+        s.Wait(0.6);
     }
 
     [Fact]
@@ -161,12 +161,12 @@ public class StoreScreenTests : GameDataTest
         s.Store.ShowCodeCharmAbout();
         s.Store.ShowGameCrashAbout();
 
-        s.World.Back();
+        s.Back();
 
-        Assert.False(s.Shown("store_ui"));
-        Assert.False(s.Shown("skin_fusion_preview"));
-        Assert.False(s.Shown("about_charm_c_item"));
-        Assert.True(s.Shown("about_panel_game_crash"));
+        Assert.False(s.ShownOnItsPage("store_ui"));
+        Assert.False(s.ShownOnItsPage("skin_fusion_preview"));
+        Assert.False(s.ShownOnItsPage("about_charm_c_item"));
+        Assert.True(s.ShownOnItsPage("about_panel_game_crash"));
     }
 
     [Fact]
@@ -174,14 +174,14 @@ public class StoreScreenTests : GameDataTest
     {
         var s = new StoreWorld(0);
         s.Press("skin_sky_preview_button");
-        s.World.Wait(1);
-        var show = s.World.Get<ShowAnimation>("skin_sky_preview");
+        s.Wait(1);
+        var show = s.Get<ShowAnimation>("skin_sky_preview");
         Assert.False(show.Playing);
 
         s.Store.ViewSkySkin();
 
         Assert.True(show.Playing);
-        Assert.True(s.Shown("skin_sky_preview"));
+        Assert.True(s.ShownOnItsPage("skin_sky_preview"));
     }
 
     [Fact]
@@ -190,9 +190,9 @@ public class StoreScreenTests : GameDataTest
         var s = new StoreWorld(0);
         s.Press("skin_teal_preview_button");
         s.Press("skin_teal_preview_close");
-        Assert.False(s.Shown("skin_teal_preview"));
+        Assert.False(s.ShownOnItsPage("skin_teal_preview"));
         s.Press("ShowMusicAboutButton");
         s.Press("about_music_item_close");
-        Assert.False(s.Shown("about_music_item"));
+        Assert.False(s.ShownOnItsPage("about_music_item"));
     }
 }

@@ -5,63 +5,60 @@ using Casino.Game.Tests.Menu;
 
 namespace Casino.Game.Tests.Store;
 
-/// <summary>The menu with its store panel open, on a save that holds the given balance.</summary>
-internal sealed class StoreWorld
+/// <summary>The menu with its store panel open, on a save that holds the given balance. A control
+/// is reached as a player reaches it: its page's tab pressed, its row scrolled to it.</summary>
+internal sealed class StoreWorld : MenuWorld
 {
     public StoreWorld(int balance, MemoryPreferences? prefs = null, Action<MemoryPreferences>? save = null)
+        : base(prefs: Saved(balance, prefs, save))
     {
-        prefs ??= new MemoryPreferences();
-        prefs.Set(Keys.player_total_balance, balance);
-        save?.Invoke(prefs);
-        World = new MenuWorld(prefs: prefs);
-        World.Frames(2);
-        World.Click("ShowStoreUIButton");
-        World.Settle();
+        Frames(2);
+        Click("ShowStoreUIButton");
+        Settle();
     }
 
-    public MenuWorld World { get; }
-    public StoreUIManager Store => World.Engine.FindComponent<StoreUIManager>(includeHidden: true)!;
-    public MemoryPreferences Prefs => World.Prefs;
-    public int Pref(IntKey key) => Prefs.Get(key, 0);
+    public StoreUIManager Store => Engine.FindComponent<StoreUIManager>(includeHidden: true)!;
     public int Balance => Prefs.Get(Keys.player_total_balance, -1);
-    public int Played(string clip) => World.Played(clip);
-    public bool Shown(string name) => World.Obj(name).ActiveSelf;
+
+    /// <summary>Whether the control is switched on where it lies, though its page may be another
+    /// than the one shown.</summary>
+    public bool ShownOnItsPage(string name) => Find(name).ActiveSelf;
 
     /// <summary>Presses a button, on its page, and steps the frame in which the press lands.</summary>
     public void Press(string name)
     {
         Click(name);
-        World.Frames(1);
-    }
-
-    /// <summary>Opens the page that holds the control and scrolls its row to it, as a player
-    /// would, then presses it.</summary>
-    public void Click(string name)
-    {
-        Reach(name);
-        World.Click(name);
+        Frames(1);
     }
 
     /// <summary>Brings the control where a tap reaches it: its page shown, its row scrolled to it.</summary>
-    public void Reach(string name)
+    public override void Reveal(string name)
     {
         ShowPageOf(name);
-        World.Reveal(name);
+        base.Reveal(name);
         // A panel that has just opened (a preview, an about panel) lets taps through until it shows.
-        if (World.Engine.Input.WhyNotUnderTap(World.Get<Button>(name)) != null) World.Settle();
+        if (Engine.Input.WhyNotUnderTap(Get<Button>(name)) != null) Settle();
     }
 
     /// <summary>Presses the tab of the page that holds the control, unless that page is shown.</summary>
     public void ShowPageOf(string name)
     {
-        for (var o = World.Obj(name); o != null; o = o.Parent)
+        for (var o = Find(name); o != null; o = o.Parent)
         {
             if (!Tabs.TryGetValue(o.Name, out var tab)) continue;
             if (o.ActiveSelf) return;
-            World.Click(tab);
-            World.Settle();
+            Click(tab);
+            Settle();
             return;
         }
+    }
+
+    private static MemoryPreferences Saved(int balance, MemoryPreferences? prefs, Action<MemoryPreferences>? save)
+    {
+        prefs ??= new MemoryPreferences();
+        prefs.Set(Keys.player_total_balance, balance);
+        save?.Invoke(prefs);
+        return prefs;
     }
 
     private static readonly Dictionary<string, string> Tabs = new()

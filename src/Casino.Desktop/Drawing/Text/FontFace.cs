@@ -17,12 +17,19 @@ internal sealed unsafe class FontFace : IDisposable
     public const int MinAtlas = 6;
     private const int MetricsSize = 128;
 
+    /// <summary>What the kept atlases may take on the GPU: every size the game's screens show.</summary>
+    public const long BudgetBytes = 48L << 20;
+
     private readonly byte[]? ttf;
     private readonly GCHandle pin;
     private readonly byte* ttfPointer;
     private readonly float[] advance = new float[GlyphSet.TableSize];
-    private readonly Dictionary<int, FontAtlas> atlases = [];
-    private readonly List<int> evicted = new(16);
+    private readonly KeptTextures<int, FontAtlas> atlases = new(BudgetBytes);
+    private readonly List<FontAtlas> retired = [];
+
+    /// <summary>Where every glyph goes in an atlas, without rasterizing it; null for a font whose
+    /// tables are not read here, whose atlases are rasterized whole.</summary>
+    private GlyphBoxes? boxes;
     private readonly FontAtlas? builtIn;
 
     private FontFace(string path, byte[] bytes)
@@ -57,6 +64,7 @@ internal sealed unsafe class FontFace : IDisposable
             Raylib.UnloadFontData(infos, GlyphSet.All.Length);
         }
         if (float.IsNaN(advance['?'])) throw new InvalidDataException($"{path} lacks basic Latin letters");
+        boxes = GlyphBoxes.Read(bytes, GlyphSet.All);
     }
 
     private FontFace(FontAtlas atlas)
@@ -151,7 +159,7 @@ internal sealed unsafe class FontFace : IDisposable
     public FontAtlas? Loaded(int atlasSize)
     {
         if (builtIn != null) return builtIn;
-        return atlases.TryGetValue(atlasSize, out var a) ? a : null;
+        return atlases.TryGet(atlasSize, out var a) ? a : null;
     }
 
     /// <summary>The loaded atlas closest in size, preferring larger ones (they scale down better).</summary>
@@ -171,24 +179,80 @@ internal sealed unsafe class FontFace : IDisposable
     public FontAtlas Load(int atlasSize)
     {
         if (builtIn != null) return builtIn;
-        if (atlases.TryGetValue(atlasSize, out var loaded)) return loaded;
-        return Adopt(Rasterize(atlasSize));
+        if (atlases.TryGet(atlasSize, out var loaded)) return loaded;
+        return Adopt(Rasterize(atlasSize, NoGlyphs));
     }
 
-    /// <summary>The glyphs at a size, packed in memory (any thread; the font file is only read).</summary>
-    public AtlasPixels Rasterize(int atlasSize)
+    private static readonly GlyphMask NoGlyphs = new();
+
+    /// <summary>The glyphs at a size, packed in memory, the <paramref name="wanted"/> ones
+    /// rasterized and the others given their places for when a text needs them (any thread; the
+    /// font file is only read).</summary>
+    public AtlasPixels Rasterize(int atlasSize, GlyphMask wanted)
     {
         if (ttf == null) throw new InvalidOperationException("the built-in font has one size only");
         var set = atlasSize > FullAtlasLimit ? GlyphSet.Large : GlyphSet.All;
-        return AtlasBuilder.Rasterize(ttfPointer, ttf.Length, atlasSize, set);
+        var some = boxes is { } b ? AtlasBuilder.RasterizeSome(ttfPointer, ttf.Length, atlasSize, set, b, wanted) : null;
+        return some ?? AtlasBuilder.Rasterize(ttfPointer, ttf.Length, atlasSize, set);
+    }
+
+    /// <summary>The atlas a text is drawn from, with every glyph it shows rasterized, in it or, for a
+    /// large atlas, in the full atlas it falls back on (the window's thread).</summary>
+    public FontAtlas Ready(FontAtlas atlas, TextLayout layout)
+    {
+        if (builtIn != null || ReferenceEquals(layout.ReadyIn, atlas)) return atlas;
+        atlas = Complete(atlas, layout, null);
+        if (atlas.PixelSize > FullAtlasLimit && LacksAny(atlas, layout)) Complete(FullAtlasFor(atlas), layout, atlas);
+        layout.ReadyIn = atlas;
+        return atlas;
+    }
+
+    private static bool LacksAny(FontAtlas atlas, TextLayout layout)
+    {
+        for (var g = 0; g < layout.GlyphCount; g++)
+        {
+            if (layout.Codepoint(g) != ' ' && atlas.IndexOf(layout.Codepoint(g)) < 0) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Glyphs of some codepoints at a size, as the rasterizer makes them (any thread).</summary>
+    public RasterizedGlyph[] RasterizeGlyphs(int atlasSize, int[] codepoints)
+    {
+        if (ttf == null) throw new InvalidOperationException("the built-in font is not rasterized");
+        return AtlasBuilder.Glyphs(ttfPointer, ttf.Length, atlasSize, codepoints);
+    }
+
+    /// <summary>Rasterizes the text's glyphs the atlas has not yet (with <paramref name="fallbackFor"/>,
+    /// only those that large atlas lacks).</summary>
+    private FontAtlas Complete(FontAtlas atlas, TextLayout layout, FontAtlas? fallbackFor)
+    {
+        List<int>? wanted = null;
+        for (var g = 0; g < layout.GlyphCount; g++)
+        {
+            var cp = layout.Codepoint(g);
+            if (!atlas.Pending(cp) || fallbackFor?.IndexOf(cp) >= 0 || wanted?.Contains(cp) == true) continue;
+            (wanted ??= []).Add(cp);
+        }
+        if (wanted == null) return atlas;
+        var made = RasterizeGlyphs(atlas.PixelSize, [.. wanted]);
+        if (atlas.Fill(made)) return atlas;
+        // A glyph came out another size than the font's box said: from now on this face's atlases
+        // are rasterized whole, and this one is made again so (the old one is unloaded once no
+        // frame draws it).
+        boxes = null;
+        var whole = AtlasBuilder.Upload(Rasterize(atlas.PixelSize, NoGlyphs));
+        whole.LastUsedFrame = atlas.LastUsedFrame;
+        retired.Add(atlases.Swap(atlas.PixelSize, whole));
+        return whole;
     }
 
     /// <summary>Makes packed glyphs an atlas of this face (the window's thread).</summary>
     public FontAtlas Adopt(AtlasPixels packed)
     {
-        if (atlases.TryGetValue(packed.PixelSize, out var loaded)) return loaded;
+        if (atlases.TryGet(packed.PixelSize, out var loaded)) return loaded;
         var atlas = AtlasBuilder.Upload(packed);
-        atlases[packed.PixelSize] = atlas;
+        atlases.Add(packed.PixelSize, atlas);
         LoadCount++;
         return atlas;
     }
@@ -197,30 +261,22 @@ internal sealed unsafe class FontFace : IDisposable
     public FontAtlas FullAtlasFor(FontAtlas atlas) =>
         atlas.PixelSize <= FullAtlasLimit ? atlas : Load(FullAtlasLimit);
 
-    /// <summary>Unloads atlases not used since a frame, keeping at least one.</summary>
-    public void Evict(long unusedSince)
+    /// <summary>Unloads the least recently drawn atlases while the kept ones exceed the budget.</summary>
+    public void Trim(long frame)
     {
-        if (atlases.Count <= 1) return;
-        // A kept list, so a sweep that unloads something allocates nothing.
-        var gone = evicted;
-        gone.Clear();
-        foreach (var (size, atlas) in atlases)
+        atlases.Trim(frame);
+        for (var i = retired.Count - 1; i >= 0; i--)
         {
-            if (atlas.LastUsedFrame < unusedSince) gone.Add(size);
-        }
-        if (gone.Count == 0) return;
-        if (gone.Count == atlases.Count) gone.RemoveAt(0);
-        foreach (var size in gone)
-        {
-            atlases[size].Dispose();
-            atlases.Remove(size);
+            if (retired[i].LastUsedFrame >= frame) continue;
+            retired[i].Dispose();
+            retired.RemoveAt(i);
         }
     }
 
     public void Dispose()
     {
-        foreach (var a in atlases.Values) a.Dispose();
         atlases.Clear();
+        foreach (var a in retired) a.Dispose();
         builtIn?.Dispose();
         if (pin.IsAllocated) pin.Free();
     }

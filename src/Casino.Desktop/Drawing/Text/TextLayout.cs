@@ -34,6 +34,9 @@ internal sealed class TextLayout
     public float LineHeight => face?.LineHeight ?? 1.15f;
     public FontFace? Face => face;
 
+    /// <summary>The atlas every glyph of this layout was last made sure of (see <see cref="FontFace.Ready"/>).</summary>
+    public FontAtlas? ReadyIn { get; set; }
+
     /// <summary>The size it was last drawn at, to tell a settled text from one whose size keeps changing.</summary>
     public SizeMemo Shown { get; } = new();
 
@@ -60,6 +63,7 @@ internal sealed class TextLayout
         wrap = wrapLines;
         boxWidth = width;
         boxHeight = height;
+        ReadyIn = null;
         Build();
     }
 

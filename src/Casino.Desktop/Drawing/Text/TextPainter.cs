@@ -24,7 +24,8 @@ internal sealed class TextPainter(FontFace face, GpuDraw gpu)
         var yScale = new Vector2(toWindow.M21, toWindow.M22).Length();
         var screenPixels = layout.Size * yScale * pixelRatio;
         if (screenPixels < 1.5f) return;
-        var atlas = Atlas(screenPixels / MathF.Max(effectScale, 1e-3f), changing, frame);
+        var atlas = face.Ready(Atlas(screenPixels / MathF.Max(effectScale, 1e-3f), changing, frame), layout);
+        atlas.LastUsedFrame = frame;
         var exact = effectScale == 1 && atlas.PixelSize == face.AtlasSize(screenPixels) && MathF.Abs(screenPixels - atlas.PixelSize) < 0.02f;
         if (shadow)
         {

@@ -3,7 +3,7 @@ using System.Runtime.ExceptionServices;
 using Casino.Desktop.Hosting;
 using Casino.Desktop.Window;
 
-namespace Casino.Desktop.Tests.Window;
+namespace Casino.Testing;
 
 /// <summary>
 /// The one window of the test process and the one thread that draws in it. raylib's GL context
@@ -27,7 +27,7 @@ internal static class WindowThread
     /// <summary>Runs a test body on the window thread and waits for it, failures included.</summary>
     public static void Run(Action body)
     {
-        WindowRun.RequireDisplay();
+        Display.Require();
         _ = Runner.Value;
         ExceptionDispatchInfo? failure = null;
         using var done = new ManualResetEventSlim();

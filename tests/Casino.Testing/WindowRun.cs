@@ -3,52 +3,53 @@ using Casino.Desktop.Hosting;
 using Casino.Desktop.Window;
 using Casino.Engine;
 
-namespace Casino.Desktop.Tests.Window;
+namespace Casino.Testing;
 
-[CollectionDefinition("Window", DisableParallelization = true)]
-public sealed class WindowCollection;
-
-/// <summary>A real game window on the test's display, playing a scene with input the test feeds
-/// through the host's own input mapping.</summary>
-internal sealed class WindowRun : IDisposable
+/// <summary>The window fixture: a real game window on the test's display, playing a scene with
+/// input the test feeds through the host's own input mapping. It owns the display check, the
+/// engine's set-up and the one window of the process; open it inside <see cref="WindowThread.Run"/>.</summary>
+internal sealed class WindowRun : GameWorld, IDisposable
 {
-    public const float FrameSeconds = 1f / 120;
+    /// <summary>The canvas shown at half size: the window a phone-shaped game opens at.</summary>
+    public const int Width = 540, Height = 960;
 
     private WindowRun(GameEngine engine, DesktopApp app, WindowDriver driver, FakeInput input, string dataDir)
+        : base(engine)
     {
-        Engine = engine;
         App = app;
         Driver = driver;
         Input = input;
         DataDirectory = dataDir;
     }
 
-    public GameEngine Engine { get; }
     public DesktopApp App { get; }
     public WindowDriver Driver { get; }
     public FakeInput Input { get; }
     public string DataDirectory { get; }
     public CanvasView View => Driver.View;
 
-    /// <summary>Skips the test, saying why, when there is no display to open a window on.</summary>
-    public static void RequireDisplay() =>
-        Skip.If(OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
-            "no display: window tests run under a display server (for example xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet test)");
+    /// <summary>Where the pictures go: $CASINO_TEST_SCREENSHOTS, else next to the tests.</summary>
+    public static string ScreenshotFolder =>
+        Environment.GetEnvironmentVariable("CASINO_TEST_SCREENSHOTS") is { Length: > 0 } dir ? dir : Path.Combine(AppContext.BaseDirectory, "screenshots");
 
-    public static WindowRun Open(SceneRegistry scenes, string first, Func<ILog, IAudioOutput>? audio = null, int width = 540, int height = 960,
-        Action<GameEngine>? prepare = null, string? fontPath = null, bool builtInFont = false, IPreferences? prefs = null)
+    /// <summary>Opens the window (or brings it back to this size) on a new engine with in-memory
+    /// services and a fixed clock and seed, the first scene loaded after <paramref name="prepare"/>.</summary>
+    public static WindowRun Open(SceneRegistry scenes, string first, Func<ILog, IAudioOutput>? audio = null, int width = Width, int height = Height,
+        Action<GameEngine>? prepare = null, string? fontPath = null, bool builtInFont = false, IPreferences? prefs = null, AdMode ads = AdMode.Fill,
+        Action<GameRandom>? draws = null)
     {
-        RequireDisplay();
+        Display.Require();
         var dataDir = Path.Combine(Path.GetTempPath(), "casino-window-tests", Guid.NewGuid().ToString("N"));
         var app = new DesktopApp();
         var log = new MemoryLog();
+        var random = new GameRandom(1);
+        draws?.Invoke(random);
         var services = new EngineServices
         {
             Preferences = prefs ?? new MemoryPreferences(),
             Clock = new VirtualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
-            Random = new GameRandom(1),
-            Ads = new HouseAdService(AdMode.Fill),
+            Random = random,
+            Ads = new HouseAdService(ads),
             App = app,
             Audio = audio?.Invoke(log) ?? new SilentAudio(),
             Log = log,
@@ -65,23 +66,11 @@ internal sealed class WindowRun : IDisposable
         return new WindowRun(engine, app, driver, input, dataDir);
     }
 
-    public static WindowRun Showcase(out Showcase scene, int width = 540, int height = 960, string? fontPath = null, bool builtInFont = false,
-        IPreferences? prefs = null)
+    /// <summary>A frame drawn in the window; what lasts one frame of the fed input is gone after it.</summary>
+    protected override void Step(float seconds)
     {
-        scene = new Showcase();
-        var run = Open(scene.Registry(), Tests.Window.Showcase.SceneName, width: width, height: height, fontPath: fontPath, builtInFont: builtInFont,
-            prefs: prefs);
-        run.Frames(60);
-        return run;
-    }
-
-    public void Frames(int n)
-    {
-        for (var i = 0; i < n; i++)
-        {
-            Driver.RunFrame(FrameSeconds);
-            Input.EndFrame();
-        }
+        Driver.RunFrame(seconds);
+        Input.EndFrame();
     }
 
     /// <summary>Where a point of an object's rectangle (fractions, 0.5,0.5 its centre) is drawn in the window.</summary>
@@ -94,8 +83,19 @@ internal sealed class WindowRun : IDisposable
 
     public FramePixels Capture() => Driver.Capture();
 
-    /// <summary>Moves to a window point, presses and releases the left button, a frame each.</summary>
-    public void Click(Vector2 at)
+    /// <summary>The colour the last frame shows at a point of the canvas.</summary>
+    public Color PixelAt(Vector2 canvas) => Capture().At(View.ToWindow(canvas));
+
+    /// <summary>Saves what the window shows under <see cref="ScreenshotFolder"/>; returns the file's path.</summary>
+    public string Screenshot(string name)
+    {
+        var path = Path.Combine(ScreenshotFolder, name);
+        Driver.Screenshot(path);
+        return path;
+    }
+
+    /// <summary>Moves the mouse to a window point, presses and releases the left button, a frame each.</summary>
+    public void ClickAt(Vector2 at)
     {
         Input.MousePosition = at;
         Frames(1);

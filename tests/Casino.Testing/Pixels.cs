@@ -2,7 +2,7 @@ using System.Numerics;
 using Casino.Desktop.Window;
 using Casino.Engine;
 
-namespace Casino.Desktop.Tests.Window;
+namespace Casino.Testing;
 
 internal static class Pixels
 {

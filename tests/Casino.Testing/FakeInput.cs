@@ -2,7 +2,7 @@ using System.Numerics;
 using Casino.Desktop.Input;
 using Raylib_cs;
 
-namespace Casino.Desktop.Tests.Window;
+namespace Casino.Testing;
 
 /// <summary>Mouse and keyboard the test sets, read by the host as if raylib reported them. Key
 /// presses, releases, the wheel and typed characters last one frame.</summary>

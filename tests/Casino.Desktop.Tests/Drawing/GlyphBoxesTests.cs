@@ -1,0 +1,68 @@
+using Casino.Desktop.Drawing.Text;
+
+namespace Casino.Desktop.Tests.Drawing;
+
+/// <summary>The glyph sizes read from the font's boxes are the rasterizer's own, at every atlas
+/// size, so an atlas laid out from them puts every glyph where the whole atlas would.</summary>
+public sealed class GlyphBoxesTests
+{
+    [SkippableFact]
+    public void Every_glyph_at_every_atlas_size_is_as_large_as_the_rasterizer_makes_it()
+    {
+        var path = FontLocator.Find();
+        Skip.If(path == null, "no TrueType font on this system");
+        var face = FontFace.TryLoad(path)!;
+        var boxes = GlyphBoxes.Read(File.ReadAllBytes(path!), GlyphSet.All);
+        Assert.NotNull(boxes);
+        var wrong = new List<string>();
+        for (var size = FontFace.MinAtlas; size <= FontFace.MaxAtlas; size++)
+        {
+            foreach (var g in face.RasterizeGlyphs(size, GlyphSet.All))
+            {
+                // The rasterizer makes the space's picture itself; atlases always rasterize it.
+                if (g.Codepoint == ' ') continue;
+                var read = boxes!.Size(g.Codepoint, size);
+                if ((g.Width, g.Height) != read) wrong.Add($"U+{g.Codepoint:X4} at {size} px: {(g.Width, g.Height)} made, {read} read");
+            }
+        }
+        face.Dispose();
+        Assert.Empty(wrong.Take(20));
+    }
+
+    [SkippableFact]
+    public void An_atlas_of_a_few_glyphs_has_every_place_of_the_whole_one_and_the_same_pixels_in_those_it_rasterized()
+    {
+        var path = FontLocator.Find();
+        Skip.If(path == null, "no TrueType font on this system");
+        using var face = FontFace.TryLoad(path)!;
+        foreach (var size in new[] { 14, 75, 120 })
+        {
+            var set = size > FontFace.FullAtlasLimit ? GlyphSet.Large : GlyphSet.All;
+            var whole = face.Rasterize(size, Mask(set));
+            var few = face.Rasterize(size, Mask([.. "CASINO".Select(c => (int)c)]));
+            Assert.Null(whole.Pending);
+            Assert.Equal((whole.Width, whole.Height), (few.Width, few.Height));
+            Assert.Equal(set.Length - "CASINO ".Length, few.Pending!.Count);
+            for (var i = 0; i < set.Length; i++) Assert.Equal(whole.Glyphs[i].Source, few.Glyphs[i].Source);
+            foreach (var c in "CASINO")
+            {
+                Assert.Equal(whole.Index[c], few.Index[c]);
+                Assert.Equal(whole.Glyphs[whole.Index[c]], few.Glyphs[few.Index[c]]);
+                var r = whole.Glyphs[whole.Index[c]].Source;
+                for (var y = (int)r.Y; y < r.Y + r.Height; y++)
+                {
+                    var row = (y * whole.Width + (int)r.X) * 2;
+                    Assert.True(whole.Pixels.AsSpan(row, (int)r.Width * 2).SequenceEqual(few.Pixels.AsSpan(row, (int)r.Width * 2)));
+                }
+            }
+            Assert.Equal(-1, few.Index['Z']);
+        }
+    }
+
+    private static GlyphMask Mask(int[] codepoints)
+    {
+        var mask = new GlyphMask();
+        foreach (var cp in codepoints) mask.Add(cp);
+        return mask;
+    }
+}

@@ -1,0 +1,9 @@
+using Casino.Game.Themes;
+
+namespace Casino.Desktop.Tests.Themes;
+
+/// <summary>Every skin, as the game lists them, for the tests that photograph each.</summary>
+public static class EverySkin
+{
+    public static TheoryData<int> Ids => new(Enum.GetValues<SkinId>().Select(id => (int)id));
+}

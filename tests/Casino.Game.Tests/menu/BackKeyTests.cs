@@ -37,14 +37,14 @@ public class BackKeyTests
     {
         var world = new MenuWorld();
         world.Frames(2);
-        world.Obj("stats_ui").SetActive(true);
-        world.Obj("settings_ui").SetActive(true);
+        world.Find("stats_ui").SetActive(true);
+        world.Find("settings_ui").SetActive(true);
 
         world.Back();
 
         Assert.False(world.Shown("settings_ui"));
         Assert.True(world.Shown("stats_ui"));
-        Assert.False(world.Obj("quit_ui").ActiveSelf);
+        Assert.False(world.Find("quit_ui").ActiveSelf);
     }
 
     [Fact]

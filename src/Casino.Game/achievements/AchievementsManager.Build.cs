@@ -20,19 +20,17 @@ public sealed partial class AchievementsManager
         var manager = root.AddComponent<AchievementsManager>();
         manager.AssignPictures();
 
-        var box = Ui.Picture(root, nameof(AchieveNotifBox), Look.Card, Banner, Anchor.Top,
-            new Vector2(0, -Look.Margin), new Vector2(Canvas.Width - 2 * Look.Margin, 140));
-        box.RaycastTarget = false;
+        var box = Ui.Picture(root, nameof(AchieveNotifBox), Look.Card,
+            new() { Tint = Banner, Anchor = Anchor.Top, At = new(0, -Look.Margin), Size = new(Canvas.Width - 2 * Look.Margin, 140) });
         box.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.35f, HoldSeconds = 2.6f });
         box.Hidden();
 
-        var picture = Ui.Picture(box.GameObject, nameof(NotifBoxImage), manager.Achievement1Image, Color.White, Anchor.Left,
-            new Vector2(Look.Gap, 0), new Vector2(116, 116));
-        picture.RaycastTarget = false;
-        Ui.Label(box.GameObject, "AchieveNotifTitle", "ACHIEVEMENT UNLOCKED!", Look.Body, Look.Gold, Anchor.Left,
-            new Vector2(164, 24), new Vector2(780, 60), TextAlign.Left);
-        Ui.Label(box.GameObject, "AchieveNotifHint", "Claim your reward in the menu", Look.Small, Look.InkSoft, Anchor.Left,
-            new Vector2(164, -30), new Vector2(780, 48), TextAlign.Left);
+        var picture = Ui.Picture(box.GameObject, nameof(NotifBoxImage), manager.Achievement1Image,
+            new() { Anchor = Anchor.Left, At = new(Look.Gap, 0), Size = new(116, 116) });
+        Ui.Label(box.GameObject, "AchieveNotifTitle", "ACHIEVEMENT UNLOCKED!",
+            new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.Left, At = new(164, 24), Size = new(780, 60), Align = TextAlign.Left });
+        Ui.Label(box.GameObject, "AchieveNotifHint", "Claim your reward in the menu",
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(164, -30), Size = new(780, 48), Align = TextAlign.Left });
 
         manager.AchieveNotifBox = box;
         manager.NotifBoxImage = picture;

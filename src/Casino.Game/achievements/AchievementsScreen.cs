@@ -40,9 +40,8 @@ public static class AchievementsScreen
             out ui.CompletedAchieveScrollRect, out ui.CompletedAchievementsParent);
         ui.CompletedAchievementsPanel.SetActive(false);
         // On its own dark pill, so it reads on every theme's background.
-        var hint = Ui.Picture(content, "achievements_hint_pill", Look.Bar, new Color(8, 10, 24, 190), Anchor.Bottom, new Vector2(0, 12),
-            new Vector2(860, 52));
-        hint.RaycastTarget = false;
+        var hint = Ui.Picture(content, "achievements_hint_pill", Look.Bar,
+            new() { Tint = PlateTints.NightPanelPill, Anchor = Anchor.Bottom, At = new(0, 12), Size = new(860, 52) });
         Ui.Caption(hint.GameObject, "achievements_hint", "DRAG, SCROLL, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkSoft);
 
         foreach (var info in AchievementRule.All)
@@ -57,14 +56,14 @@ public static class AchievementsScreen
 
     private static void BuildBalance(GameObject content, AchievementsUIManager ui)
     {
-        var pill = Ui.Picture(content, "achievements_balance_pill", Look.Bar, new Color(8, 10, 24, 190), Anchor.Top,
-            new Vector2(-150, -6), new Vector2(560, 104));
-        pill.RaycastTarget = false;
-        Ui.Picture(pill.GameObject, "achievements_balance_coin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Left, new Vector2(26, 0),
-            new Vector2(72, 72)).RaycastTarget = false;
-        ui.PlayerBalanceText = Ui.Label(pill.GameObject, "PlayerBalanceText", "", Look.Heading, Look.Ink, Anchor.Center, new Vector2(40, 0),
-            new Vector2(420, 90));
-        var plus = Ui.Label(content, "AnimBalancePlusText", "", Look.Heading, Look.Gold, Anchor.Top, new Vector2(330, -14), new Vector2(300, 84))
+        var pill = Ui.Picture(content, "achievements_balance_pill", Look.Bar,
+            new() { Tint = PlateTints.NightPanelPill, Anchor = Anchor.Top, At = new(-150, -6), Size = new(560, 104) });
+        Ui.Picture(pill.GameObject, "achievements_balance_coin", Look.Icon(GlyphKind.Coin),
+            new() { Tint = Look.Gold, Anchor = Anchor.Left, At = new(26, 0), Size = new(72, 72) });
+        ui.PlayerBalanceText = Ui.Label(pill.GameObject, "PlayerBalanceText", "",
+            new() { Font = Look.Heading, At = new(40, 0), Size = new(420, 90) });
+        var plus = Ui.Label(content, "AnimBalancePlusText", "",
+            new() { Font = Look.Heading, Ink = Look.Gold, Anchor = Anchor.Top, At = new(330, -14), Size = new(300, 84) })
             .Shows(ShowKind.RiseAndFade, 1.4f, 30).Hidden();
         plus.Shadow = true;
         ui.AnimBalancePlusText = plus;
@@ -102,36 +101,36 @@ public static class AchievementsScreen
         var panel = Card(parent, ui, "Achievement" + id + "Panel", out var card);
         var p = panel.GameObject;
 
-        var glow = Ui.Picture(p, "Achieve" + id + "Glow", Glow, Color.White, Anchor.Top, new Vector2(0, -40), new Vector2(500, 500));
-        glow.RaycastTarget = false;
-        var picture = Ui.Picture(p, "Achieve" + id + "Picture", AchievementArt.Picture(info.Number), Color.White, Anchor.Top,
-            new Vector2(0, -120), new Vector2(340, 340));
-        picture.RaycastTarget = false;
-        var badge = Ui.Picture(p, "Achieve" + id + "StateBadge", Look.Icon(GlyphKind.Lock), Look.InkDim, Anchor.Top,
-            new Vector2(130, -380), new Vector2(96, 96));
-        badge.RaycastTarget = false;
-        var ribbon = Ui.Picture(p, "Achieve" + id + "Ribbon", Look.Bar, Look.Gold, Anchor.Top, new Vector2(0, -34), new Vector2(380, 66));
-        ribbon.RaycastTarget = false;
+        var glow = Ui.Picture(p, "Achieve" + id + "Glow", Glow, new() { Anchor = Anchor.Top, At = new(0, -40), Size = new(500, 500) });
+        var picture = Ui.Picture(p, "Achieve" + id + "Picture", AchievementArt.Picture(info.Number),
+            new() { Anchor = Anchor.Top, At = new(0, -120), Size = new(340, 340) });
+        var badge = Ui.Picture(p, "Achieve" + id + "StateBadge", Look.Icon(GlyphKind.Lock),
+            new() { Tint = Look.InkDim, Anchor = Anchor.Top, At = new(130, -380), Size = new(96, 96) });
+        var ribbon = Ui.Picture(p, "Achieve" + id + "Ribbon", Look.Bar,
+            new() { Tint = Look.Gold, Anchor = Anchor.Top, At = new(0, -34), Size = new(380, 66) });
         Ui.Caption(ribbon.GameObject, "Achieve" + id + "RibbonText", "READY TO CLAIM", Look.Tiny + 2, Dark);
 
-        Ui.Label(p, "Achieve" + id + "Title", info.Title, 56, Look.Ink, Anchor.Top, new Vector2(0, -500), new Vector2(570, 76)).Shadow = true;
-        var description = Ui.Label(p, "Achieve" + id + "Description", info.Description, Look.Small, Look.InkSoft, Anchor.Top,
-            new Vector2(0, -584), new Vector2(540, 104));
+        Ui.Label(p, "Achieve" + id + "Title", info.Title,
+            new() { Font = 56, Anchor = Anchor.Top, At = new(0, -500), Size = new(570, 76) }).Shadow = true;
+        var description = Ui.Label(p, "Achieve" + id + "Description", info.Description,
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -584), Size = new(540, 104) });
         description.Wrap = true;
-        Ui.Label(p, "Achieve" + id + "RewardLabel", "REWARD", Look.Tiny, Look.InkDim, Anchor.Top, new Vector2(0, -716), new Vector2(400, 40));
-        Ui.Picture(p, "Achieve" + id + "RewardCoin", Look.Icon(GlyphKind.Coin), Look.Gold, Anchor.Top, new Vector2(-130, -768),
-            new Vector2(64, 64)).RaycastTarget = false;
-        Ui.Label(p, "Achieve" + id + "RewardText", info.Reward.ToString(System.Globalization.CultureInfo.InvariantCulture), Look.Heading,
-            Look.Gold, Anchor.Top, new Vector2(40, -762), new Vector2(300, 76));
+        Ui.Label(p, "Achieve" + id + "RewardLabel", "REWARD",
+            new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Top, At = new(0, -716), Size = new(400, 40) });
+        Ui.Picture(p, "Achieve" + id + "RewardCoin", Look.Icon(GlyphKind.Coin),
+            new() { Tint = Look.Gold, Anchor = Anchor.Top, At = new(-130, -768), Size = new(64, 64) });
+        Ui.Label(p, "Achieve" + id + "RewardText", info.Reward.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new() { Font = Look.Heading, Ink = Look.Gold, Anchor = Anchor.Top, At = new(40, -762), Size = new(300, 76) });
 
-        var bar = Ui.Bar(p, "Achieve" + id + "ProgressBar", Anchor.Bottom, new Vector2(0, 250), new Vector2(540, 40));
+        var bar = Ui.Bar(p, "Achieve" + id + "ProgressBar", new() { Anchor = Anchor.Bottom, At = new(0, 250), Size = new(540, 40) });
         bar.MaxValue = info.Threshold;
         // The progress text belongs to the bar: both go when the claim button comes.
-        var progress = Ui.Label(bar.GameObject, "Achieve" + id + "PBText", info.ProgressText(0), Look.Small, Look.InkSoft, Anchor.Center,
-            new Vector2(0, -64), new Vector2(560, 56));
+        var progress = Ui.Label(bar.GameObject, "Achieve" + id + "PBText", info.ProgressText(0),
+            new() { Font = Look.Small, Ink = Look.InkSoft, At = new(0, -64), Size = new(560, 56) });
 
-        var claim = Ui.Button(p, "Achieve" + id + "ClaimRewardButton", Look.PrimaryTint, Anchor.Bottom, new Vector2(0, 120),
-            new Vector2(540, 150), "CLAIM REWARD", Look.Body, "Achieve" + id + "ClaimButtonText").Hidden();
+        var claim = Ui.Button(p, "Achieve" + id + "ClaimRewardButton",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 120), Size = new(540, 150), Label = "CLAIM REWARD",
+                LabelName = "Achieve" + id + "ClaimButtonText" }).Hidden();
         claim.DisabledTint = Color.White;
         claim.Click += () => ui.Claim(info.Number);
         var caption = claim.GameObject.FindChild("Achieve" + id + "ClaimButtonText")!.GetComponent<Text>()!;
@@ -151,10 +150,10 @@ public static class AchievementsScreen
     /// <summary>A panel: a tinted frame round a dark plate that keeps every text legible on any theme.</summary>
     private static Image Card(GameObject parent, AchievementsUIManager ui, string name, out AchievementCard card)
     {
-        var panel = Ui.Picture(parent, name, Look.Card, AchievementCard.LockedFrame, Anchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
-        var plate = Ui.Backdrop(panel.GameObject, name + "_plate", ScreenParts.InnerPlate, ScreenParts.PlateTint);
+        var panel = Ui.Picture(parent, name, Look.Card,
+            new() { Tint = AchievementCard.LockedFrame, Size = new(CardWidth, CardHeight), Blocks = true });
+        var plate = Ui.Fill(panel.GameObject, name + "_plate", ScreenParts.InnerPlate, ScreenParts.PlateTint);
         plate.Rect.Stretch(14, 14, 14, 14);
-        plate.RaycastTarget = false;
         card = panel.GameObject.AddComponent<AchievementCard>();
         card.Panel = panel;
         // The part of the panel on show takes the keyboard's focus and a tap, either of which brings
@@ -172,13 +171,14 @@ public static class AchievementsScreen
         card.Panel = null;
         panel.Color = AchievementCard.ReadyFrame;
         var p = panel.GameObject;
-        Ui.Picture(p, "AchievementCompleteGlow", Glow, Color.White, Anchor.Top, new Vector2(0, -60), new Vector2(520, 520)).RaycastTarget = false;
-        Ui.Picture(p, "AchievementCompleteTrophy", Look.Icon(GlyphKind.Trophy), Look.Gold, Anchor.Top, new Vector2(0, -150),
-            new Vector2(320, 320)).RaycastTarget = false;
-        Ui.Label(p, "AchievementCompleteTitle", "WELL DONE!", Look.Title, Look.Gold, Anchor.Top, new Vector2(0, -560), new Vector2(560, 110))
+        Ui.Picture(p, "AchievementCompleteGlow", Glow, new() { Anchor = Anchor.Top, At = new(0, -60), Size = new(520, 520) });
+        Ui.Picture(p, "AchievementCompleteTrophy", Look.Icon(GlyphKind.Trophy),
+            new() { Tint = Look.Gold, Anchor = Anchor.Top, At = new(0, -150), Size = new(320, 320) });
+        Ui.Label(p, "AchievementCompleteTitle", "WELL DONE!",
+            new() { Font = Look.Title, Ink = Look.Gold, Anchor = Anchor.Top, At = new(0, -560), Size = new(560, 110) })
             .Shadow = true;
         var body = Ui.Label(p, "AchievementCompleteText", "Your rewards are in your balance. Every claimed achievement waits in the completed tab.",
-            Look.Small, Look.InkSoft, Anchor.Top, new Vector2(0, -700), new Vector2(540, 220));
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -700), Size = new(540, 220) });
         body.Wrap = true;
         p.SetActive(false);
         ui.AchievementCompletePanel = panel;

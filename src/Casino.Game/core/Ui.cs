@@ -85,28 +85,14 @@ public static class Ui
         return obj.AddComponent(new Slider { Fill = fillObj });
     }
 
-    // The positional builders, kept while the call sites move to the named options.
-
-    public static Image Picture(GameObject parent, string name, Sprite? sprite, Color color, Vector2 anchor, Vector2 position, Vector2 size) =>
-        Picture(parent, name, sprite, new PictureOptions { Tint = color, Anchor = anchor, At = position, Size = size, Blocks = true });
-
-    public static Text Label(GameObject parent, string name, string content, float fontSize, Color color,
-        Vector2 anchor, Vector2 position, Vector2 size, TextAlign align = TextAlign.Center) =>
-        Label(parent, name, content, new LabelOptions { Font = fontSize, Ink = color, Anchor = anchor, At = position, Size = size, Align = align });
-
-    public static Button Button(GameObject parent, string name, Color tint, Vector2 anchor, Vector2 position, Vector2 size,
-        string? label = null, float fontSize = Look.Body, string? labelName = null, Sprite? face = null) =>
-        Button(parent, name, new ButtonOptions
-        {
-            Tint = tint, Anchor = anchor, At = position, Size = size, Label = label, Font = fontSize, LabelName = labelName, Face = face,
-        });
-
-    public static Button IconButton(GameObject parent, string name, GlyphKind glyph, Color tint, Vector2 anchor, Vector2 position, float diameter) =>
-        IconButton(parent, name, glyph, new IconButtonOptions { Tint = tint, Anchor = anchor, At = position, Diameter = diameter });
-
-    public static Slider Bar(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
-        Color? fill = null, Color? track = null) =>
-        Bar(parent, name, new BarOptions { Anchor = anchor, At = position, Size = size, Fill = fill ?? Look.BarFill, Track = track ?? Look.BarBack });
+    /// <summary>An empty object that holds a gap of <paramref name="size"/> between its neighbours in
+    /// a column or a row.</summary>
+    public static GameObject Gap(GameObject parent, float size)
+    {
+        var obj = new GameObject("gap", parent);
+        obj.Rect.SizeDelta = new Vector2(size, size);
+        return obj;
+    }
 
     /// <summary>Adds a show animation to a widget's object.</summary>
     public static T Shows<T>(this T widget, ShowKind kind, float seconds = 0.35f, float distance = 120) where T : Component

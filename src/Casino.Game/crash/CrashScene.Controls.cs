@@ -33,7 +33,7 @@ public static partial class CrashScene
         var raise = Ui.Button(card, "RaiseMultiplierButton",
             new() { Anchor = Anchor.Right, At = At(-G, -16), Size = Size(HoldButtonW, HoldButtonH) });
         ui.RaiseMultiplierButton = raise;
-        var raiseArrow = Ui.Picture(raise.GameObject, "RaiseMultiplierArrow", Look.Icon(GlyphKind.ArrowUp),
+        Ui.Picture(raise.GameObject, "RaiseMultiplierArrow", Look.Icon(GlyphKind.ArrowUp),
             new() { Tint = Look.Ink, Anchor = Anchor.Right, At = At(-30, 0), Size = Size(52, 52) });
         ui.RaiseMultiplierText = Ui.Label(raise.GameObject, "RaiseMultiplierText", "RAISE",
             new() { Font = Look.Small, Anchor = Anchor.Left, At = At(24, 0), Size = Size(HoldButtonW - 110, 60) }).Shows(ShowKind.FadeIn, 0.3f);

@@ -52,7 +52,7 @@ public static partial class CrashScene
         safe.AddComponent<SafeAreaPanel>();
 
         // The dark tray under every control, so they read over any theme's backdrop.
-        var deck = Ui.Picture(safe, "ControlsDeck", Look.Card,
+        Ui.Picture(safe, "ControlsDeck", Look.Card,
             new() { Tint = Legible.DeckTint, Anchor = Anchor.Bottom, At = At(0, PlayY - G),
                 Size = Size(Canvas.Width - M, TargetY + TargetH + 16 - (PlayY - G)) });
         BuildGraphCard(safe, ui);
@@ -113,7 +113,7 @@ public static partial class CrashScene
         const float balanceW = 400;
         var pill = Ui.Picture(canvas, "BalancePill", Look.Card,
             new() { Tint = Look.PanelTint, Anchor = Anchor.TopRight, At = At(-M, -M), Size = Size(balanceW, BarH) });
-        var coin = Ui.Picture(pill.GameObject, "BalanceCoin", Look.Icon(GlyphKind.Coin),
+        Ui.Picture(pill.GameObject, "BalanceCoin", Look.Icon(GlyphKind.Coin),
             new() { Tint = Look.Gold, Anchor = Anchor.Left, At = At(26, 0), Size = Size(60, 60) });
         ui.PlayerBalanceText = Ui.Label(pill.GameObject, "PlayerBalanceText", "",
             new() { Font = Look.Heading, Anchor = Anchor.Right, At = At(-28, 0), Size = Size(balanceW - 130, 80), Align = TextAlign.Right });

@@ -42,8 +42,7 @@ public static class CoinflipScene
         var exit = c.AddComponent(new ComingSoonScreen { Pause = pause.Manager });
         var leave = Ui.Button(k, "LeaveComingSoonButton",
             new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 80), Size = new(680, Look.ButtonHeight), Label = "BACK TO MENU",
-                Font = Look.Heading });
-        leave.GameObject.FindChild("LeaveComingSoonButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
+                Font = Look.Heading, Ink = HouseArt.Dark });
         leave.Click += exit.LeaveComingSoon;
         exit.pause_button = Ui.IconButton(safe, "pause_button", GlyphKind.Pause,
             new() { Tint = Look.PanelTint, Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin), Diameter = 112 });

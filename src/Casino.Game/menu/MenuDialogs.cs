@@ -96,8 +96,7 @@ public static class MenuDialogs
             new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -226), Size = new(760, 60) });
         var stay = Ui.Button(c, "QuitNoButton",
             new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 220), Size = new(640, Look.ButtonHeight), Label = "STAY",
-                Font = Look.Heading });
-        stay.GameObject.FindChild("QuitNoButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
+                Font = Look.Heading, Ink = HouseArt.Dark });
         stay.Click += menu.QuitNoPressed;
         var leave = Ui.Button(c, "QuitYesButton",
             new() { Tint = Look.DangerTint, Anchor = Anchor.Bottom, At = new(0, 64), Size = new(640, Look.ButtonHeight), Label = "QUIT GAME" });

@@ -32,10 +32,10 @@ public static class MenuMainPanel
         BuildTitle(main);
         var play = Ui.Button(main, "play_button",
             new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, PlayBottom), Size = new(760, PlayHeight), Label = "PLAY",
-                Font = Look.Title });
+                Font = Look.Title, Ink = HouseArt.Dark });
         play.Click += menu.PlayGame;
         menu.play_button = play;
-        menu.play_button_text = LabelOf(play, "play_button_text", HouseArt.Dark);
+        menu.play_button_text = LabelOf(play, "play_button_text");
         BuildGiftCard(main, menu);
         var watch = Ui.Button(main, "show_ad_button",
             new() { Tint = HouseArt.Teal, Anchor = Anchor.Bottom, At = new(0, 300), Size = new(984, 140), Label = MenuUIManager.WatchLabel,
@@ -44,7 +44,7 @@ public static class MenuMainPanel
         Ui.Picture(watch.GameObject, "show_ad_icon", Look.Icon(GlyphKind.Video),
             new() { Tint = Look.Ink, Anchor = Anchor.Left, At = new(44, 0), Size = new(80, 80) });
         menu.show_ad_button = watch;
-        menu.ad_button_text = LabelOf(watch, "ad_button_text", Look.Ink);
+        menu.ad_button_text = LabelOf(watch, "ad_button_text");
         var badge = BuildNavigation(main, menu);
         PlayMoneyNotice.Build(main, "menu_play_money", 10);
         var version = Ui.Label(main, "menu_version", "",
@@ -54,12 +54,7 @@ public static class MenuMainPanel
         return (badge, corners);
     }
 
-    private static Text LabelOf(Button button, string name, Color color)
-    {
-        var text = button.GameObject.FindChild(name)!.GetComponent<Text>()!;
-        text.Color = color;
-        return text;
-    }
+    private static Text LabelOf(Button button, string name) => button.GameObject.FindChild(name)!.GetComponent<Text>()!;
 
     private static void BuildTopBar(GameObject main, MenuUIManager menu)
     {
@@ -153,10 +148,10 @@ public static class MenuMainPanel
 
         var button = Ui.Button(c, "hourly_reward_button",
             new() { Tint = Look.PrimaryTint, Anchor = Anchor.Right, At = new(-36, row), Size = new(370, 120), Label = MenuUIManager.ClaimNowText,
-                LabelName = "hreward_button_text" });
+                LabelName = "hreward_button_text", Ink = HouseArt.Dark });
         button.Click += menu.ClaimDailyReward;
         menu.hourly_reward_button = button;
-        menu.hreward_button_text = LabelOf(button, "hreward_button_text", HouseArt.Dark);
+        menu.hreward_button_text = LabelOf(button, "hreward_button_text");
 
         var bar = Ui.Bar(c, "hourly_reward_progress_bar", new() { Anchor = Anchor.Bottom, At = new(0, 30), Size = new(912, 22) });
         bar.MaxValue = 3600;

@@ -30,7 +30,7 @@ public static partial class RouletteScene
             ColorMark.Add(chip.GameObject, name + "_mark", mark, Anchor.Center, Vector2.Zero, 30);
             Ui.Label(capsule.GameObject, labelName.Replace("_text", "_payout"), payout,
                 new() { Font = Look.Small, Anchor = Anchor.Right, At = new(-12, 0), Size = new(88, 46) });
-            var selected = Ui.Picture(button.GameObject, name + "_selected", Look.SelectRing,
+            Ui.Picture(button.GameObject, name + "_selected", Look.SelectRing,
                 new() { Tint = Look.Gold, Size = new(width + 12, ColorsHeight + 12) }).Shows(ShowKind.PopIn, 0.25f).Hidden();
             return button;
         }

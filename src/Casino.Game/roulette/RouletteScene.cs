@@ -50,7 +50,7 @@ public static partial class RouletteScene
         safe.AddComponent<SafeAreaPanel>();
 
         // The dark tray under the history and every control, so they read over any theme's backdrop.
-        var deck = Ui.Picture(safe, "controls_deck", Look.Card,
+        Ui.Picture(safe, "controls_deck", Look.Card,
             new() { Tint = Legible.DeckTint, Anchor = Anchor.Bottom, At = new(0, SpinBottom - Look.Gap),
                 Size = new(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (SpinBottom - Look.Gap)) });
         BuildTopBar(safe, ui);
@@ -86,7 +86,7 @@ public static partial class RouletteScene
         var pill = Ui.Picture(canvas, "balance_panel", Look.Card,
             new() { Tint = Look.PanelTint, Anchor = Anchor.TopRight, At = new(-Look.Margin, -Look.Margin),
                 Size = new(Canvas.Width - Look.Margin - left, TopBarHeight) });
-        var coin = Ui.Picture(pill.GameObject, "balance_coin", Look.Icon(GlyphKind.Coin),
+        Ui.Picture(pill.GameObject, "balance_coin", Look.Icon(GlyphKind.Coin),
             new() { Tint = Look.Gold, Anchor = Anchor.Left, At = new(28, 0), Size = new(64, 64) });
         Ui.Label(pill.GameObject, "balance_caption", Wording.Balance,
             new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Left, At = new(110, 0), Size = new(180, 50), Align = TextAlign.Left });
@@ -109,7 +109,7 @@ public static partial class RouletteScene
         ui.text_potential_winnings = Ui.Label(card.GameObject, "text_potential_winnings", "0",
             new() { Font = Look.Heading, Ink = Look.Gold, Anchor = Anchor.Left, At = new(half + 110, 0), Size = new(half - 230, 90),
                 Align = TextAlign.Left });
-        var divider = Ui.Picture(card.GameObject, "stake_divider", Look.Fill,
+        Ui.Picture(card.GameObject, "stake_divider", Look.Fill,
             new() { Tint = new Color(255, 255, 255, 40), Size = new(3, StakeHeight - 36) });
 
         // The odds card comes up over the wheel, so the stake and colour stay in reach under it.

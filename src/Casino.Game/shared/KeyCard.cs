@@ -48,8 +48,7 @@ public static class KeyCard
                 new() { Font = Look.Tiny + 2, Anchor = Anchor.TopLeft, At = new(400, y), Size = new(510, 84), Align = TextAlign.Left }).Wrap = true;
         }
         var button = Ui.Button(c, "CloseKeysButton",
-            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 44), Size = new(560, 120), Label = "GOT IT" });
-        button.GameObject.FindChild("CloseKeysButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 44), Size = new(560, 120), Label = "GOT IT", Ink = HouseArt.Dark });
         button.Click += close;
     }
 }

@@ -64,7 +64,7 @@ public static class PanelShell
 
         var content = new GameObject(name + "_content", root);
         content.Rect.Stretch(Look.Margin, Look.Margin, Look.Margin, HeaderHeight);
-        var mark = Ui.Picture(content, name + "_mark", Look.Icon(glyph),
+        Ui.Picture(content, name + "_mark", Look.Icon(glyph),
             new() { Tint = new Color(255, 255, 255, 28), Size = new(360, 360) });
         return new MenuPanel(panel, content, header);
     }

@@ -45,7 +45,7 @@ public static class PausePanel
         var c = card.GameObject;
         var icon = Ui.Picture(c, "pause_icon", Look.Circle,
             new() { Tint = Look.Gold, Anchor = Anchor.Top, At = new(0, 90), Size = new(180, 180) });
-        var glyph = Ui.Picture(icon.GameObject, "pause_icon_glyph", Look.Icon(GlyphKind.Pause),
+        Ui.Picture(icon.GameObject, "pause_icon_glyph", Look.Icon(GlyphKind.Pause),
             new() { Tint = HouseArt.Dark, Size = new(90, 90) });
         Ui.Label(c, "pause_title", "PAUSED", new() { Font = Look.Title, Anchor = Anchor.Top, At = new(0, -130), Size = new(760, 110) });
         Ui.Label(c, "pause_hint", "Your balance is saved. A bet that was not placed is dropped.",
@@ -54,8 +54,7 @@ public static class PausePanel
 
         var resume = Ui.Button(c, "ResumeSessionButton",
             new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 230), Size = new(680, Look.ButtonHeight), Label = "RESUME",
-                Font = Look.Heading });
-        resume.GameObject.FindChild("ResumeSessionButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
+                Font = Look.Heading, Ink = HouseArt.Dark });
         resume.Click += manager.ResumeSession;
         var leave = Ui.Button(c, "ShowSkippableAdButton",
             new() { Anchor = Anchor.Bottom, At = new(0, 70), Size = new(680, Look.ButtonHeight), Label = "LEAVE TO MENU" });

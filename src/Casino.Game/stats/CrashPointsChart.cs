@@ -34,8 +34,8 @@ public sealed class CrashPointsChart : Component
         chart.guideLabels = new Text[GuideValues.Length];
         for (var i = 0; i < GuideValues.Length; i++)
         {
-            var label = Core.Ui.Label(plot, "crash_chart_guide_label", Core.Credits.Multiplier(GuideValues[i]), Look.Tiny, Look.InkSoft,
-                Anchor.BottomRight, Vector2.Zero, new Vector2(140, 36), TextAlign.Right);
+            var label = Core.Ui.Label(plot, "crash_chart_guide_label", Core.Credits.Multiplier(GuideValues[i]),
+                new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.BottomRight, Size = new(140, 36), Align = TextAlign.Right });
             label.GameObject.SetActive(false);
             chart.guideLabels[i] = label;
         }

@@ -41,17 +41,14 @@ public static class GameCards
     /// <summary>A game's picture: a glow behind its emblem on the theme's game background.</summary>
     private static void Emblem(GameObject area, string name, Sprite badge, GlyphKind? glyph, Color tint)
     {
-        Ui.Backdrop(area, name + "_bg", ThemeArt.BgSkin(0), Color.White).RaycastTarget = false;
+        Ui.Fill(area, name + "_bg", ThemeArt.BgSkin(0), Color.White);
         var size = area.Rect.SizeDelta;
         var d = MathF.Min(size.X, size.Y) * 0.6f;
-        Ui.Picture(area, name + "_glow", HouseArt.Glow, tint with { A = 140 }, Anchor.Center, Vector2.Zero, new Vector2(d * 1.6f, d * 1.6f))
-            .RaycastTarget = false;
-        var emblem = Ui.Picture(area, name + "_emblem", badge, glyph == null ? Color.White : tint, Anchor.Center, Vector2.Zero, new Vector2(d, d));
-        emblem.RaycastTarget = false;
+        Ui.Picture(area, name + "_glow", HouseArt.Glow, new() { Tint = tint with { A = 140 }, Size = new(d * 1.6f, d * 1.6f) });
+        var emblem = Ui.Picture(area, name + "_emblem", badge, new() { Tint = glyph == null ? Color.White : tint, Size = new(d, d) });
         if (glyph is { } g)
         {
-            Ui.Picture(emblem.GameObject, name + "_glyph", Look.Icon(g), Look.Ink, Anchor.Center, Vector2.Zero, new Vector2(d * 0.56f, d * 0.56f))
-                .RaycastTarget = false;
+            Ui.Picture(emblem.GameObject, name + "_glyph", Look.Icon(g), new() { Tint = Look.Ink, Size = new(d * 0.56f, d * 0.56f) });
         }
         else
         {

@@ -9,11 +9,11 @@ namespace Casino.Game.Store;
 /// price tag, the tab face and the stamp a fresh purchase shows.</summary>
 public static class StoreArt
 {
-    public static readonly Color Felt = new(14, 16, 34, 225);
+    public static readonly Color Felt = PlateTints.SlateFelt;
     public static readonly Color CardEdge = new(255, 255, 255, 46);
     public static readonly Color Dark = new(34, 22, 8);
     public static readonly Color Owned = new(60, 200, 110);
-    public static readonly Color PriceTint = new(8, 10, 24, 200);
+    public static readonly Color PriceTint = PlateTints.NightTag;
 
     /// <summary>An item card: a dark rounded face with a light edge.</summary>
     public static readonly Sprite CardFace = new("store_card",
@@ -27,7 +27,7 @@ public static class StoreArt
     /// <summary>The dark plate inside a tab's outline, so its label reads on every theme's background
     /// whatever the tab's tint; the tint still shows through it.</summary>
     public static readonly Sprite TabPlate = new("store_tab_plate",
-        new RoundRect(new RectF(0, 0, 1, 1), 40, new Color(8, 10, 24, 150)));
+        new RoundRect(new RectF(0, 0, 1, 1), 40, PlateTints.NightVeil));
 
     /// <summary>The price tag behind the coin and the amount.</summary>
     public static readonly Sprite PriceTag = new("store_price_tag",

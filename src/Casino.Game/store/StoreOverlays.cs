@@ -18,13 +18,14 @@ public static class StoreOverlays
     {
         var (panel, card) = Frame(overlays, store, name, new Vector2(1000, 1400));
         var title = Skins.Names[skin].ToUpperInvariant() + " THEME";
-        Ui.Label(card, name + "_title", title, Look.Heading + 6, Look.Ink, Anchor.Top, new Vector2(0, -52), new Vector2(700, 96)).Shadow = true;
+        Ui.Label(card, name + "_title", title,
+            new() { Font = Look.Heading + 6, Anchor = Anchor.Top, At = new(0, -52), Size = new(700, 96) }).Shadow = true;
         var phone = new Vector2(440, 900);
         PhoneWith(card, name + "_menu", new Vector2(-236, -160), phone, "MENU", p => ThemeMiniature.Menu(p, name + "_menu", skin));
         PhoneWith(card, name + "_roulette", new Vector2(236, -160), phone, "ROULETTE", p => ThemeMiniature.Roulette(p, name + "_roulette", skin));
         var price = Skins.All[skin].Price.ToString(CultureInfo.InvariantCulture);
         var line = Ui.Label(card, name + "_line", "The menu, the store and both games take this look once you use it. " + price + " credits.",
-            Look.Small, Look.InkSoft, Anchor.Bottom, new Vector2(0, 50), new Vector2(880, 120));
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(0, 50), Size = new(880, 120) });
         line.Wrap = true;
         return panel;
     }
@@ -33,12 +34,13 @@ public static class StoreOverlays
     public static Image About(GameObject overlays, StoreUIManager store, string name, string title, GlyphKind glyph, Color tint, string body)
     {
         var (panel, card) = Frame(overlays, store, name, new Vector2(920, 800));
-        var icon = Ui.Picture(card, name + "_icon", Look.Circle, tint, Anchor.Top, new Vector2(0, -70), new Vector2(200, 200));
-        icon.RaycastTarget = false;
-        Ui.Picture(icon.GameObject, name + "_glyph", Look.Icon(glyph), Look.Ink, Anchor.Center, Vector2.Zero, new Vector2(110, 110))
-            .RaycastTarget = false;
-        Ui.Label(card, name + "_title", title, Look.Heading, Look.Ink, Anchor.Top, new Vector2(0, -300), new Vector2(800, 90)).Shadow = true;
-        var text = Ui.Label(card, name + "_body", body, Look.Body - 4, Look.InkSoft, Anchor.Top, new Vector2(0, -400), new Vector2(800, 340));
+        var icon = Ui.Picture(card, name + "_icon", Look.Circle,
+            new() { Tint = tint, Anchor = Anchor.Top, At = new(0, -70), Size = new(200, 200) });
+        Ui.Picture(icon.GameObject, name + "_glyph", Look.Icon(glyph), new() { Tint = Look.Ink, Size = new(110, 110) });
+        Ui.Label(card, name + "_title", title, new() { Font = Look.Heading, Anchor = Anchor.Top, At = new(0, -300),
+            Size = new(800, 90) }).Shadow = true;
+        var text = Ui.Label(card, name + "_body", body,
+            new() { Font = Look.Body - 4, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -400), Size = new(800, 340) });
         text.Wrap = true;
         text.Align = TextAlign.Center;
         return panel;
@@ -49,11 +51,13 @@ public static class StoreOverlays
         var panel = Ui.Backdrop(overlays, name, Look.Fill, Shade).Shows(ShowKind.FadeIn, 0.2f).Hidden();
         var shade = TapTaker(panel.GameObject);
         shade.Click += () => store.ClosePanel(panel);
-        var card = Ui.Picture(panel.GameObject, name + "_card", Look.Dialog, StoreArt.Felt with { A = 250 }, Anchor.Center, new Vector2(0, 0), size)
+        var card = Ui.Picture(panel.GameObject, name + "_card", Look.Dialog,
+            new() { Tint = StoreArt.Felt with { A = 250 }, At = new(0, 0), Size = size, Blocks = true })
             .Shows(ShowKind.PopIn, 0.3f);
         // The card itself takes taps, so only the shade around it closes the panel.
         TapTaker(card.GameObject);
-        var close = Ui.IconButton(card.GameObject, name + "_close", GlyphKind.Close, Look.ButtonTint, Anchor.TopRight, new Vector2(-30, -30), 104);
+        var close = Ui.IconButton(card.GameObject, name + "_close", GlyphKind.Close,
+            new() { Anchor = Anchor.TopRight, At = new(-30, -30), Diameter = 104 });
         close.Click += () => store.ClosePanel(panel);
         return (panel, card.GameObject);
     }
@@ -64,12 +68,13 @@ public static class StoreOverlays
 
     private static void PhoneWith(GameObject card, string name, Vector2 at, Vector2 size, string caption, Action<GameObject> screen)
     {
-        var frame = Ui.Picture(card, name + "_frame", Look.Dialog, new Color(10, 10, 14), Anchor.Top, at, size + new Vector2(24, 24));
-        frame.RaycastTarget = false;
+        var frame = Ui.Picture(card, name + "_frame", Look.Dialog,
+            new() { Tint = new Color(10, 10, 14), Anchor = Anchor.Top, At = at, Size = size + new Vector2(24, 24) });
         var phone = new GameObject(name, frame.GameObject);
         phone.Rect.Place(Anchor.Center, Vector2.Zero, size);
         phone.ClipChildren = true;
         screen(phone);
-        Ui.Label(card, name + "_caption", caption, Look.Small, Look.InkSoft, Anchor.Top, at - new Vector2(0, size.Y + 40), new Vector2(420, 56));
+        Ui.Label(card, name + "_caption", caption,
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = at - new Vector2(0, size.Y + 40), Size = new(420, 56) });
     }
 }

@@ -64,16 +64,16 @@ public static class StoreScene
 
     private static void BuildBalance(GameObject content, StoreUIManager store)
     {
-        var pill = Ui.Picture(content, "store_balance", HouseArt.Pill, new Color(8, 10, 24, 190), Anchor.Top, new Vector2(0, -6),
-            new Vector2(760, TopBar));
-        pill.RaycastTarget = false;
-        Ui.Picture(pill.GameObject, "store_balance_coin", HouseArt.Coin, Look.Gold, Anchor.Left, new Vector2(22, 0), new Vector2(80, 80))
-            .RaycastTarget = false;
-        var balance = Ui.Label(pill.GameObject, "store_balance_text", "", Look.Heading, Look.Ink, Anchor.Left, new Vector2(118, 0),
-            new Vector2(400, 96), TextAlign.Left);
+        var pill = Ui.Picture(content, "store_balance", HouseArt.Pill,
+            new() { Tint = PlateTints.NightPanelPill, Anchor = Anchor.Top, At = new(0, -6), Size = new(760, TopBar) });
+        Ui.Picture(pill.GameObject, "store_balance_coin", HouseArt.Coin,
+            new() { Tint = Look.Gold, Anchor = Anchor.Left, At = new(22, 0), Size = new(80, 80) });
+        var balance = Ui.Label(pill.GameObject, "store_balance_text", "",
+            new() { Font = Look.Heading, Anchor = Anchor.Left, At = new(118, 0), Size = new(400, 96), Align = TextAlign.Left });
         balance.GameObject.AddComponent<ShownBalance>();
-        var minus = Ui.Label(pill.GameObject, "balance_minus_text", "", Look.Body, Look.Lose, Anchor.Right, new Vector2(-24, 0),
-            new Vector2(220, 80), TextAlign.Right).Shows(ShowKind.RiseAndFade, 1.3f, 30).Hidden();
+        var minus = Ui.Label(pill.GameObject, "balance_minus_text", "",
+            new() { Font = Look.Body, Ink = Look.Lose, Anchor = Anchor.Right, At = new(-24, 0), Size = new(220, 80),
+                Align = TextAlign.Right }).Shows(ShowKind.RiseAndFade, 1.3f, 30).Hidden();
         minus.Shadow = true;
         store.balance_minus_text = minus;
     }
@@ -90,16 +90,17 @@ public static class StoreScene
 
     private static Button Tab(GameObject content, string name, string label, GlyphKind glyph, float x, Action press)
     {
-        var tab = Ui.Button(content, name, StoreUIManager.UnselectedTab, Anchor.Top, new Vector2(x, TabsY), new Vector2(306, 104), face: StoreArt.TabFace);
+        var tab = Ui.Button(content, name,
+            new() { Tint = StoreUIManager.UnselectedTab, Anchor = Anchor.Top, At = new(x, TabsY), Size = new(306, 104), Face = StoreArt.TabFace });
         // The tab in use cannot be pressed; its colour, not a dimmed face, says so.
         tab.DisabledTint = Color.White;
         tab.Click += press;
         var plate = new GameObject(name + "_plate", tab.GameObject);
         plate.Rect.Stretch(6, 6, 6, 6);
-        plate.AddComponent(new Image { Sprite = StoreArt.TabPlate, Color = Color.White, RaycastTarget = false });
-        Ui.Picture(tab.GameObject, name + "_icon", Look.Icon(glyph), Look.Ink, Anchor.Left, new Vector2(30, 0), new Vector2(48, 48))
-            .RaycastTarget = false;
-        Ui.Label(tab.GameObject, name + "_text", label, Look.Small, Look.Ink, Anchor.Center, new Vector2(26, 0), new Vector2(210, 80));
+        plate.AddComponent(new Image { Sprite = StoreArt.TabPlate, Color = Color.White });
+        Ui.Picture(tab.GameObject, name + "_icon", Look.Icon(glyph),
+            new() { Tint = Look.Ink, Anchor = Anchor.Left, At = new(30, 0), Size = new(48, 48) });
+        Ui.Label(tab.GameObject, name + "_text", label, new() { Font = Look.Small, At = new(26, 0), Size = new(210, 80) });
         return tab;
     }
 

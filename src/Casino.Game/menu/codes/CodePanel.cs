@@ -53,20 +53,23 @@ public static class CodePanel
         var card = Ui.Picture(content, "code_card", Look.Card,
             new() { Tint = CardInk, Anchor = Anchor.Top, At = new(0, -236), Size = new(984, 540) });
         var c = card.GameObject;
-        Ui.Label(c, "code_card_title", "REDEEM A CODE",
-            new() { Font = Look.Heading, Anchor = Anchor.Top, At = new(0, -36), Size = new(900, 80) });
+        // The title, the hint, the field and the button stand one under the other.
+        var column = c.AddComponent(new VerticalLayout { Spacing = 0, PaddingTop = 36 });
+        Ui.Label(c, "code_card_title", "REDEEM A CODE", new() { Font = Look.Heading, Size = new(900, 80) });
+        Ui.Gap(c, 2);
         Ui.Label(c, "code_card_hint", "Each code pays its credits once on this computer.",
-            new() { Font = Look.Small - 2, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -118), Size = new(900, 52) });
+            new() { Font = Look.Small - 2, Ink = Look.InkSoft, Size = new(900, 52) });
+        Ui.Gap(c, 26);
 
         var field = BuildField(c);
         field.ValueChanged += _ => codes.ChangeToUppercase();
         field.Submitted += _ => codes.RedeemCodeReward();
         codes.CodeInputField = field;
+        Ui.Gap(c, 32);
         var redeem = Ui.Button(c, "RedeemCodeRewardButton",
-            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Top, At = new(0, -378), Size = new(640, Look.ButtonHeight), Label = "REDEEM",
-                Font = Look.Heading });
-        redeem.GameObject.FindChild("RedeemCodeRewardButton_text")!.GetComponent<Text>()!.Color = HouseArt.Dark;
+            new() { Tint = Look.PrimaryTint, Size = new(640, Look.ButtonHeight), Label = "REDEEM", Font = Look.Heading, Ink = HouseArt.Dark });
         redeem.Click += codes.RedeemCodeReward;
+        column.Arrange();
 
         var charm = Ui.Picture(content, "CharmCodeActiveIcon", HouseArt.Pill,
             new() { Tint = CodeCharmTint, Anchor = Anchor.Top, At = new(0, -800), Size = new(760, 64) })
@@ -80,8 +83,7 @@ public static class CodePanel
 
     private static InputField BuildField(GameObject card)
     {
-        var box = Ui.Picture(card, "CodeInputField", Look.Card,
-            new() { Tint = FieldFill, Anchor = Anchor.Top, At = new(0, -196), Size = new(880, 150) });
+        var box = Ui.Picture(card, "CodeInputField", Look.Card, new() { Tint = FieldFill, Size = new(880, 150) });
         var b = box.GameObject;
         Ui.Picture(b, "CodeInputField_edge", HouseArt.NoticeFrame, new() { Tint = new Color(255, 206, 84, 150), Size = new(880, 150) });
         var text = Ui.Label(b, "CodeInputField_text", "", new() { Font = Look.Heading, Size = new(800, 110), Align = TextAlign.Left });

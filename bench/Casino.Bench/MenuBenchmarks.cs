@@ -127,7 +127,7 @@ internal static class MenuScenes
             Preferences = prefs,
             Clock = clock = new VirtualClock(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local)),
             Random = new GameRandom(1),
-            Ads = new HouseAdService(ads),
+            Ads = new HouseAdService(ads, AdPlacements.All),
             App = new HeadlessApp(),
             Audio = new SilentAudio(),
             Log = log,

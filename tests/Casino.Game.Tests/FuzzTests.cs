@@ -73,7 +73,7 @@ public sealed class FuzzTests : GameDataTest, IDisposable
                 Preferences = prefs,
                 Clock = clock,
                 Random = new GameRandom(seed),
-                Ads = new HouseAdService(AdMode.Fill),
+                Ads = new HouseAdService(AdMode.Fill, AdPlacements.All),
                 App = app,
                 Audio = new SilentAudio(),
                 Log = new CountingLog(),

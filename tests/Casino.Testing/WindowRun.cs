@@ -49,7 +49,7 @@ internal sealed class WindowRun : GameWorld, IDisposable
             Preferences = prefs ?? new MemoryPreferences(),
             Clock = new VirtualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
             Random = random,
-            Ads = new HouseAdService(ads),
+            Ads = new HouseAdService(ads, Casino.Game.Core.AdPlacements.All),
             App = app,
             Audio = audio?.Invoke(log) ?? new SilentAudio(),
             Log = log,

@@ -22,7 +22,7 @@ internal static class CompositionRoot
                 Preferences = prefs,
                 Clock = options.VirtualClock ? new VirtualClock(options.Clock ?? DateTime.Now) : new SystemClock(),
                 Random = new GameRandom(seed),
-                Ads = new HouseAdService(options.Ads),
+                Ads = new HouseAdService(options.Ads, Casino.Game.Core.AdPlacements.All),
                 App = host.CreateApp(log),
                 Audio = host.CreateAudio(log),
                 Log = log,

@@ -76,7 +76,7 @@ internal sealed class InputMapper(IInputSource source)
         if (Typed(KeyboardKey.Down)) input.KeyPressed(Key.Down);
         if (Typed(KeyboardKey.Left)) input.KeyPressed(Key.Left);
         if (Typed(KeyboardKey.Right)) input.KeyPressed(Key.Right);
-        // Space and M typed into a field are text, not the game's keys (the engine keeps them out).
+        // Space and M typed into a field are text, not the game's keys (the field says which keys it types).
         if (source.KeyPressed(KeyboardKey.Space)) input.KeyPressed(Key.Space);
         if (source.KeyReleased(KeyboardKey.Space)) input.KeyReleased(Key.Space);
         if (source.KeyPressed(KeyboardKey.M) && !control && !alt) input.KeyPressed(Key.M);

@@ -6,9 +6,10 @@ namespace Casino.Engine;
 /// countdown and closes by itself at its end; the skippable placement may be skipped after
 /// <see cref="SkipAfter"/> seconds; and
 /// the end is reported to every listener between frames. The game draws the ad itself while
-/// <see cref="Current"/> is set.
+/// <see cref="Current"/> is set. The game declares its placements; each is reported ready, in the
+/// order declared, and only those it marks skippable may be skipped.
 /// </summary>
-public sealed class HouseAdService(AdMode mode) : IAdService
+public sealed class HouseAdService(AdMode mode, params IReadOnlyList<AdPlacement> placements) : IAdService
 {
     public const float ReadyDelay = 0.5f;
     public const float AdLength = 5f;
@@ -22,8 +23,8 @@ public sealed class HouseAdService(AdMode mode) : IAdService
 
     public AdMode Mode { get; } = mode;
 
-    /// <summary>Placements that may be skipped (the after-game ad).</summary>
-    public HashSet<string> SkippablePlacements { get; } = new(StringComparer.Ordinal) { "AfterSessionAd" };
+    /// <summary>The game's placements, in the order their readiness is reported.</summary>
+    public IReadOnlyList<AdPlacement> Placements { get; } = placements;
 
     /// <summary>The ad on screen, if any.</summary>
     public ShowingAd? Current { get; private set; }
@@ -62,7 +63,7 @@ public sealed class HouseAdService(AdMode mode) : IAdService
             Queue(l => l.OnAdFinish(placementId, ShowResult.Failed));
             return;
         }
-        var ad = new ShowingAd(placementId, SkippablePlacements.Contains(placementId), now);
+        var ad = new ShowingAd(placementId, IsSkippable(placementId), now);
         Current = ad;
         AdShown?.Invoke(ad);
         Queue(l => l.OnAdStart(placementId));
@@ -113,8 +114,16 @@ public sealed class HouseAdService(AdMode mode) : IAdService
     private void QueueReady()
     {
         if (Mode == AdMode.None) return;
-        Queue(l => l.OnAdReady("rewardedVideo"));
-        Queue(l => l.OnAdReady("AfterSessionAd"));
+        foreach (var placement in Placements) Queue(l => l.OnAdReady(placement.Id));
+    }
+
+    private bool IsSkippable(string placementId)
+    {
+        foreach (var placement in Placements)
+        {
+            if (placement.Id == placementId) return placement.Skippable;
+        }
+        return false;
     }
 
     private void Queue(Action<IAdListener> call) => pending.Enqueue(call);

@@ -49,6 +49,6 @@ public sealed record Polygon(Vector2[] Points, Color Fill) : Shape;
 public sealed record Line(Vector2 From, Vector2 To, float Width, Color Color) : Shape;
 
 /// <summary>A symbol from the game's own icon set, drawn by the host in an area. The engine does
-/// not know the set: the game names the icon with a value of its own enum and the host, which
-/// knows that enum, supplies the drawing (an icon it cannot draw is left blank).</summary>
+/// not know the set: the game names the icon with a value of its own enum, gives its drawing as a
+/// <see cref="Figure"/>, and the host paints that (an icon without a drawing is left blank).</summary>
 public sealed record Glyph(Enum Icon, RectF Area, Color Color) : Shape;

@@ -12,12 +12,12 @@ public sealed class EngineServices
     public required ILog Log { get; init; }
 
     /// <summary>Everything in memory, silent and fixed: for tests.</summary>
-    public static EngineServices ForTests(int seed = 1, AdMode ads = AdMode.Fill, DateTime? clock = null) => new()
+    public static EngineServices ForTests(int seed = 1, AdMode ads = AdMode.Fill, DateTime? clock = null, AdPlacement[]? placements = null) => new()
     {
         Preferences = new MemoryPreferences(),
         Clock = new VirtualClock(clock ?? new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
         Random = new GameRandom(seed),
-        Ads = new HouseAdService(ads),
+        Ads = new HouseAdService(ads, placements ?? []),
         App = new HeadlessApp(),
         Audio = new SilentAudio(),
         Log = new MemoryLog(),

@@ -6,6 +6,8 @@ namespace Casino.Engine;
 /// <see cref="InputRouter.Focused"/> names: a press on it, or <see cref="InputRouter.Focus"/>.</summary>
 public sealed class InputField : Component
 {
+    private static readonly IReadOnlySet<Key> EmptyKeys = new HashSet<Key>();
+
     private string text = "";
 
     public Text? TextView { get; set; }
@@ -14,6 +16,10 @@ public sealed class InputField : Component
     /// <summary>The longest text it takes; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Keys that type into this field: while it has the keyboard they are its text, not
+    /// the screen's keys (the game's shortcuts that are also letters, say). None unless the game says.</summary>
+    public IReadOnlySet<Key> TypedKeys { get; set; } = EmptyKeys;
     public bool IsFocused { get; internal set; }
 
     public event Action<string>? ValueChanged;

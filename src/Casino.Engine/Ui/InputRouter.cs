@@ -48,11 +48,12 @@ public sealed class InputRouter
     public void Backspace() => queue.Enqueue(new(InputKind.Backspace, last, 0, null));
 
     /// <summary>A key went down; <see cref="WasPressed"/> answers for the next frame. Enter goes to
-    /// the focused input field instead, when there is one; Space and M are its text, not keys.</summary>
+    /// the focused input field instead, when there is one, and so do the keys it types
+    /// (<see cref="InputField.TypedKeys"/>): they are its text, not keys.</summary>
     public void KeyPressed(Key key)
     {
         if (key == Key.Enter && Focused != null) queue.Enqueue(new(InputKind.Submit, last, 0, null));
-        else if (Focused == null || key is not (Key.Space or Key.M)) pressedNext.Add(key);
+        else if (Focused == null || !Focused.TypedKeys.Contains(key)) pressedNext.Add(key);
     }
 
     /// <summary>Gives the keyboard to this field (typing, Backspace, paste and Enter reach it), or to
@@ -152,13 +153,16 @@ public sealed class InputRouter
         releasedNext.Clear();
     }
 
+    /// <summary>Every key, in the order they are declared: the order a frame's keys reach the focus.</summary>
+    internal static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
     private void DispatchKeys()
     {
-        for (var k = Key.Space; k <= Key.F1; k++)
+        foreach (var k in AllKeys)
         {
             if (pressedThisFrame.Contains(k) && KeyFocus.HandlePress(k)) pressedThisFrame.Remove(k);
         }
-        for (var k = Key.Space; k <= Key.F1; k++)
+        foreach (var k in AllKeys)
         {
             if (releasedThisFrame.Contains(k)) KeyFocus.HandleRelease(k);
         }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Casino.Engine;
 
 /// <summary>Stacks its shown children from the top down, each keeping its own height, centred
-/// horizontally at its own width or, with <see cref="FillWidth"/>, as wide as the object; a hidden
-/// child leaves no gap. With <see cref="FitHeight"/> the object grows to hold them.</summary>
+/// horizontally at its own width or, with <see cref="FillWidth"/>, as wide as the object. A hidden
+/// child leaves no gap, unless <see cref="KeepHidden"/> keeps its place so that showing it moves
+/// nothing. With <see cref="FitHeight"/> the object grows to hold them.</summary>
 public sealed class VerticalLayout : Component
 {
     public float Spacing { get; set; } = 10;
@@ -12,6 +13,7 @@ public sealed class VerticalLayout : Component
     public float PaddingBottom { get; set; }
     public bool FitHeight { get; set; }
     public bool FillWidth { get; set; }
+    public bool KeepHidden { get; set; }
 
     protected override void OnCreate() => Arrange();
     protected override void OnFrame() => Arrange();
@@ -24,7 +26,7 @@ public sealed class VerticalLayout : Component
         for (var i = 0; i < children.Count; i++)
         {
             var c = children[i];
-            if (!c.ActiveSelf) continue;
+            if (!c.ActiveSelf && !KeepHidden) continue;
             var r = c.Rect;
             r.AnchorMin = FillWidth ? Anchor.TopLeft : Anchor.Top;
             r.AnchorMax = FillWidth ? Anchor.TopRight : Anchor.Top;

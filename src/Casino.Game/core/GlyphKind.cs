@@ -1,6 +1,6 @@
 namespace Casino.Game;
 
-/// <summary>The game's icons, drawn by the host wherever a <see cref="Casino.Engine.Glyph"/> names one.</summary>
+/// <summary>The game's icons, drawn by the host wherever a <see cref="Casino.Engine.Glyph"/> names one, as <see cref="IconTable"/> draws them.</summary>
 public enum GlyphKind
 {
     Play,

@@ -41,14 +41,15 @@ public sealed class SFXManager : Component
     /// <summary>Starts a player from its beginning; a manager made empty has no players and stays quiet.</summary>
     public static void Play(AudioPlayer? player) => player?.Play();
 
-    /// <summary>Builds the manager with one player per effect of <see cref="SoundNames.Effects"/>,
+    /// <summary>Builds the manager with one player per effect of <see cref="SoundTable.Effects"/>,
     /// each in the field of its name and playing the clip of its name.</summary>
     public static SFXManager Build(GameObject parent)
     {
         var obj = new GameObject(nameof(SFXManager), parent);
         var sfx = obj.AddComponent<SFXManager>();
-        foreach (var name in SoundNames.Effects)
+        foreach (var clip in SoundTable.Effects)
         {
+            var name = clip.Name;
             var player = new GameObject(name, obj).AddComponent(new AudioPlayer { Clip = new AudioClip(name) });
             typeof(SFXManager).GetField(name)!.SetValue(sfx, player);
         }

@@ -1,4 +1,5 @@
 using Casino.Engine;
+using Casino.Game.Core;
 
 namespace Casino.Game.Menu;
 
@@ -13,7 +14,7 @@ public sealed class AdManager : Component, IAdListener
 
     public string gameId = GameIdSetting;
     public bool testMode;
-    public string rewardedAdPID = "rewardedVideo";
+    public string rewardedAdPID = AdPlacements.Rewarded;
 
     protected override void OnStart()
     {

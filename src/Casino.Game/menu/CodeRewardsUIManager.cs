@@ -44,6 +44,10 @@ public sealed class CodeRewardsUIManager : Component
     /// <summary>The longest text the field takes: room for every code, and a pasted essay is cut short.</summary>
     public const int CodeCharacterLimit = 32;
 
+    /// <summary>The game's keys that also type a character: in the field they are the code's text, so
+    /// typing a code never mutes the sound.</summary>
+    public static readonly IReadOnlySet<Key> CodeTypedKeys = new HashSet<Key> { Key.Space, Key.M };
+
     public static readonly Color SuccessColor = new(255, 235, 4, 255);
     public static readonly Color RefusalColor = new(255, 0, 0, 255);
 

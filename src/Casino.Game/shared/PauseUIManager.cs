@@ -15,7 +15,7 @@ public sealed class PauseUIManager : Component, IAdListener
     public Slider? LoadingProgressBar;
     public Image? PausePanel;
     public Image? SceneFadeEffect;
-    public string skippablePId = "AfterSessionAd";
+    public string skippablePId = AdPlacements.AfterSession;
 
     private bool leaving;
 

@@ -46,8 +46,8 @@ public sealed class MixLevelTests(SynthesizedClips clips) : IClassFixture<Synthe
     [Fact]
     public void Every_clip_sits_at_its_level_and_under_its_ceiling()
     {
-        var off = loudness.Where(p => Math.Abs(p.Value - MixLevels.Target(p.Key)) > 0.3)
-            .Select(p => $"{p.Key} {p.Value:0.00} LUFS, set {MixLevels.Target(p.Key):0.00}").ToList();
+        var off = loudness.Where(p => Math.Abs(p.Value - SoundLibrary.Clip(p.Key).Loudness) > 0.3)
+            .Select(p => $"{p.Key} {p.Value:0.00} LUFS, set {SoundLibrary.Clip(p.Key).Loudness:0.00}").ToList();
         Assert.True(off.Count == 0, string.Join("\n", off));
         foreach (var name in Names)
         {

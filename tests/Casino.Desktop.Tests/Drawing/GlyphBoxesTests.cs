@@ -4,6 +4,7 @@ namespace Casino.Desktop.Tests.Drawing;
 
 /// <summary>The glyph sizes read from the font's boxes are the rasterizer's own, at every atlas
 /// size, so an atlas laid out from them puts every glyph where the whole atlas would.</summary>
+[Collection("Window")]
 public sealed class GlyphBoxesTests
 {
     [SkippableFact]

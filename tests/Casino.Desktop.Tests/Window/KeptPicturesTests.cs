@@ -5,6 +5,7 @@ namespace Casino.Desktop.Tests.Window;
 
 /// <summary>Pictures painted for a scene are kept for the run, so going back to a scene paints nothing.</summary>
 [Collection("Window")]
+[WindowTest]
 public sealed class KeptPicturesTests
 {
     private static readonly string[] RoundTrip = ["menu", "game_roulette", "game_crash", "game_coinflip"];

@@ -179,6 +179,7 @@ internal sealed class Showcase
         field.TextView = text;
         field.Placeholder = placeholderText;
         field.CharacterLimit = 12;
+        field.TypedKeys = new HashSet<Key> { Key.Space, Key.M };
         return obj;
     }
 

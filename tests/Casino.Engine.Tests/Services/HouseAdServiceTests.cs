@@ -4,8 +4,10 @@ namespace Casino.Engine.Tests.Services;
 
 public class HouseAdServiceTests
 {
-    private const string Rewarded = "rewardedVideo";
-    private const string AfterGame = "AfterSessionAd";
+    // The engine keeps none of the game's words: these placements are the test's own.
+    private const string Rewarded = "prize_video";
+    private const string AfterGame = "between_rounds";
+    private static readonly AdPlacement[] Placements = [new(Rewarded, Skippable: false), new(AfterGame, Skippable: true)];
 
     private GameEngine engine = null!;
     private HouseAdService ads = null!;
@@ -13,7 +15,7 @@ public class HouseAdServiceTests
 
     private void Start(AdMode mode, bool initialize = true)
     {
-        engine = TestEngine.Empty(EngineServices.ForTests(ads: mode));
+        engine = TestEngine.Empty(EngineServices.ForTests(ads: mode, placements: Placements));
         ads = (HouseAdService)engine.Ads;
         ads.AddListener(listener);
         ads.AddListener(listener);

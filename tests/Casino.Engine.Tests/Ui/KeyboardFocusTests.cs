@@ -36,7 +36,7 @@ public class KeyboardFocusTests
 
             var entry = new GameObject("field", root);
             entry.Rect.Place(Anchor.Center, new Vector2(0, 800), new Vector2(600, 100));
-            field = entry.AddComponent<InputField>();
+            field = entry.AddComponent(new InputField { TypedKeys = new HashSet<Key> { Casino.Engine.Key.Space, Casino.Engine.Key.M } });
 
             overlay = new GameObject("overlay", root);
             overlay.Rect.Place(Anchor.Left, new Vector2(0, 0), new Vector2(540, 1920), new Vector2(0, 0.5f));
@@ -176,6 +176,10 @@ public class KeyboardFocusTests
         engine.Frame(TestEngine.Frame);
         Assert.False(engine.Input.WasPressed(Casino.Engine.Key.M));
         Assert.Equal("m ", field.Text);
+        // A key the field does not type stays the screen's.
+        engine.Input.KeyPressed(Casino.Engine.Key.F1);
+        engine.Frame(TestEngine.Frame);
+        Assert.True(engine.Input.WasPressed(Casino.Engine.Key.F1));
 
         Key(Casino.Engine.Key.Tab);
         Assert.Null(engine.Input.Focused);
@@ -197,6 +201,13 @@ public class KeyboardFocusTests
         engine.Input.KeyFocus.Clear();
 
         Assert.Equal(["field", "topLeft", null], told);
+    }
+
+    [Fact]
+    public void Every_key_reaches_the_focus_so_one_declared_later_needs_no_other_change()
+    {
+        // The focus hears the keys in the order they are declared, each of them, the last included.
+        Assert.Equal(Enum.GetValues<Key>(), InputRouter.AllKeys);
     }
 
     [Fact]

@@ -38,6 +38,16 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_column_that_keeps_hidden_places_moves_nothing_when_one_shows()
+    {
+        var (parent, c) = Build(new(200, 100), new(300, 50), new(100, 80));
+        var column = parent.AddComponent(new VerticalLayout { Spacing = 10, KeepHidden = true });
+        c[1].SetActive(false);
+        column.Arrange();
+        Assert.Equal([0f, -110f, -170f], c.Select(o => o.Rect.AnchoredPosition.Y));
+    }
+
+    [Fact]
     public void A_filled_column_gives_each_child_its_whole_width()
     {
         var (parent, c) = Build(new(200, 100), new(300, 50));

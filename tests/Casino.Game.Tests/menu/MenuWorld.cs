@@ -60,7 +60,7 @@ internal class MenuWorld : GameWorld
             Preferences = prefs ?? new MemoryPreferences(),
             Clock = new VirtualClock(clock ?? Start),
             Random = new GameRandom(7),
-            Ads = new HouseAdService(ads),
+            Ads = new HouseAdService(ads, AdPlacements.All),
             App = new HeadlessApp(),
             Audio = new SilentAudio(),
             Log = new MemoryLog(),

@@ -1,15 +1,15 @@
 using Casino.Desktop.Audio.Instruments;
 using Casino.Desktop.Audio.Synthesis;
+using Casino.Engine;
 
 namespace Casino.Desktop.Audio.Effects;
 
-/// <summary>Bells for good news, in three sizes (an achievement, a rare reward, a super-rare one),
-/// and the shimmer of a newly bought theme.</summary>
+/// <summary>Bells for good news, in three sizes, and a shimmer.</summary>
 internal static class Chimes
 {
     private static readonly int[] CMajorNine = [48, 55, 64, 71, 74];
 
-    public static PcmClip Achievement(string name)
+    public static PcmClip Bells(ClipDefinition clip)
     {
         var mix = new EffectMix(1.7);
         var o = mix.Scratch.AsSpan();
@@ -17,10 +17,10 @@ internal static class Chimes
         for (var k = 0; k < rising.Length; k++) mix.Add(k * 0.09, Bell.Bar(o, Dsp.MidiToHz(rising[k]), 0.55, 0.9f), 0.5f);
         mix.Add(0.3, Bell.Round(o, Dsp.MidiToHz(84), 0.55, 0.8f), 0.35f);
         mix.Add(0.3, Bell.Round(o, Dsp.MidiToHz(91), 0.45, 0.6f), 0.25f);
-        return mix.Finish(name);
+        return mix.Finish(clip);
     }
 
-    public static PcmClip Rare(string name)
+    public static PcmClip WarmBells(ClipDefinition clip)
     {
         var mix = new EffectMix(2.45);
         var o = mix.Scratch.AsSpan();
@@ -29,10 +29,10 @@ internal static class Chimes
         Warmth(mix, 0.4, 1.1, 0.25f);
         mix.Add(0.4, Bell.Round(o, Dsp.MidiToHz(60), 0.8, 0.8f), 0.4f);
         mix.Add(0.4, Bell.Round(o, Dsp.MidiToHz(84), 0.6, 0.6f), 0.25f);
-        return mix.Finish(name);
+        return mix.Finish(clip);
     }
 
-    public static PcmClip SuperRare(string name)
+    public static PcmClip GlitterBells(ClipDefinition clip)
     {
         var mix = new EffectMix(2.8);
         var o = mix.Scratch.AsSpan();
@@ -50,11 +50,11 @@ internal static class Chimes
             var midi = glitter[(int)(noise.Unit() * glitter.Length)];
             mix.Add(at, Bell.Bar(o, Dsp.MidiToHz(midi), 0.18, 0.8f), 0.22f * (1f - 0.7f * k / 28f));
         }
-        return mix.Finish(name);
+        return mix.Finish(clip);
     }
 
-    /// <summary>A bought theme: a fast upward roll of high bars over a trembling chord that swells and fades.</summary>
-    public static PcmClip ThemePurchased(string name)
+    /// <summary>A fast upward roll of high bars over a trembling chord that swells and fades.</summary>
+    public static PcmClip Shimmer(ClipDefinition clip)
     {
         var mix = new EffectMix(1.35);
         var o = mix.Scratch.AsSpan();
@@ -77,7 +77,7 @@ internal static class Chimes
             y = y * 0.2f + air.Process(mix.Noise.Next()) * 0.07f * (0.5f + 0.5f * Sine.At(t * 11.0));
             mix.Samples[i] += y * 0.5f * Envelope.Gate(i, Dsp.Frames(0.15), n - fall, fall);
         }
-        return mix.Finish(name);
+        return mix.Finish(clip);
     }
 
     /// <summary>A warm electric-piano chord under the bells.</summary>

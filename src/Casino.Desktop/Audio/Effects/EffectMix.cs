@@ -1,4 +1,5 @@
 using Casino.Desktop.Audio.Synthesis;
+using Casino.Engine;
 
 namespace Casino.Desktop.Audio.Effects;
 
@@ -19,5 +20,5 @@ internal sealed class EffectMix(double seconds)
     }
 
     /// <summary>The effect at its level in the mix.</summary>
-    public PcmClip Finish(string name) => Master.Mono(name, Samples);
+    public PcmClip Finish(ClipDefinition clip) => Master.Mono(clip.Name, clip.Loudness, Samples);
 }

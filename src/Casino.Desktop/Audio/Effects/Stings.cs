@@ -1,12 +1,13 @@
 using Casino.Desktop.Audio.Instruments;
 using Casino.Desktop.Audio.Synthesis;
+using Casino.Engine;
 
 namespace Casino.Desktop.Audio.Effects;
 
-/// <summary>The outcome of a bet: a bright rising arpeggio for a win, a falling minor line for a loss.</summary>
+/// <summary>Two stings: a bright rising arpeggio (good news) and a falling minor line (bad news).</summary>
 internal static class Stings
 {
-    public static PcmClip Win(string name)
+    public static PcmClip RisingArpeggio(ClipDefinition clip)
     {
         var mix = new EffectMix(1.4);
         var o = mix.Scratch.AsSpan();
@@ -23,10 +24,10 @@ internal static class Stings
         {
             mix.Add(0.21, Lead.Render(o, Dsp.MidiToHz(midi), Dsp.Frames(0.55), 0.55f, 0.75f, 0.6f), 0.35f);
         }
-        return mix.Finish(name);
+        return mix.Finish(clip);
     }
 
-    public static PcmClip Lose(string name)
+    public static PcmClip FallingLine(ClipDefinition clip)
     {
         var mix = new EffectMix(1.1);
         var o = mix.Scratch.AsSpan();
@@ -34,6 +35,6 @@ internal static class Stings
         mix.Add(0.19, Lead.Render(o, Dsp.MidiToHz(63), Dsp.Frames(0.16), 0.8f, 0.6f, 0.5f), 0.5f);
         mix.Add(0.38, Lead.Render(o, Dsp.MidiToHz(60), Dsp.Frames(0.6), 0.85f, 0.6f, 0.25f, bendSemitones: -1.2, bendFrom: 0.35), 0.55f);
         mix.Add(0.38, Lead.Render(o, Dsp.MidiToHz(48), Dsp.Frames(0.6), 0.5f, 0.4f, 0.2f, bendSemitones: -1.2, bendFrom: 0.35), 0.35f);
-        return mix.Finish(name);
+        return mix.Finish(clip);
     }
 }

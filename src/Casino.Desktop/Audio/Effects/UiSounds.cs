@@ -1,12 +1,13 @@
 using Casino.Desktop.Audio.Synthesis;
+using Casino.Engine;
 
 namespace Casino.Desktop.Audio.Effects;
 
 /// <summary>The small sounds of touching things: taps, ticks, the refusal buzz.</summary>
 internal static class UiSounds
 {
-    /// <summary>The wheel's pointer flicking past a peg: a dry wooden tick.</summary>
-    public static PcmClip RouletteTick(string name)
+    /// <summary>A dry wooden tick, as of a pointer flicking past a peg.</summary>
+    public static PcmClip WoodenTick(ClipDefinition clip)
     {
         var mix = new EffectMix(0.045);
         var o = mix.Samples;
@@ -21,11 +22,11 @@ internal static class UiSounds
             var snap = click.Process(mix.Noise.Next()) * 0.9f * MathF.Exp((float)(-t / 0.0008));
             o[i] = (wood + snap) * Envelope.Rise(i, 12);
         }
-        return mix.Finish(name);
+        return mix.Finish(clip);
     }
 
     /// <summary>A short, crisp click.</summary>
-    public static PcmClip Tick(string name)
+    public static PcmClip Click(ClipDefinition clip)
     {
         var mix = new EffectMix(0.025);
         var o = mix.Samples;
@@ -37,11 +38,11 @@ internal static class UiSounds
             var grit = high.Process(mix.Noise.Next()) * 0.5f * MathF.Exp((float)(-t / 0.0006));
             o[i] = (tone + grit) * Envelope.Rise(i, 8);
         }
-        return mix.Finish(name);
+        return mix.Finish(clip);
     }
 
     /// <summary>A soft, round tap: a little drop in pitch, like a fingertip on glass.</summary>
-    public static PcmClip Tap(string name)
+    public static PcmClip GlassTap(ClipDefinition clip)
     {
         var mix = new EffectMix(0.07);
         var o = mix.Samples;
@@ -55,19 +56,19 @@ internal static class UiSounds
             phase += hz / Dsp.SampleRate;
             upper += hz * 2.4 / Dsp.SampleRate;
         }
-        return mix.Finish(name);
+        return mix.Finish(clip);
     }
 
     /// <summary>"Not possible": two low, rough buzzes, the second a little lower.</summary>
-    public static PcmClip Invalid(string name)
+    public static PcmClip Buzz(ClipDefinition clip)
     {
         var mix = new EffectMix(0.3);
-        Buzz(mix, 0.0, 110);
-        Buzz(mix, 0.15, 98);
-        return mix.Finish(name);
+        BuzzAt(mix, 0.0, 110);
+        BuzzAt(mix, 0.15, 98);
+        return mix.Finish(clip);
     }
 
-    private static void Buzz(EffectMix mix, double at, double hz)
+    private static void BuzzAt(EffectMix mix, double at, double hz)
     {
         var o = mix.Scratch;
         var n = Dsp.Frames(0.12);

@@ -3,12 +3,12 @@ namespace Casino.Desktop.Audio.Synthesis;
 /// <summary>The last step of every recipe: level, safe edges and 16-bit samples.</summary>
 internal static class Master
 {
-    /// <summary>A mono effect, brought to its loudness (<see cref="MixLevels"/>) under the effects'
-    /// ceiling, with a short guard fade at its end.</summary>
-    public static PcmClip Mono(string name, float[] signal)
+    /// <summary>A mono effect, brought to its loudness (LUFS) under the effects' ceiling
+    /// (<see cref="MixLevels"/>), with a short guard fade at its end.</summary>
+    public static PcmClip Mono(string name, double loudness, float[] signal)
     {
         FadeOutEnd(signal, Dsp.Frames(0.003));
-        Level([signal], signal.Length, MixLevels.Target(name), MixLevels.EffectCeiling, looped: false);
+        Level([signal], signal.Length, loudness, MixLevels.EffectCeiling, looped: false);
         var noise = new Noise(Seed(name));
         var samples = new short[signal.Length];
         for (var i = 0; i < signal.Length; i++) samples[i] = Quantize(signal[i], ref noise);
@@ -17,12 +17,12 @@ internal static class Master
 
     /// <summary>A stereo loop: subsonic rumble removed (round the loop, so the seam stays clean),
     /// brought to the music's loudness under its ceiling, interleaved.</summary>
-    public static PcmClip Loop(string name, StereoMix mix)
+    public static PcmClip Loop(string name, double loudness, StereoMix mix)
     {
         var n = mix.LoopFrames;
         LowCutLooped(mix.Left, n);
         LowCutLooped(mix.Right, n);
-        Level([mix.Left, mix.Right], n, MixLevels.Target(name), MixLevels.MusicCeiling, looped: true);
+        Level([mix.Left, mix.Right], n, loudness, MixLevels.MusicCeiling, looped: true);
         var noise = new Noise(Seed(name));
         var samples = new short[n * 2];
         for (var i = 0; i < n; i++)

@@ -1,5 +1,6 @@
 using Casino.Desktop.Audio.Instruments;
 using Casino.Desktop.Audio.Synthesis;
+using Casino.Engine;
 
 namespace Casino.Desktop.Audio.Tracks;
 
@@ -8,8 +9,6 @@ namespace Casino.Desktop.Audio.Tracks;
 /// cross-stick clave, a shaker and a soft bass drum.</summary>
 internal static class BossaTrack
 {
-    public const string Name = Casino.Game.Core.SoundNames.JazzMusic2;
-
     private const double Bpm = 126;
 
     private const string ChartA1 = "Dmaj9 | Dmaj9 | E9 | E9 | Em9 | A13 | Dmaj9 | A7b9";
@@ -29,7 +28,7 @@ internal static class BossaTrack
     private static readonly int[] GuitarEighths = [0, 2, 5, 7, 9, 12, 14];
     private static readonly int[] ClaveEighths = [0, 3, 6, 10, 12];
 
-    public static PcmClip Render()
+    public static PcmClip Render(ClipDefinition clip)
     {
         var chart = new ChordChart($"{ChartA1} | {ChartA2} | {ChartB} | {ChartA1}");
         var session = new Performance(Bpm, 0.5, chart.Bars, seed: 23);
@@ -39,7 +38,7 @@ internal static class BossaTrack
         PlayTune(session, TuneA + TuneA1End + TuneA + TuneA2End + TuneB + TuneA + TuneA1End);
         session.Mix.WrapTail();
         new Reverb(roomSize: 0.84f, damping: 0.3f).ApplyLooped(session.Mix, wet: 1.7f, warmSeconds: 4.0);
-        return Master.Loop(Name, session.Mix);
+        return Master.Loop(clip.Name, clip.Loudness, session.Mix);
     }
 
     private static void PlayPercussion(Performance s)

@@ -1,5 +1,6 @@
 using Casino.Desktop.Audio.Instruments;
 using Casino.Desktop.Audio.Synthesis;
+using Casino.Engine;
 
 namespace Casino.Desktop.Audio.Tracks;
 
@@ -8,8 +9,6 @@ namespace Casino.Desktop.Audio.Tracks;
 /// brushes and the hi-hat on two and four.</summary>
 internal static class SwingTrack
 {
-    public const string Name = Casino.Game.Core.SoundNames.JazzMusic1;
-
     private const double Bpm = 120;
     private const double Swing = 0.64;
 
@@ -39,7 +38,7 @@ internal static class SwingTrack
 
     private static readonly (double Beat, double Length)[] TwoChordComp = [(0, 1.2), (2, 0.9)];
 
-    public static PcmClip Render()
+    public static PcmClip Render(ClipDefinition clip)
     {
         var chart = new ChordChart($"{ChartA1} | {ChartA2} | {ChartB} | {ChartA1}");
         var session = new Performance(Bpm, Swing, chart.Bars, seed: 11);
@@ -49,7 +48,7 @@ internal static class SwingTrack
         PlayTune(session, TuneA + TuneA1End + TuneA + TuneA2End + TuneB + TuneA + TuneA1End);
         session.Mix.WrapTail();
         new Reverb(roomSize: 0.80f, damping: 0.35f).ApplyLooped(session.Mix, wet: 1.7f, warmSeconds: 4.0);
-        return Master.Loop(Name, session.Mix);
+        return Master.Loop(clip.Name, clip.Loudness, session.Mix);
     }
 
     private static void PlayDrums(Performance s)

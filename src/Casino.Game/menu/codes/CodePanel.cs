@@ -20,18 +20,24 @@ public static class CodePanel
         var content = panel.Content;
         // The panel's watermark would peek out between the cards.
         content.FindChild("reward_ui_mark")?.SetActive(false);
-        BuildBalance(content, codes, menuBalance);
-        BuildCodeCard(content, codes);
-        BuildOutcome(content, codes);
+        // The balance, its "+" chip, the code card, the charm tag and the outcome stand one under the
+        // other; a hidden one keeps its place, so nothing moves when it shows.
+        var column = Ui.Group(content, "reward_column");
+        var layout = column.AddComponent(new VerticalLayout { Spacing = 0, PaddingTop = 8, KeepHidden = true });
+        BuildBalance(column, codes, menuBalance);
+        Ui.Gap(column, 6);
+        BuildCodeCard(column, codes);
+        Ui.Gap(column, 36);
+        BuildOutcome(column, codes);
+        layout.Arrange();
         BuildSocial(content, codes);
         panel.Panel.GameObject.AddComponent(new PanelShown { Opened = codes.PanelOpened });
     }
 
     /// <summary>The menu's balance, shown here too while the panel covers it; the menu's count-up drives it.</summary>
-    private static void BuildBalance(GameObject content, CodeRewardsUIManager codes, Text menuBalance)
+    private static void BuildBalance(GameObject column, CodeRewardsUIManager codes, Text menuBalance)
     {
-        var pill = Ui.Picture(content, "code_balance_pill", HouseArt.Pill,
-            new() { Tint = PlateTints.NightTag, Anchor = Anchor.Top, At = new(0, -8), Size = new(620, 120) });
+        var pill = Ui.Picture(column, "code_balance_pill", HouseArt.Pill, new() { Tint = PlateTints.NightTag, Size = new(620, 120) });
         Ui.Picture(pill.GameObject, "code_balance_coin", HouseArt.Coin,
             new() { Tint = Look.Gold, Anchor = Anchor.Left, At = new(20, 0), Size = new(90, 90) });
         var balance = Ui.Label(pill.GameObject, "code_balance_text", "",
@@ -39,22 +45,21 @@ public static class CodePanel
         pill.GameObject.AddComponent(new MirrorText { Source = menuBalance, Target = balance });
 
         // The "+" amount rises on a dark chip of its own: bare gold is too faint over the brighter
-        // themes' backgrounds. It stops short of the balance above it.
-        var chip = Ui.Picture(content, "BalancePlusAnim_chip", HouseArt.Pill,
-            new() { Tint = PlateTints.NightTag, Anchor = Anchor.Top, At = new(0, -166),
-                Size = new(380, 64) }).Shows(ShowKind.RiseAndFade, 1.4f, 30).Hidden();
+        // themes' backgrounds. It rises less than the gap, so it stops short of the balance above it.
+        Ui.Gap(column, 38);
+        var chip = Ui.Picture(column, "BalancePlusAnim_chip", HouseArt.Pill, new() { Tint = PlateTints.NightTag, Size = new(380, 64) })
+            .Shows(ShowKind.RiseAndFade, 1.4f, 30).Hidden();
         var plus = Ui.Label(chip.GameObject, "BalancePlusAnim", "", new() { Font = Look.Body, Ink = Look.Gold, Size = new(340, 60) });
         plus.MinFontSize = 30;
         codes.BalancePlusAnim = plus;
     }
 
-    private static void BuildCodeCard(GameObject content, CodeRewardsUIManager codes)
+    private static void BuildCodeCard(GameObject column, CodeRewardsUIManager codes)
     {
-        var card = Ui.Picture(content, "code_card", Look.Card,
-            new() { Tint = CardInk, Anchor = Anchor.Top, At = new(0, -236), Size = new(984, 540) });
+        var card = Ui.Picture(column, "code_card", Look.Card, new() { Tint = CardInk, Size = new(984, 540) });
         var c = card.GameObject;
         // The title, the hint, the field and the button stand one under the other.
-        var column = c.AddComponent(new VerticalLayout { Spacing = 0, PaddingTop = 36 });
+        var stack = c.AddComponent(new VerticalLayout { Spacing = 0, PaddingTop = 36 });
         Ui.Label(c, "code_card_title", "REDEEM A CODE", new() { Font = Look.Heading, Size = new(900, 80) });
         Ui.Gap(c, 2);
         Ui.Label(c, "code_card_hint", "Each code pays its credits once on this computer.",
@@ -69,11 +74,10 @@ public static class CodePanel
         var redeem = Ui.Button(c, "RedeemCodeRewardButton",
             new() { Tint = Look.PrimaryTint, Size = new(640, Look.ButtonHeight), Label = "REDEEM", Font = Look.Heading, Ink = HouseArt.Dark });
         redeem.Click += codes.RedeemCodeReward;
-        column.Arrange();
+        stack.Arrange();
 
-        var charm = Ui.Picture(content, "CharmCodeActiveIcon", HouseArt.Pill,
-            new() { Tint = CodeCharmTint, Anchor = Anchor.Top, At = new(0, -800), Size = new(760, 64) })
-            .Hidden();
+        Ui.Gap(column, 24);
+        var charm = Ui.Picture(column, "CharmCodeActiveIcon", HouseArt.Pill, new() { Tint = CodeCharmTint, Size = new(760, 64) }).Hidden();
         Ui.Picture(charm.GameObject, "CharmCodeActiveIcon_glyph", Look.Icon(GlyphKind.Charm),
             new() { Tint = Look.Ink, Anchor = Anchor.Left, At = new(20, 0), Size = new(40, 40) });
         Ui.Label(charm.GameObject, "CharmCodeActiveIcon_label", "CODE CHARM: DOUBLE, NOTHING OR THE SAME",
@@ -91,15 +95,15 @@ public static class CodePanel
         text.MinFontSize = 22;
         var hint = Ui.Label(b, "CodeInputField_placeholder", "TYPE OR PASTE A CODE",
             new() { Font = Look.Body, Ink = Look.InkDim, Size = new(800, 110), Align = TextAlign.Left });
-        var field = b.AddComponent(new InputField { TextView = text, Placeholder = hint, CharacterLimit = CodeRewardsUIManager.CodeCharacterLimit });
+        var field = b.AddComponent(new InputField { TextView = text, Placeholder = hint, CharacterLimit = CodeRewardsUIManager.CodeCharacterLimit,
+            TypedKeys = CodeRewardsUIManager.CodeTypedKeys });
         return field;
     }
 
-    private static void BuildOutcome(GameObject content, CodeRewardsUIManager codes)
+    private static void BuildOutcome(GameObject column, CodeRewardsUIManager codes)
     {
-        var panel = Ui.Picture(content, "RewardConfirmationPanel", HouseArt.NoticeFrame,
-            new() { Tint = new Color(255, 255, 255, 120), Anchor = Anchor.Top, At = new(0, -900),
-                Size = new(984, 230) }).Shows(ShowKind.PopIn, 0.3f).Hidden();
+        var panel = Ui.Picture(column, "RewardConfirmationPanel", HouseArt.NoticeFrame,
+            new() { Tint = new Color(255, 255, 255, 120), Size = new(984, 230) }).Shows(ShowKind.PopIn, 0.3f).Hidden();
         var inner = new GameObject("RewardConfirmationPanel_inner", panel.GameObject);
         inner.Rect.Stretch(12, 12, 12, 12);
         inner.AddComponent(new Image { Sprite = Look.Card, Color = CardInk });

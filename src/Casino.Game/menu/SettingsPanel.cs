@@ -30,70 +30,77 @@ public static class SettingsPanel
             new() { Tint = ScreenParts.PlateTint, Anchor = Anchor.Top, Size = new(PlateWidth, 0) });
         var c = new GameObject("settings_rows", plate.GameObject);
         c.Rect.Stretch(Padding, Padding, Padding, Padding);
-        var y = 0f;
-        (manager.MusicVolumeSlider, manager.MusicVolumeText) = Volume(c, "MusicVolume", "MUSIC", ref y, manager.MusicVolumeDownPressed,
+        // The rows stand one under the other, each as tall as it needs.
+        var column = c.AddComponent(new VerticalLayout { Spacing = 0, FillWidth = true });
+        (manager.MusicVolumeSlider, manager.MusicVolumeText) = Volume(c, "MusicVolume", "MUSIC", manager.MusicVolumeDownPressed,
             manager.MusicVolumeUpPressed, manager.MusicVolumeSlid);
-        (manager.EffectsVolumeSlider, manager.EffectsVolumeText) = Volume(c, "EffectsVolume", "EFFECTS", ref y, manager.EffectsVolumeDownPressed,
+        (manager.EffectsVolumeSlider, manager.EffectsVolumeText) = Volume(c, "EffectsVolume", "EFFECTS", manager.EffectsVolumeDownPressed,
             manager.EffectsVolumeUpPressed, manager.EffectsVolumeSlid);
-        y -= 10;
-        manager.FullscreenChoice = Switch(c, manager, "Fullscreen", "FULL SCREEN", ref y);
-        manager.ReducedMotionChoice = Switch(c, manager, "ReducedMotion", "REDUCED MOTION", ref y);
-        manager.ColorBlindMarksChoice = Switch(c, manager, "ColorBlindMarks", "COLOUR-BLIND MARKS", ref y);
-        y -= 10;
+        Ui.Gap(c, 10);
+        manager.FullscreenChoice = Switch(c, manager, "Fullscreen", "FULL SCREEN");
+        manager.ReducedMotionChoice = Switch(c, manager, "ReducedMotion", "REDUCED MOTION");
+        manager.ColorBlindMarksChoice = Switch(c, manager, "ColorBlindMarks", "COLOUR-BLIND MARKS");
+        Ui.Gap(c, 10);
         manager.RealityCheckChoice = Choices(c, manager, "RealityCheck", "REALITY CHECK", "Every so long, a card tells you how long you have played.",
-            [(0, "Off", "OFF"), (30, "30", "30 MIN"), (60, "60", "60 MIN"), (120, "120", "120 MIN")], ref y);
+            [(0, "Off", "OFF"), (30, "30", "30 MIN"), (60, "60", "60 MIN"), (120, "120", "120 MIN")]);
         manager.FrameCapChoice = Choices(c, manager, "FrameCap", "FRAME RATE", "Frames drawn each second.",
-            [(120, "120", "120"), (60, "60", "60"), (0, "Display", "DISPLAY")], ref y);
-        // The last row ends short of its step down by the gap a row leaves under it.
-        plate.Rect.SizeDelta = new Vector2(PlateWidth, -y - ChoicesGap + 2 * Padding);
+            [(120, "120", "120"), (60, "60", "60"), (0, "Display", "DISPLAY")]);
+        column.Arrange();
+        // The last row ends short of its height by the gap a row leaves under it.
+        var rows = 0f;
+        foreach (var row in c.Children) rows += row.Rect.SizeDelta.Y;
+        plate.Rect.SizeDelta = new Vector2(PlateWidth, rows - ChoicesGap + 2 * Padding);
         return manager;
     }
 
-    private static (Slider, Text) Volume(GameObject c, string name, string title, ref float y, Action down, Action up, Action<float> slid)
+    /// <summary>A row of the column, <paramref name="height"/> tall; its parts are placed from its top.</summary>
+    private static GameObject Row(GameObject c, string name, float height)
     {
-        Ui.Label(c, name + "_title", title,
-            new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(0, y), Size = new(600, 64), Align = TextAlign.Left });
-        var value = Ui.Label(c, name + "Text", "",
-            new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.TopRight, At = new(0, y), Size = new(200, 64), Align = TextAlign.Right });
-        y -= 76;
-        var minus = Ui.IconButton(c, name + "DownButton", GlyphKind.Minus,
-            new() { Anchor = Anchor.TopLeft, At = new(0, y), Diameter = 104 });
+        var row = new GameObject(name + "_row", c);
+        row.Rect.SizeDelta = new Vector2(0, height);
+        return row;
+    }
+
+    private static (Slider, Text) Volume(GameObject c, string name, string title, Action down, Action up, Action<float> slid)
+    {
+        var row = Row(c, name, 216);
+        Ui.Label(row, name + "_title", title, new() { Font = Look.Body, Anchor = Anchor.TopLeft, Size = new(600, 64), Align = TextAlign.Left });
+        var value = Ui.Label(row, name + "Text", "",
+            new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.TopRight, Size = new(200, 64), Align = TextAlign.Right });
+        var minus = Ui.IconButton(row, name + "DownButton", GlyphKind.Minus, new() { Anchor = Anchor.TopLeft, At = new(0, -76), Diameter = 104 });
         minus.Click += down;
-        var plus = Ui.IconButton(c, name + "UpButton", GlyphKind.Plus, new() { Anchor = Anchor.TopRight, At = new(0, y), Diameter = 104 });
+        var plus = Ui.IconButton(row, name + "UpButton", GlyphKind.Plus, new() { Anchor = Anchor.TopRight, At = new(0, -76), Diameter = 104 });
         plus.Click += up;
-        var slider = Ui.Bar(c, name + "Slider", new() { Anchor = Anchor.TopLeft, At = new(140, y - 32), Size = new(Width - 280, 40) });
+        var slider = Ui.Bar(row, name + "Slider", new() { Anchor = Anchor.TopLeft, At = new(140, -108), Size = new(Width - 280, 40) });
         slider.MaxValue = 100;
         slider.Interactable = true;
         slider.ValueChanged += slid;
-        y -= 140;
         return (slider, value);
     }
 
-    private static SettingChoice Switch(GameObject c, SettingsUIManager manager, string name, string title, ref float y)
+    private static SettingChoice Switch(GameObject c, SettingsUIManager manager, string name, string title)
     {
-        Ui.Label(c, name + "_title", title,
-            new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(0, y - 18), Size = new(Width - 400, 70), Align = TextAlign.Left });
-        var row = new GameObject(name + "_choice", c);
-        row.Rect.Place(Anchor.TopRight, new Vector2(0, y), new Vector2(380, 104));
+        var line = Row(c, name, 136);
+        Ui.Label(line, name + "_title", title,
+            new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(0, -18), Size = new(Width - 400, 70), Align = TextAlign.Left });
+        var row = new GameObject(name + "_choice", line);
+        row.Rect.Place(Anchor.TopRight, Vector2.Zero, new Vector2(380, 104));
         var choice = row.AddComponent<SettingChoice>();
         Option(row, manager, choice, name + "OffButton", 0, "OFF", new Vector2(0, 0), 180);
         Option(row, manager, choice, name + "OnButton", 1, "ON", new Vector2(200, 0), 180);
-        y -= 136;
         return choice;
     }
 
     private static SettingChoice Choices(GameObject c, SettingsUIManager manager, string name, string title, string line,
-        (int Value, string Id, string Label)[] options, ref float y)
+        (int Value, string Id, string Label)[] options)
     {
-        Ui.Label(c, name + "_title", title,
-            new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(0, y), Size = new(Width, 64), Align = TextAlign.Left });
-        y -= 62;
-        Ui.Label(c, name + "_line", line,
-            new() { Font = Look.Tiny + 2, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(0, y), Size = new(Width, 44),
+        var block = Row(c, name, 62 + 58 + ChoiceRowHeight + ChoicesGap);
+        Ui.Label(block, name + "_title", title, new() { Font = Look.Body, Anchor = Anchor.TopLeft, Size = new(Width, 64), Align = TextAlign.Left });
+        Ui.Label(block, name + "_line", line,
+            new() { Font = Look.Tiny + 2, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(0, -62), Size = new(Width, 44),
                 Align = TextAlign.Left });
-        y -= 58;
-        var row = new GameObject(name + "_choice", c);
-        row.Rect.Place(Anchor.TopLeft, new Vector2(0, y), new Vector2(Width, ChoiceRowHeight));
+        var row = new GameObject(name + "_choice", block);
+        row.Rect.Place(Anchor.TopLeft, new Vector2(0, -62 - 58), new Vector2(Width, ChoiceRowHeight));
         var choice = row.AddComponent<SettingChoice>();
         var gap = 16f;
         var w = (Width - gap * (options.Length - 1)) / options.Length;
@@ -101,7 +108,6 @@ public static class SettingsPanel
         {
             Option(row, manager, choice, name + options[i].Id + "Button", options[i].Value, options[i].Label, new Vector2(i * (w + gap), 0), w);
         }
-        y -= ChoiceRowHeight + ChoicesGap;
         return choice;
     }
 

@@ -21,6 +21,7 @@ public sealed class FullDiskTests : IDisposable
 
         public bool Full { get; set; } = true;
         public string? SaveProblem { get; private set; }
+        public event Action<string?>? SaveProblemChanged;
         public int GetInt(string key, int defaultValue) => inner.GetInt(key, defaultValue);
         public void SetInt(string key, int value) => inner.SetInt(key, value);
         public string GetString(string key, string defaultValue) => inner.GetString(key, defaultValue);
@@ -33,7 +34,10 @@ public sealed class FullDiskTests : IDisposable
         {
             var before = inner.Commits;
             inner.Commit();
-            if (inner.Commits != before) SaveProblem = Full ? Problem : null;
+            var problem = Full ? Problem : null;
+            if (inner.Commits == before || problem == SaveProblem) return;
+            SaveProblem = problem;
+            SaveProblemChanged?.Invoke(problem);
         }
     }
 

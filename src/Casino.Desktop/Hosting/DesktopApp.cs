@@ -27,7 +27,28 @@ public sealed class DesktopApp(SafeAreaInset? inset = null, string? version = nu
 
     public void ConsumeBackKey() => BackKeyReleased = false;
 
-    public bool Fullscreen { get; set; }
+    private bool? fullscreenAsked;
+
+    public bool Fullscreen { get; private set; }
+    public event Action<bool>? FullscreenChanged;
+
+    public void RequestFullscreen(bool on) => fullscreenAsked = on;
+
+    /// <summary>The mode the game asked for since the host last looked, or null; taken once.</summary>
+    internal bool? TakeFullscreenRequest()
+    {
+        var asked = fullscreenAsked;
+        fullscreenAsked = null;
+        return asked;
+    }
+
+    /// <summary>The host says, each frame, what the window's mode is; a change is told to the game.</summary>
+    internal void SetFullscreen(bool on)
+    {
+        if (on == Fullscreen) return;
+        Fullscreen = on;
+        FullscreenChanged?.Invoke(on);
+    }
 
     public UrlOpening OpenUrl(string url) => UrlLauncher.Open(url, Log);
 

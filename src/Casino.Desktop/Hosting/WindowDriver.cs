@@ -28,13 +28,13 @@ public sealed class WindowDriver : IFrameDriver
     private readonly ScreenNotice notice = new();
     private int appliedFrameRate = -1;
     private bool closeRequested;
-    private bool shownFullscreen;
     private readonly RaylibAudioOutput? audio;
     private bool screenshotRequested;
     private bool backPending;
     private MouseCursor cursor = MouseCursor.Default;
     private bool shown;
     private string? shownSaveProblem;
+    private string? saveProblem;
     private readonly (double Window, double Game, double Ready) startup;
 
     /// <summary>How the log line that follows the first frame on screen begins (the start-up
@@ -68,6 +68,8 @@ public sealed class WindowDriver : IFrameDriver
         input = new InputMapper(options.Input ?? new RaylibInputSource());
         pause = new AppPauseTracker(Engine);
         audio = Engine.Audio as RaylibAudioOutput;
+        FollowSaveProblem(Engine.Prefs.SaveProblem);
+        Engine.Prefs.SaveProblemChanged += FollowSaveProblem;
     }
 
     /// <summary>Opens the window while the game is built (save, services) on another thread, then
@@ -136,24 +138,27 @@ public sealed class WindowDriver : IFrameDriver
         Present(null);
     }
 
+    private void FollowSaveProblem(string? problem) =>
+        saveProblem = problem != null ? problem + " The game keeps trying; nothing is lost while it runs." : null;
+
     /// <summary>While the save cannot be written the player is told, and the notice stays until it
     /// can (another notice, a screenshot's, may take its place for a moment).</summary>
     private void ShowSaveProblem()
     {
-        var problem = Engine.Prefs.SaveProblem is { } p ? p + " The game keeps trying; nothing is lost while it runs." : null;
+        var problem = saveProblem;
         if (problem != null && !notice.Visible) notice.Show(problem, stay: true);
         else if (problem == null && notice.Visible && notice.Message == shownSaveProblem) notice.Hide();
         if (problem != null && notice.Message == problem) shownSaveProblem = problem;
     }
 
-    /// <summary>F11 and the game's setting both ask for full screen through the app; the window
-    /// follows a change of either, and the app then says what the window is.</summary>
+    /// <summary>The host owns the window's mode: F11 switches it, over what the game asked for
+    /// since the last frame; the app then tells the game of a change.</summary>
     private void FollowFullscreen(bool toggleAsked)
     {
-        if (toggleAsked) app.Fullscreen = !window.IsFullscreen;
-        if (app.Fullscreen != shownFullscreen && app.Fullscreen != window.IsFullscreen) window.ToggleFullscreen();
-        shownFullscreen = window.IsFullscreen;
-        app.Fullscreen = shownFullscreen;
+        var want = app.TakeFullscreenRequest();
+        if (toggleAsked) want = !window.IsFullscreen;
+        if (want is { } on && on != window.IsFullscreen) window.ToggleFullscreen();
+        app.SetFullscreen(window.IsFullscreen);
     }
 
     /// <summary>While minimised: keeps the window's events flowing without running the game.</summary>
@@ -207,6 +212,7 @@ public sealed class WindowDriver : IFrameDriver
 
     public void Dispose()
     {
+        Engine.Prefs.SaveProblemChanged -= FollowSaveProblem;
         renderer.Dispose();
         if (ownsWindow) window.Dispose();
     }

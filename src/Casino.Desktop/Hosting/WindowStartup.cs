@@ -40,13 +40,7 @@ internal sealed class WindowStartup
         var notes = new ConcurrentQueue<string>();
         var font = Task.Run(() => FontFace.TryLoad(options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find(), notes.Enqueue));
         var icon = shared == null ? Task.Run(() => WindowIcon.Pixels(WindowIcon.Size)) : null;
-        var builtAt = 0.0;
-        var built = Task.Run(() =>
-        {
-            var engine = game.Build();
-            builtAt = clock.Elapsed.TotalMilliseconds;
-            return engine;
-        });
+        var built = Task.Run(() => (Engine: game.Build(), At: clock.Elapsed.TotalMilliseconds));
         GameWindow window;
         try
         {
@@ -62,7 +56,7 @@ internal sealed class WindowStartup
         UiRenderer? renderer = null;
         try
         {
-            var engine = built.GetAwaiter().GetResult();
+            var (engine, builtAt) = built.GetAwaiter().GetResult();
             if (engine.App is not DesktopApp)
             {
                 throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}");

@@ -24,9 +24,15 @@ public interface IApp
     /// <summary>Whether the back key was released this frame.</summary>
     bool BackKeyReleased { get; }
 
-    /// <summary>Whether the window fills the screen; the host follows a change at its next frame and
-    /// reports the player's own switch (F11) here.</summary>
-    bool Fullscreen { get; set; }
+    /// <summary>Whether the window fills the screen. The host owns the window's mode: the player's
+    /// own switch (F11) and the game's requests change it, and <see cref="FullscreenChanged"/> tells.</summary>
+    bool Fullscreen { get; }
+
+    /// <summary>Asks for the whole screen (true) or a window; the host follows at its next frame.</summary>
+    void RequestFullscreen(bool on);
+
+    /// <summary>Raised with the new mode each time the window's mode changed, whoever changed it.</summary>
+    event Action<bool>? FullscreenChanged;
 
     /// <summary>Takes this frame's back key, so the screens under an overlay that closed on it do
     /// not see it too.</summary>
@@ -35,7 +41,8 @@ public interface IApp
 
 /// <summary>The app for headless runs and tests: everything is settable and nothing opens. Links
 /// are recorded (and written to <see cref="Log"/> when one is set) and count as opened unless
-/// <see cref="UrlsOpen"/> says nothing handles them.</summary>
+/// <see cref="UrlsOpen"/> says nothing handles them. There is no window: a request for full screen
+/// is recorded and is the mode at once.</summary>
 public sealed class HeadlessApp : IApp
 {
     public string Version { get; set; } = "1.0.0";
@@ -60,7 +67,26 @@ public sealed class HeadlessApp : IApp
     }
     public void Quit() => QuitRequested = true;
     public void ConsumeBackKey() => BackKeyReleased = false;
-    public bool Fullscreen { get; set; }
+
+    public bool Fullscreen { get; private set; }
+    public event Action<bool>? FullscreenChanged;
+
+    /// <summary>Every request for a mode, in order.</summary>
+    public List<bool> FullscreenRequests { get; } = [];
+
+    public void RequestFullscreen(bool on)
+    {
+        FullscreenRequests.Add(on);
+        SwitchFullscreen(on);
+    }
+
+    /// <summary>The mode changes as a player's own switch would change it (F11 in the window).</summary>
+    public void SwitchFullscreen(bool on)
+    {
+        if (on == Fullscreen) return;
+        Fullscreen = on;
+        FullscreenChanged?.Invoke(on);
+    }
 }
 
 /// <summary>The reference canvas every scene is laid out on.</summary>

@@ -24,4 +24,12 @@ public interface IPreferences
     /// <summary>While commits fail: what the player is told (why, and where the save is); null
     /// while saving works.</summary>
     string? SaveProblem => null;
+
+    /// <summary>Raised with the new <see cref="SaveProblem"/> when it changes: a commit failed, failed
+    /// for another reason, or worked again. A store that cannot fail never raises it.</summary>
+    event Action<string?>? SaveProblemChanged
+    {
+        add { }
+        remove { }
+    }
 }

@@ -36,6 +36,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public string? SaveProblem { get; private set; }
 
+    public event Action<string?>? SaveProblemChanged;
+
     public int GetInt(string key, int defaultValue) => table.GetInt(key, defaultValue);
 
     public void SetInt(string key, int value)
@@ -70,13 +72,20 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         catch (SqliteException e)
         {
             if (SaveProblem == null) log.Line($"prefs: saving to {Path} failed ({e.Message}); the changes are kept and will be written again");
-            SaveProblem = $"Your progress cannot be saved: {Reason(e)}. ({Path})";
+            SetSaveProblem($"Your progress cannot be saved: {Reason(e)}. ({Path})");
             return;
         }
         table.MarkSaved();
         events.MarkSaved();
         if (SaveProblem != null) log.Line($"prefs: saving to {Path} works again");
-        SaveProblem = null;
+        SetSaveProblem(null);
+    }
+
+    private void SetSaveProblem(string? problem)
+    {
+        if (problem == SaveProblem) return;
+        SaveProblem = problem;
+        SaveProblemChanged?.Invoke(problem);
     }
 
     private static string Reason(SqliteException e) => e.SqliteErrorCode switch

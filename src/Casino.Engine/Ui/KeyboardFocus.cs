@@ -38,6 +38,10 @@ public sealed class KeyboardFocus
     /// <summary>The focused control (a button, input field or slider), or null.</summary>
     public Component? Current { get; private set; }
 
+    /// <summary>Raised when <see cref="Current"/> became another control or none, with the new one
+    /// (after it was scrolled into view).</summary>
+    public event Action<Component?>? Changed;
+
     /// <summary>Moves the focus by one control in reading order (+1 next, -1 previous).</summary>
     public void Move(int direction)
     {
@@ -138,6 +142,7 @@ public sealed class KeyboardFocus
     private void SetCurrent(Component? control)
     {
         if (held != null && held != control) ReleaseHeld(click: false);
+        var before = Current;
         Current = control;
         if (control != null)
         {
@@ -145,6 +150,7 @@ public sealed class KeyboardFocus
             lastAt = UiLayout.WorldCenter(control.GameObject);
         }
         input.Focus(control as InputField);
+        if (control != before) Changed?.Invoke(control);
     }
 
     private bool Usable(Component c) => Shown(c) && IsInteractable(c) && Reaches(c, UiLayout.WorldCenter(c.GameObject));

@@ -47,18 +47,18 @@ public sealed partial class AchievementsUIManager : Component
         if (PlayerBalanceText != null) StartRoutine(BalanceCounter.UpdateBalanceSlowly(PlayerBalanceText));
     }
 
-    private Component? focusSeen;
+    // The list follows the keyboard's focus: the arrow keys move it from panel to panel, and the
+    // panel it reaches comes to the middle.
+    protected override void OnEnable() => Engine.Input.KeyFocus.Changed += FollowFocus;
 
-    /// <summary>The list follows the keyboard's focus: the arrow keys move it from panel to panel,
-    /// and the panel it reaches comes to the middle.</summary>
-    protected override void OnFrame()
+    protected override void OnDisable() => Engine.Input.KeyFocus.Changed -= FollowFocus;
+
+    private void FollowFocus(Component? focused)
     {
-        FitHandles(ShownList);
-        var focused = Engine.Input.KeyFocus.Current;
-        if (focused == focusSeen) return;
-        focusSeen = focused;
         if (focused != null) BringToMiddle(focused.GameObject);
     }
+
+    protected override void OnFrame() => FitHandles(ShownList);
 
     /// <summary>Scrolls the panel holding <paramref name="obj"/> to the middle of its list (a tap on a
     /// panel at the side does the same).</summary>

@@ -4,8 +4,10 @@ namespace Casino.Game.Core;
 
 /// <summary>
 /// The settings as the game uses them: read once when it is made, applied at once (the volumes to
-/// the audio mix, the frame cap and full screen to the app, reduced motion to the engine) and
-/// saved whenever the player changes one. Full screen follows the window too, so F11 is kept.
+/// the audio mix, the frame cap to the app, reduced motion to the engine) and saved whenever the
+/// player changes one. These settings are the only writer of the app's frame cap. The window's
+/// mode belongs to the host: the setting asks for one, and follows the host's changes (F11 too)
+/// so the saved choice stays in step.
 /// </summary>
 public sealed class PlayerSettings : Component
 {
@@ -36,24 +38,22 @@ public sealed class PlayerSettings : Component
         RealityCheckMinutes = SettingsCatalog.RealityCheckMinutes.Read(prefs, log);
         FrameCap = SettingsCatalog.FrameCap.Read(prefs, log);
         Apply();
+        Engine.App.FullscreenChanged += FollowWindow;
+        Engine.App.RequestFullscreen(Fullscreen);
     }
 
-    protected override void OnFrame()
+    protected override void OnDestroy() => Engine.App.FullscreenChanged -= FollowWindow;
+
+    private void FollowWindow(bool on)
     {
-        // The splash fixes 120 for the run; the player's cap wins over it. F11 changes full screen
-        // outside the panel, and the save follows.
-        var app = Engine.App;
-        if (app.TargetFrameRate != FrameCap) app.TargetFrameRate = FrameCap;
-        if (app.Fullscreen != Fullscreen)
-        {
-            Fullscreen = app.Fullscreen;
-            Save(SettingsCatalog.Fullscreen, Fullscreen ? 1 : 0);
-        }
+        if (on == Fullscreen) return;
+        Fullscreen = on;
+        Save(SettingsCatalog.Fullscreen, on ? 1 : 0);
     }
 
     public void SetMusicVolume(int percent) => Change(() => MusicVolume = SettingsCatalog.MusicVolume.Nearest(percent), SettingsCatalog.MusicVolume, () => MusicVolume);
     public void SetEffectsVolume(int percent) => Change(() => EffectsVolume = SettingsCatalog.EffectsVolume.Nearest(percent), SettingsCatalog.EffectsVolume, () => EffectsVolume);
-    public void SetFullscreen(bool on) => Change(() => Fullscreen = on, SettingsCatalog.Fullscreen, () => Fullscreen ? 1 : 0);
+    public void SetFullscreen(bool on) => Change(() => Engine.App.RequestFullscreen(Fullscreen = on), SettingsCatalog.Fullscreen, () => Fullscreen ? 1 : 0);
     public void SetReducedMotion(bool on) => Change(() => ReducedMotion = on, SettingsCatalog.ReducedMotion, () => ReducedMotion ? 1 : 0);
     public void SetColorBlindMarks(bool on) => Change(() => ColorBlindMarks = on, SettingsCatalog.ColorBlindMarks, () => ColorBlindMarks ? 1 : 0);
     public void SetRealityCheckMinutes(int minutes) => Change(() => RealityCheckMinutes = SettingsCatalog.RealityCheckMinutes.Nearest(minutes), SettingsCatalog.RealityCheckMinutes, () => RealityCheckMinutes);
@@ -75,6 +75,5 @@ public sealed class PlayerSettings : Component
         Engine.AudioMix.Effects = EffectsVolume / 100f;
         Engine.ReducedMotion = ReducedMotion;
         Engine.App.TargetFrameRate = FrameCap;
-        Engine.App.Fullscreen = Fullscreen;
     }
 }

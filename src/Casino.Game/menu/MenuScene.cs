@@ -23,8 +23,6 @@ public static class MenuScene
     {
         var canvas = Ui.Group(null, "MenuCanvas");
         scene.Add(canvas);
-        // The settings panel's manager comes first, so its back key is handled before the menu's.
-        var settingsManager = new GameObject(nameof(SettingsUIManager), canvas);
         var menu = new GameObject(nameof(MenuUIManager), canvas).AddComponent<MenuUIManager>();
         menu.AssignThemeBackgrounds();
         var ads = BuildManagers(canvas, menu);
@@ -51,7 +49,7 @@ public static class MenuScene
         codes.AchieveBadge = menu.AchieveUI;
         CodePanel.Build(rewards, codes, menu.player_current_balance_text!);
 
-        var settings = SettingsPanel.Build(canvas, settingsManager, menu);
+        var settings = SettingsPanel.Build(canvas, menu);
         MenuDialogs.BuildNotification(canvas, menu);
         MenuDialogs.BuildQuit(canvas, menu);
         BuildFades(canvas, menu);

@@ -19,10 +19,12 @@ public sealed partial class MenuUIManager
 
     private static void Hide(Image? panel) => panel?.GameObject.SetActive(false);
 
-    /// <summary>The back key closes the panel on top, and on the main menu asks whether to quit.</summary>
+    /// <summary>The back key closes the panel on top, and on the main menu asks whether to quit. The
+    /// settings panel lies over every other panel, so it is offered the key first.</summary>
     private void CheckBackButton()
     {
         if (!Engine.App.BackKeyReleased) return;
+        if (Settings?.TakeBackKey() == true) return;
         if (Shown(menu_ui) && (!Shown(stats_ui) || !Shown(store_ui) || !Shown(reward_ui)))
         {
             Show(quit_ui);

@@ -18,9 +18,9 @@ public static class SettingsPanel
     private const float ChoiceRowHeight = 104;
     private const float ChoicesGap = 46;
 
-    public static SettingsUIManager Build(GameObject canvas, GameObject managerObject, MenuUIManager menu)
+    public static SettingsUIManager Build(GameObject canvas, MenuUIManager menu)
     {
-        var manager = managerObject.AddComponent<SettingsUIManager>();
+        var manager = new GameObject(nameof(SettingsUIManager), canvas).AddComponent<SettingsUIManager>();
         var shell = PanelShell.Build(canvas, "settings_ui", "SETTINGS", "SettingsBackButton", manager.SettingsBackPressed, GlyphKind.Gear);
         manager.settings_ui = shell.Panel;
         manager.sfx = menu.sfx;

@@ -7,8 +7,8 @@ namespace Casino.Game.Menu;
 /// <summary>
 /// The settings panel of the menu: the two volumes (applied as they move), full screen, reduced
 /// motion, the colour-blind marks, the reality check's interval and the frame-rate cap. Every
-/// change is saved at once through <see cref="PlayerSettings"/>. The back key closes the panel
-/// (this manager runs before the menu's, so the menu does not also open its quit dialog).
+/// change is saved at once through <see cref="PlayerSettings"/>. The back key closes the panel:
+/// the menu offers it here first, as the panel lies over the menu's others.
 /// </summary>
 public sealed class SettingsUIManager : Component
 {
@@ -31,11 +31,13 @@ public sealed class SettingsUIManager : Component
 
     protected override void OnStart() => Refresh();
 
-    protected override void OnFrame()
+    /// <summary>Closes the shown panel on the back key, taking the key; false when the panel is not shown.</summary>
+    public bool TakeBackKey()
     {
-        if (settings_ui == null || !settings_ui.GameObject.ActiveSelf || !Engine.App.BackKeyReleased) return;
+        if (settings_ui == null || !settings_ui.GameObject.ActiveSelf || !Engine.App.BackKeyReleased) return false;
         Engine.App.ConsumeBackKey();
         SettingsBackPressed();
+        return true;
     }
 
     public void ShowSettingsUI()

@@ -5,17 +5,14 @@ using Casino.Game.Core;
 
 namespace Casino.Game.Menu;
 
-/// <summary>The first screen: fixes the frame rate for the whole run, pops the logo in and opens
-/// the menu once the splash has had its time.</summary>
+/// <summary>The first screen: pops the logo in and opens the menu once the splash has had its time
+/// (the frame rate is the settings' cap, 120 unless the player chose another).</summary>
 public sealed class SplashUIManager : Component
 {
-    public const int FramesPerSecond = 120;
     public const float LogoPopSeconds = 0.8f;
 
     public float splashLength = 2f;
     public Image? DevLogo;
-
-    protected override void OnCreate() => Engine.App.TargetFrameRate = FramesPerSecond;
 
     protected override void OnStart()
     {

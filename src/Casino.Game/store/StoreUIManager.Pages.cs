@@ -147,17 +147,13 @@ public sealed partial class StoreUIManager
         return label + " " + text + " " + text;
     }
 
-    private Component? focusSeen;
     private int focusCard = -1;
 
     /// <summary>The row follows the keyboard's focus (the arrow keys move it from control to control):
     /// moving right puts the focused card at the left edge so the next card comes within reach,
     /// moving left puts it at the right edge for the card before.</summary>
-    private void FollowFocus()
+    private void FollowFocus(Component? focused)
     {
-        var focused = Engine.Input.KeyFocus.Current;
-        if (focused == focusSeen) return;
-        focusSeen = focused;
         var row = ShownRow();
         if (focused == null || row?.Content == null) return;
         var card = focused.GameObject;

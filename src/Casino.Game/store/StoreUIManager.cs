@@ -57,11 +57,14 @@ public sealed partial class StoreUIManager : Component
         CheckActiveSkin();
     }
 
+    protected override void OnEnable() => Engine.Input.KeyFocus.Changed += FollowFocus;
+
+    protected override void OnDisable() => Engine.Input.KeyFocus.Changed -= FollowFocus;
+
     protected override void OnFrame()
     {
         CheckTotalBalance();
         if (Engine.App.BackKeyReleased) HidePreviews();
-        FollowFocus();
     }
 
     private void Tap() => SFXManager.Play(sfx?.ui_tap);

@@ -149,16 +149,27 @@ public sealed class InputTests
             run.Frames(2);
             Assert.Equal(1, s.EnterPresses);
 
+            // The host owns the window's mode and tells each change, the player's switch or the game's request.
+            var told = new List<bool>();
+            run.App.FullscreenChanged += told.Add;
             run.Input.Held.Add(KeyboardKey.LeftAlt);
             run.Input.Press(KeyboardKey.Enter);
             run.Frames(2);
             run.Input.Held.Clear();
             Assert.True(run.Driver.IsFullscreen);
+            Assert.True(run.App.Fullscreen);
             Assert.Equal(1, s.EnterPresses);
             run.Input.Press(KeyboardKey.F11);
             run.Frames(2);
             Assert.False(run.Driver.IsFullscreen);
             Assert.Equal((540f, 960f), (run.View.WindowWidth, run.View.WindowHeight));
+            run.App.RequestFullscreen(true);
+            run.Frames(2);
+            Assert.True(run.Driver.IsFullscreen);
+            run.App.RequestFullscreen(false);
+            run.Frames(2);
+            Assert.False(run.App.Fullscreen);
+            Assert.Equal([true, false, true, false], told);
         });
     }
 }

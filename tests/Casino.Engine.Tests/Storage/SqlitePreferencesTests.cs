@@ -125,6 +125,8 @@ public sealed class SqlitePreferencesTests : IDisposable
     {
         using (var store = folder.OpenStore())
         {
+            var told = new List<string?>();
+            store.SaveProblemChanged += told.Add;
             store.SetInt("player_total_balance", 100);
             store.Commit();
 
@@ -138,11 +140,14 @@ public sealed class SqlitePreferencesTests : IDisposable
             Assert.Single(folder.Log.Lines, l => l.Contains("failed", StringComparison.Ordinal));
             Assert.StartsWith("Your progress cannot be saved: the disk is full.", store.SaveProblem);
             Assert.Contains(folder.Db, store.SaveProblem);
+            Assert.Equal([store.SaveProblem], told);
 
             Pragma(store, "PRAGMA max_page_count = 1073741823");
             store.Commit();
             Assert.Contains(folder.Log.Lines, l => l.Contains("works again", StringComparison.Ordinal));
             Assert.Null(store.SaveProblem);
+            Assert.Equal(2, told.Count);
+            Assert.Null(told[1]);
         }
 
         using var reopened = folder.OpenStore();

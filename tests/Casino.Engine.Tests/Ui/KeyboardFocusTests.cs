@@ -186,6 +186,24 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void Each_change_of_focus_is_told_once_with_the_new_control_and_a_press_that_keeps_it_is_not()
+    {
+        var told = new List<string?>();
+        engine.Input.KeyFocus.Changed += c => told.Add(c?.GameObject.Name);
+
+        Key(Casino.Engine.Key.Tab);
+        Key(Casino.Engine.Key.Tab);
+        Key(Casino.Engine.Key.Enter);
+        Assert.Contains("topLeft:click", events);
+        buttons["topLeft"].Interactable = false;
+        engine.Frame(TestEngine.Frame);
+        engine.Frame(TestEngine.Frame);
+        engine.Input.KeyFocus.Clear();
+
+        Assert.Equal(["field", "topLeft", null], told);
+    }
+
+    [Fact]
     public void Every_key_reaches_the_focus_so_one_declared_later_needs_no_other_change()
     {
         // The focus hears the keys in the order they are declared, each of them, the last included.

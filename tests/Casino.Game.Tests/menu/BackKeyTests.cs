@@ -30,6 +30,23 @@ public class BackKeyTests
         Assert.True(world.Played("ui_tap") > taps);
     }
 
+    /// <summary>The settings' manager is built after the menu's: the menu offers the key to the
+    /// panel on top all the same.</summary>
+    [Fact]
+    public void The_settings_panel_on_top_takes_the_back_key_before_the_panel_under_it()
+    {
+        var world = new MenuWorld();
+        world.Frames(2);
+        world.Find("stats_ui").SetActive(true);
+        world.Find("settings_ui").SetActive(true);
+
+        world.Back();
+
+        Assert.False(world.Shown("settings_ui"));
+        Assert.True(world.Shown("stats_ui"));
+        Assert.False(world.Find("quit_ui").ActiveSelf);
+    }
+
     [Fact]
     public void Closing_a_panel_with_the_back_key_plays_the_closing_fade()
     {

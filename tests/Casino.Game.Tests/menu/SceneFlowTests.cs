@@ -10,9 +10,9 @@ namespace Casino.Game.Tests.Menu;
 public class SceneFlowTests
 {
     [Fact]
-    public void The_splash_fixes_120_fps_pops_the_logo_in_and_opens_the_menu_after_its_time()
+    public void The_splash_runs_at_the_default_cap_of_120_fps_pops_the_logo_in_and_opens_the_menu_after_its_time()
     {
-        var world = new MenuWorld(scene: SplashScene.Name);
+        var world = new MenuWorld(scene: SplashScene.Name, launch: true);
         Assert.Equal(120, world.App.TargetFrameRate);
         world.Frames(1);
         var logo = world.Find("DevLogo");

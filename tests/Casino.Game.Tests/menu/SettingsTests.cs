@@ -86,6 +86,42 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_frame_cap_is_the_settings_alone_from_the_start_of_the_splash()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("settings_frame_cap", 60);
+        var w = new MenuWorld(scene: SplashScene.Name, prefs: prefs, launch: true);
+        Assert.Equal(60, w.App.TargetFrameRate);
+        w.WaitForScene(GameData.SCENE_MENU);
+        Assert.Equal(60, w.App.TargetFrameRate);
+    }
+
+    [Fact]
+    public void The_window_mode_is_asked_for_once_per_choice_and_the_players_own_switch_is_saved()
+    {
+        var prefs = new MemoryPreferences();
+        var w = new MenuWorld(prefs: prefs, launch: true);
+        w.Frames(2);
+        var s = PlayerSettings.Instance(w.Engine);
+        Assert.Equal([false], w.App.FullscreenRequests);
+
+        s.SetFullscreen(true);
+        w.Frames(3);
+        Assert.Equal([false, true], w.App.FullscreenRequests);
+
+        // F11 in the window: the host switches, and the setting follows without asking again.
+        w.App.SwitchFullscreen(false);
+        w.Frames(1);
+        Assert.False(s.Fullscreen);
+        Assert.Equal(0, prefs.GetInt("settings_fullscreen", -1));
+        Assert.Equal([false, true], w.App.FullscreenRequests);
+
+        var again = new MenuWorld(prefs: prefs, launch: true);
+        again.Frames(1);
+        Assert.Equal([false], again.App.FullscreenRequests);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_settings_and_does_not_open_the_quit_dialog()
     {
         var w = new MenuWorld(launch: true);

@@ -8,9 +8,6 @@ namespace Casino.Game.Achievements;
 // The rules object as every scene holds it: with its pictures and the unlock notification.
 public sealed partial class AchievementsManager
 {
-    /// <summary>Opaque, so the banner reads cleanly over whatever the screen shows under it.</summary>
-    private static readonly Color Banner = new(22, 24, 46);
-
     /// <summary>Builds the manager with its notification box as a banner at the top of the canvas
     /// (hidden until an unlock; it shows, holds and fades by itself, and never takes a press) and the
     /// fifteen pictures. Build it after the rest of the scene so the box is drawn over everything.</summary>

@@ -8,6 +8,9 @@ namespace Casino.Game.Achievements;
 /// target the achievement becomes ready to claim and the notification box shows its picture.</summary>
 public sealed partial class AchievementsManager : Component
 {
+    /// <summary>Opaque, so the banner reads cleanly over whatever the screen shows under it.</summary>
+    private static readonly Color Banner = new(22, 24, 46);
+
     private static AchievementsManager? _instance;
 
     public Image? AchieveNotifBox;

@@ -9,8 +9,6 @@ namespace Casino.Game.Crash;
 // the stake buttons, Play and crash-now, and the panels that cover the controls during a game.
 public static partial class CrashScene
 {
-    private const float HoldButtonW = 270, HoldButtonH = 124;
-
     private static void BuildTargetCard(GameObject canvas, CrashUIManager ui)
     {
         ui.PredictionArea = Ui.Picture(canvas, "PredictionArea", Look.Card,

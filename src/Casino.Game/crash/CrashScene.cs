@@ -14,6 +14,8 @@ namespace Casino.Game.Crash;
 /// margins.</summary>
 public static partial class CrashScene
 {
+    private const float HoldButtonW = 270, HoldButtonH = 124;
+
     private const float M = Look.Margin;
     private const float G = Look.Gap;
     private const float Width = Canvas.Width - 2 * M;

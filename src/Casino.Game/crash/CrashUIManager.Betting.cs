@@ -8,8 +8,6 @@ namespace Casino.Game.Crash;
 // fixed amount plays no sound here, and max never turns the stake red.
 public sealed partial class CrashUIManager
 {
-    private double shownBet = double.NaN;
-
     public void Plus10Pressed() => AddFixed(10);
     public void Plus100Pressed() => AddFixed(100);
     public void Plus1000Pressed() => AddFixed(1000);

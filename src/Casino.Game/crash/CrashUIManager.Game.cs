@@ -7,9 +7,6 @@ namespace Casino.Game.Crash;
 // target and stopping early.
 public sealed partial class CrashUIManager
 {
-    private static readonly string[] CounterMarks =
-        ["x2.00", "x3.00", "x4.00", "x5.00", "x6.00", "x7.00", "x8.00", "x9.00", "x10.00", "x11.00"];
-
     /// <summary>The Play button, usable only while the target is above 1 and the stake above 0. A
     /// press that still gets through with a stake the balance cannot cover, or under the pause
     /// panel (the game could then be left half-way), is refused.</summary>

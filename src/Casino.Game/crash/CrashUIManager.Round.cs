@@ -8,12 +8,6 @@ namespace Casino.Game.Crash;
 // round stakes and pays, then what it won or lost.
 public sealed partial class CrashUIManager
 {
-    public Text? RoundCaptionText;
-    public Text? RoundStateText;
-    public Text? RoundHintText;
-
-    private const string RoundSettled = "ROUND SETTLED";
-
     /// <summary>At Play, before the stake leaves the balance.</summary>
     private void ShowRoundInPlay()
     {

@@ -11,10 +11,6 @@ namespace Casino.Game.Crash;
 // between-games routine that gives the controls back.
 public sealed partial class CrashUIManager
 {
-    private static readonly WaitSeconds ResultHold = new(4f);
-    private static readonly WaitSeconds PanelsHold = new(1.5f);
-    private Routine? betweenGames;
-
     private void DeployCrashConditions()
     {
         var v = GameData.crash_multiplier_value;

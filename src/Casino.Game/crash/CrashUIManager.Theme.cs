@@ -9,9 +9,6 @@ namespace Casino.Game.Crash;
 // the screen opens.
 public sealed partial class CrashUIManager
 {
-    private Color playInk = CrashColors.LabelEnabled;
-    private Color lowerInk = CrashColors.LabelEnabled;
-
     /// <summary>The crash screen takes the "menu" picture for its background and the "skin" picture
     /// for its panels (the roulette screen the other way round). A number that is no theme changes
     /// nothing.</summary>

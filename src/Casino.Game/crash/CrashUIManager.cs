@@ -11,6 +11,23 @@ namespace Casino.Game.Crash;
 /// betting controls and the theme.</summary>
 public sealed partial class CrashUIManager : GameUIManager
 {
+    public Text? RoundCaptionText;
+    public Text? RoundStateText;
+    public Text? RoundHintText;
+    private const string RoundSettled = "ROUND SETTLED";
+
+    private static readonly WaitSeconds ResultHold = new(4f);
+    private static readonly WaitSeconds PanelsHold = new(1.5f);
+    private Routine? betweenGames;
+
+    private static readonly string[] CounterMarks =
+        ["x2.00", "x3.00", "x4.00", "x5.00", "x6.00", "x7.00", "x8.00", "x9.00", "x10.00", "x11.00"];
+
+    private double shownBet = double.NaN;
+
+    private Color playInk = CrashColors.LabelEnabled;
+    private Color lowerInk = CrashColors.LabelEnabled;
+
     /// <summary>A crash draw at or below this value crashes the game.</summary>
     public const int CRASH_CHANCE = 10;
 

@@ -10,13 +10,6 @@ namespace Casino.Game.Menu;
 /// and the notification panel the hourly gift uses too.</summary>
 public sealed partial class MenuUIManager
 {
-    public const string WaitLabel = "PLEASE WAIT...";
-    public const string WatchLabel = "TAP TO WATCH AD!";
-    public const string WatchAgainLabel = "TAP HERE TO WATCH!";
-
-    public static readonly Color ErrorColor = new(255, 0, 0, 255);
-    public static readonly Color PrizeColor = new(255, 215, 0, 255);
-
     /// <summary>Locks the watch button for <paramref name="disableTime"/> seconds of game time.</summary>
     public IEnumerator DisableRewardedAdButton(float disableTime)
     {

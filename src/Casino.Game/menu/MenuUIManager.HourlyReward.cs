@@ -9,11 +9,6 @@ namespace Casino.Game.Menu;
 /// countdown and a filling bar. The claim time is the only saved value that decides anything.</summary>
 public sealed partial class MenuUIManager
 {
-    public const int HourlyReward = 2000;
-    public const int HourlyRewardCharmed = 3500;
-    public const int HourlyRewardCharmedTop = 5000;
-    public const string ClaimNowText = "CLAIM NOW!";
-
     private DateTime Now => Engine.Clock.Now;
 
     private string NowEncoded => LocalTimeForm.Encode(Now, DeviceZone);

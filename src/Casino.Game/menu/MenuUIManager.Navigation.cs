@@ -7,10 +7,6 @@ namespace Casino.Game.Menu;
 /// <summary>The menu's panels, the back key, the sound switch, the charm icons and the way into a game.</summary>
 public sealed partial class MenuUIManager
 {
-    public const int RouletteIndex = 1;
-    public const int CrashIndex = 2;
-    public const int CoinflipIndex = 3;
-
     private void Tap() => SFXManager.Play(sfx?.ui_tap);
 
     private static bool Shown(Image? panel) => panel != null && panel.GameObject.ActiveSelf;

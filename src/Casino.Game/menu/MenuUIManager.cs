@@ -14,6 +14,21 @@ namespace Casino.Game.Menu;
 /// </summary>
 public sealed partial class MenuUIManager : Component, IStoreHost
 {
+    public const int HourlyReward = 2000;
+    public const int HourlyRewardCharmed = 3500;
+    public const int HourlyRewardCharmedTop = 5000;
+    public const string ClaimNowText = "CLAIM NOW!";
+
+    public const int RouletteIndex = 1;
+    public const int CrashIndex = 2;
+    public const int CoinflipIndex = 3;
+
+    public const string WaitLabel = "PLEASE WAIT...";
+    public const string WatchLabel = "TAP TO WATCH AD!";
+    public const string WatchAgainLabel = "TAP HERE TO WATCH!";
+    public static readonly Color ErrorColor = new(255, 0, 0, 255);
+    public static readonly Color PrizeColor = new(255, 215, 0, 255);
+
     private static MenuUIManager? _instance;
 
     public SceneLoad? LoadingOperation;

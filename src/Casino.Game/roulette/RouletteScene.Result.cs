@@ -9,8 +9,6 @@ namespace Casino.Game.RouletteGame;
 // in for the bet buttons while the wheel turns.
 public static partial class RouletteScene
 {
-    private const float VerdictWidth = 500, VerdictHeight = 200;
-
     /// <summary>Lies over the segments and turns with the wheel; placed on the settled segment.</summary>
     private static void BuildSegmentHighlight(GameObject wheel, RouletteUIManager ui)
     {

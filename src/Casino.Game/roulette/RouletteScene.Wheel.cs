@@ -9,8 +9,6 @@ namespace Casino.Game.RouletteGame;
 // The wheel and its pointer, and the row of history boxes under it.
 public static partial class RouletteScene
 {
-    private static readonly Color HistoryTrack = new(0, 0, 0, 80);
-
     private static void BuildWheel(GameObject canvas, RouletteUIManager ui)
     {
         // The space between the history and the top bar; a short safe area shrinks the wheel in it.
@@ -80,9 +78,6 @@ public static partial class RouletteScene
         var color = tag[0] == 'G' ? HistoryBoxColor.Green : tag[0] == 'R' ? HistoryBoxColor.Red : HistoryBoxColor.Black;
         ColorMark.Add(segment, "Mark_" + tag, color, Anchor.Center, new Vector2(markRadius * MathF.Cos(a), markRadius * MathF.Sin(a)), 46);
     }
-
-    /// <summary>Where a segment's mark sits, as a fraction of the wheel's radius.</summary>
-    private const float MarkRadius = 0.585f;
 
     private static Image Layer(GameObject parent, string name, Sprite sprite)
     {

@@ -12,6 +12,13 @@ namespace Casino.Game.RouletteGame;
 /// and the spin button; over them the pause panel and the achievement notification.</summary>
 public static partial class RouletteScene
 {
+    private const float VerdictWidth = 500, VerdictHeight = 200;
+
+    private static readonly Color HistoryTrack = new(0, 0, 0, 80);
+
+    /// <summary>Where a segment's mark sits, as a fraction of the wheel's radius.</summary>
+    private const float MarkRadius = 0.585f;
+
     // Rows, as distances of their lower edges from the bottom of the canvas.
     private const float SpinBottom = Look.Margin;
     private const float SpinHeight = 150;

@@ -8,12 +8,6 @@ namespace Casino.Game.RouletteGame;
 // the bet buttons while the wheel turns.
 public sealed partial class RouletteUIManager
 {
-    public Image? wheel_highlight;
-    public Image? result_banner, result_banner_chip;
-    public Text? result_banner_color, result_banner_amount;
-    public Image? round_in_play_panel;
-    public Text? round_in_play_text;
-
     /// <summary>At the spin press: the last result goes, and the round's card takes the place of the
     /// bet buttons, whose labels the spin hides.</summary>
     private void ShowRoundInPlay()

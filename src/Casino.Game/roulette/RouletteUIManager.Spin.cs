@@ -10,11 +10,6 @@ namespace Casino.Game.RouletteGame;
 // The spin press, the settlement when the wheel stops, and the history of the last spins.
 public sealed partial class RouletteUIManager
 {
-    public const int HistoryLength = 14;
-
-    private static readonly Color HistoryWinTint = new(120, 255, 132, 255);
-    private static readonly Color HistoryLostTint = new(255, 88, 88, 255);
-
     public void SpinRoulette()
     {
         // The spin button is usable only with a stake set; a press that still gets through with a

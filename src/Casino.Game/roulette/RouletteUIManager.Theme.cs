@@ -8,10 +8,6 @@ namespace Casino.Game.RouletteGame;
 // time the roulette opens.
 public sealed partial class RouletteUIManager
 {
-    private Color spinInk = GameData.COLOR_WHITE;
-    private Color rollingInk = GameData.COLOR_WHITE;
-    private GameObject? selectedRed, selectedBlack, selectedGreen;
-
     public void CheckCurrentTheme()
     {
         var skin = Engine.Prefs.Get(Keys.skin_in_use, 0);

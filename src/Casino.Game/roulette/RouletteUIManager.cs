@@ -8,6 +8,20 @@ namespace Casino.Game.RouletteGame;
 /// and the settlement when the wheel stops (Spin), the history, and the theme (Theme).</summary>
 public sealed partial class RouletteUIManager : GameUIManager
 {
+    private Color spinInk = GameData.COLOR_WHITE;
+    private Color rollingInk = GameData.COLOR_WHITE;
+    private GameObject? selectedRed, selectedBlack, selectedGreen;
+
+    public const int HistoryLength = 14;
+    private static readonly Color HistoryWinTint = new(120, 255, 132, 255);
+    private static readonly Color HistoryLostTint = new(255, 88, 88, 255);
+
+    public Image? wheel_highlight;
+    public Image? result_banner, result_banner_chip;
+    public Text? result_banner_color, result_banner_amount;
+    public Image? round_in_play_panel;
+    public Text? round_in_play_text;
+
     public const double RedBlackMultiplier = 2;
     public const double GreenMultiplier = 10;
 

@@ -8,18 +8,6 @@ namespace Casino.Game.Stats;
 // The second page (the totals and the two charts), the two tabs, and the column of bar cards.
 public sealed partial class StatsUIManager
 {
-    public Button? StatsOverviewButton, StatsHistoryButton;
-    public GameObject? StatsOverviewPage, StatsHistoryPage;
-    public GameObject? StatsCardColumn;
-    public Text? TotalEarnedText, TotalLostText, TotalRewardsText, TotalSpentText, HighestCrashText;
-    public BalanceChart? BalanceHistoryChart;
-    public CrashPointsChart? CrashPointsHistoryChart;
-    public SFXManager? sfx;
-
-    public const float CardGap = 24;
-    public const string NoCrashGames = "No crash games yet";
-    public const string CrashNotOwned = "Unlock the crash game in the store";
-
     public void ShowStatsOverview() => ShowPage(overview: true, tap: true);
 
     public void ShowStatsHistory() => ShowPage(overview: false, tap: true);

@@ -10,6 +10,17 @@ namespace Casino.Game.Stats;
 /// history and the last crash points. Everything is rebuilt from the save by <see cref="UpdateData"/>.</summary>
 public sealed partial class StatsUIManager : Component
 {
+    public Button? StatsOverviewButton, StatsHistoryButton;
+    public GameObject? StatsOverviewPage, StatsHistoryPage;
+    public GameObject? StatsCardColumn;
+    public Text? TotalEarnedText, TotalLostText, TotalRewardsText, TotalSpentText, HighestCrashText;
+    public BalanceChart? BalanceHistoryChart;
+    public CrashPointsChart? CrashPointsHistoryChart;
+    public SFXManager? sfx;
+    public const float CardGap = 24;
+    public const string NoCrashGames = "No crash games yet";
+    public const string CrashNotOwned = "Unlock the crash game in the store";
+
     public StoreUIManager? Store;
     public Slider? TotalGameWinsSlider;
     public Image? TGWSliderFill;

@@ -7,9 +7,6 @@ namespace Casino.Game.Store;
 /// it stops the other one.</summary>
 public sealed partial class StoreUIManager
 {
-    public const string ActiveText = "ACTIVE";
-    public const string PlayText = "PLAY";
-
     public void PlayMusic1() => PlayTrack(1);
 
     public void PlayMusic2() => PlayTrack(2);

@@ -10,25 +10,6 @@ namespace Casino.Game.Store;
 /// and the about panels.</summary>
 public sealed partial class StoreUIManager
 {
-    // Each row's content is centred on the left edge of its page, so these positions (half of each
-    // row's width) show the row's first card at the left edge.
-    public const float SCROLL_CAT_THEME_SNAP_POS = 2562.9f;
-    public const float SCROLL_CAT_GAMES_SNAP_POS = 1292.6f;
-    public const float SCROLL_CAT_MISC_SNAP_POS = 1869.0f;
-
-    public static readonly Color SelectedTab = new(199, 255, 0, 112);
-    public static readonly Color UnselectedTab = new(255, 255, 255, 112);
-
-    public GameObject? theme_scroll, game_scroll, misc_scroll;
-    public Image? ThemeScroll, GameScroll, MiscScroll;
-    public Button? theme_cat_button, game_cat_button, misc_cat_button;
-
-    public Image? about_charm_item, about_charm_r_item, about_charm_c_item;
-    public Image? about_music_item, about_music2_item;
-    public Image? about_achieve_pack_1_item;
-    public Image? about_panel_game_crash;
-    public Button? about_button_game_crash;
-
     public void SnapToOriginalPos()
     {
         SetRow(ThemeScroll, SCROLL_CAT_THEME_SNAP_POS);
@@ -146,8 +127,6 @@ public sealed partial class StoreUIManager
         var text = "(" + p.X.ToString("0.0", CultureInfo.InvariantCulture) + ", " + p.Y.ToString("0.0", CultureInfo.InvariantCulture) + ")";
         return label + " " + text + " " + text;
     }
-
-    private int focusCard = -1;
 
     /// <summary>The row follows the keyboard's focus (the arrow keys move it from control to control):
     /// moving right puts the focused card at the left edge so the next card comes within reach,

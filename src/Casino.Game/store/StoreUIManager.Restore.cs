@@ -8,10 +8,6 @@ namespace Casino.Game.Store;
 /// affordability of the buy buttons.</summary>
 public sealed partial class StoreUIManager
 {
-    /// <summary>The most items the count can reach: eight themes, three charms, the music as one,
-    /// the pack and the crash game.</summary>
-    public const int MostUnlocked = 14;
-
     /// <summary>Restores the widgets of every owned item and writes how many items are owned. An
     /// empty store (no widgets) still counts, for the statistics screen.</summary>
     public void CheckPurchases()

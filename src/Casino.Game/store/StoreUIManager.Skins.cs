@@ -50,9 +50,6 @@ public sealed partial class StoreUIManager
         }
     }
 
-    public const string CurrentText = "CURRENT";
-    public const string UseText = "USE";
-
     // The cards' widgets under the names the scene gives them.
     public Text? default_skin_status_text => Card(SkinId.Default).Status;
     public Text? dark_skin_status_text => Card(SkinId.Dark).Status;

@@ -14,6 +14,34 @@ namespace Casino.Game.Store;
 /// </summary>
 public sealed partial class StoreUIManager : Component
 {
+    public const string CurrentText = "CURRENT";
+    public const string UseText = "USE";
+
+    public const string ActiveText = "ACTIVE";
+    public const string PlayText = "PLAY";
+
+    /// <summary>The most items the count can reach: eight themes, three charms, the music as one,
+    /// the pack and the crash game.</summary>
+    public const int MostUnlocked = 14;
+
+    // Each row's content is centred on the left edge of its page, so these positions (half of each
+    // row's width) show the row's first card at the left edge.
+    public const float SCROLL_CAT_THEME_SNAP_POS = 2562.9f;
+
+    public const float SCROLL_CAT_GAMES_SNAP_POS = 1292.6f;
+    public const float SCROLL_CAT_MISC_SNAP_POS = 1869.0f;
+    public static readonly Color SelectedTab = new(199, 255, 0, 112);
+    public static readonly Color UnselectedTab = new(255, 255, 255, 112);
+    public GameObject? theme_scroll, game_scroll, misc_scroll;
+    public Image? ThemeScroll, GameScroll, MiscScroll;
+    public Button? theme_cat_button, game_cat_button, misc_cat_button;
+    public Image? about_charm_item, about_charm_r_item, about_charm_c_item;
+    public Image? about_music_item, about_music2_item;
+    public Image? about_achieve_pack_1_item;
+    public Image? about_panel_game_crash;
+    public Button? about_button_game_crash;
+    private int focusCard = -1;
+
     private static StoreUIManager? _instance;
 
     public SFXManager? sfx;

@@ -11,7 +11,8 @@ namespace Casino.Desktop.Hosting;
 /// Opens the window and starts the game in it. The game's scenes are created and run on the
 /// window's thread only. What knows nothing of scenes is done beside the opening window, as the
 /// start-up benchmark shows it pays: the save, the log and the services are set up, the font is
-/// read and the icon painted; once the first scene is built, its pictures are painted in parallel.
+/// read, the icon painted and the pictures the first scene declared are painted; once the scene is
+/// built, whatever else its first frame needs is painted in parallel.
 /// </summary>
 internal sealed class WindowStartup
 {

@@ -10,6 +10,9 @@ internal class GameWorld(GameEngine engine)
     /// <summary>One frame: the window's refresh rate the game is tuned for.</summary>
     public const float Dt = 1f / 120f;
 
+    /// <summary>A slow machine's frame, for skipping time quickly.</summary>
+    public const float LongFrame = 0.1f;
+
     public GameEngine Engine { get; } = engine;
     public EngineServices Services => Engine.Services;
     /// <summary>The save, in memory.</summary>
@@ -66,6 +69,12 @@ internal class GameWorld(GameEngine engine)
     {
         var until = Engine.Time.Now + seconds - 1e-9;
         while (Engine.Time.Now < until) Step(Dt);
+    }
+
+    /// <summary>Runs this much game time in long frames of <see cref="LongFrame"/>, where only the end matters.</summary>
+    public void FastForward(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += LongFrame) Step(LongFrame);
     }
 
     /// <summary>Runs frames until the scene is the one named; fails after the time given.</summary>

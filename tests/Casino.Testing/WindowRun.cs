@@ -41,19 +41,8 @@ internal sealed class WindowRun : GameWorld, IDisposable
         Display.Require();
         var dataDir = Path.Combine(Path.GetTempPath(), "casino-window-tests", Guid.NewGuid().ToString("N"));
         var app = new DesktopApp();
-        var log = new MemoryLog();
-        var random = new GameRandom(1);
-        draws?.Invoke(random);
-        var services = new EngineServices
-        {
-            Preferences = prefs ?? new MemoryPreferences(),
-            Clock = new VirtualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)),
-            Random = random,
-            Ads = new HouseAdService(ads, Casino.Game.Core.AdPlacements.All),
-            App = app,
-            Audio = audio?.Invoke(log) ?? new SilentAudio(),
-            Log = log,
-        };
+        var services = TestServices.With(prefs, app, audio, ads: ads, placements: Casino.Game.Core.AdPlacements.All);
+        draws?.Invoke((GameRandom)services.Random);
         var engine = new GameEngine(services, scenes);
         prepare?.Invoke(engine);
         engine.Scenes.LoadNow(first);

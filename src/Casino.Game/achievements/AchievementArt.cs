@@ -7,13 +7,15 @@ namespace Casino.Game.Achievements;
 /// violet badge for the achievement pack, each with its own face colour and symbol.</summary>
 public static class AchievementArt
 {
+    // The golds come first: static fields are set in the order they are written, and the pictures
+    // are drawn with them.
+    private static readonly Color GoldDark = new(170, 110, 20);
+    private static readonly Color GoldLight = new(255, 226, 120);
+
     private static readonly Sprite[] Pictures = [.. AchievementRule.All.Select(Draw)];
 
     /// <summary>Achievement 1 to 10, or 11 to 15 for P11 to P15.</summary>
     public static Sprite Picture(int number) => Pictures[number - 1];
-
-    private static readonly Color GoldDark = new(170, 110, 20);
-    private static readonly Color GoldLight = new(255, 226, 120);
 
     private static Sprite Draw(AchievementRule rule) => rule.InPack
         ? Badge(rule.Number, rule.Face.Glyph, rule.Face.Bottom, rule.Face.Top)

@@ -41,17 +41,11 @@ public sealed class FullDiskTests : IDisposable
         }
     }
 
-    private static EngineServices With(IPreferences prefs)
-    {
-        var s = EngineServices.ForTests();
-        return new EngineServices { Preferences = prefs, Clock = s.Clock, Random = s.Random, Ads = s.Ads, App = s.App, Audio = s.Audio, Log = s.Log };
-    }
-
     [Fact]
     public void A_script_fails_at_the_first_frame_whose_commit_failed()
     {
         var parsed = new ScriptParser(TestGame.KeyHoldsText).Parse("frames 2\nclick counter_button\nframes 3\nexpect text count_text 1\n");
-        var driver = TestGame.Driver(With(new FullDisk()));
+        var driver = TestGame.Driver(TestServices.With(new FullDisk()));
 
         var failure = new ScriptRunner(driver, new StringWriter()).Run(parsed.Commands);
 
@@ -64,7 +58,7 @@ public sealed class FullDiskTests : IDisposable
     public void Closing_on_a_failed_last_commit_says_the_changes_were_lost_in_the_log()
     {
         var prefs = new FullDisk();
-        var engine = new GameEngine(With(prefs), TestGame.Scenes());
+        var engine = new GameEngine(TestServices.With(prefs), TestGame.Scenes());
         var log = new FileLog(Path.Combine(folder, "casino.log"), "test");
         var session = new GameRun(engine, TestGame.Definition, log, folder, null);
         prefs.SetInt("clicks", 3);
@@ -79,7 +73,7 @@ public sealed class FullDiskTests : IDisposable
     public void Closing_after_saving_worked_again_reports_nothing()
     {
         var prefs = new FullDisk();
-        var engine = new GameEngine(With(prefs), TestGame.Scenes());
+        var engine = new GameEngine(TestServices.With(prefs), TestGame.Scenes());
         var session = new GameRun(engine, TestGame.Definition, new FileLog(Path.Combine(folder, "casino.log"), "test"), folder, null);
         prefs.SetInt("clicks", 3);
         prefs.Commit();

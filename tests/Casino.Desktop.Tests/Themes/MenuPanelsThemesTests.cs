@@ -65,7 +65,7 @@ public sealed class MenuPanelsThemesTests
 
             Open(run, "ShowStatsUIButton");
             Check(run, shot("stats-overview"), failures, "stats_ui");
-            Press(run, "StatsHistoryButton");
+            run.Click("StatsHistoryButton");
             Skip(run, 1);
             Check(run, shot("stats-history"), failures, "stats_ui");
             Close(run, "StatsBackButton");
@@ -142,25 +142,22 @@ public sealed class MenuPanelsThemesTests
 
     private static void Open(WindowRun run, string button)
     {
-        Press(run, button);
+        run.Click(button);
         // Past the panel's fade-in.
         Skip(run, 1.5f);
     }
 
     private static void Close(WindowRun run, string button)
     {
-        Press(run, button);
+        run.Click(button);
         Skip(run, 1.5f);
     }
 
     private static void Skip(WindowRun run, float seconds)
     {
-        for (var t = 0f; t < seconds; t += 0.1f) run.Driver.RunFrame(0.1f);
+        run.FastForward(seconds);
         run.Frames(2);
     }
-
-    private static void Press(WindowRun run, string name) =>
-        Assert.Null(run.Engine.Input.Click(run.Engine.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"no button '{name}'")));
 
     /// <summary>Pictures the panel, then holds each of its texts to its contrast and to the panel's safe area.</summary>
     private static void Check(WindowRun run, string screen, List<string> failures, string panel)

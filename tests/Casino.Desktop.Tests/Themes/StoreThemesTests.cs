@@ -59,7 +59,7 @@ public sealed class StoreThemesTests
 
     private static void Skip(WindowRun run, float seconds)
     {
-        for (var t = 0f; t < seconds; t += 0.1f) run.Driver.RunFrame(0.1f);
+        run.FastForward(seconds);
         run.Frames(2);
     }
 

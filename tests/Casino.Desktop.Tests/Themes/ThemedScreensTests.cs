@@ -38,12 +38,12 @@ public sealed class ThemedScreensTests
             var roulette = Open(GameData.SCENE_GAME_ROULETTE, 0, int.MaxValue);
             try
             {
-                Press(roulette, "green_multiplier");
-                Press(roulette, "bet_max_button");
+                roulette.Click("green_multiplier");
+                roulette.Click("bet_max_button");
                 roulette.Frames(40);
                 spilled.AddRange(LabelContrast.Overflowing(roulette).Select(s => "roulette: " + s));
-                Press(roulette, "spin_button");
-                Skip(roulette, 1.5f);
+                roulette.Click("spin_button");
+                roulette.FastForward(1.5f);
                 spilled.AddRange(LabelContrast.Overflowing(roulette).Select(s => "roulette spinning: " + s));
             }
             finally
@@ -53,18 +53,18 @@ public sealed class ThemedScreensTests
             var crash = Open(GameData.SCENE_GAME_CRASH, 0, int.MaxValue);
             try
             {
-                Press(crash, "bet_max_button");
-                crash.Engine.Input.Down(Find<Button>(crash, "RaiseMultiplierButton"));
-                Skip(crash, 0.5f);
-                crash.Engine.Input.Up(Find<Button>(crash, "RaiseMultiplierButton"));
+                crash.Click("bet_max_button");
+                crash.Engine.Input.Down(crash.Get<Button>("RaiseMultiplierButton"));
+                crash.FastForward(0.5f);
+                crash.Engine.Input.Up(crash.Get<Button>("RaiseMultiplierButton"));
                 crash.Frames(40);
                 spilled.AddRange(LabelContrast.Overflowing(crash).Select(s => "crash: " + s));
                 var random = (GameRandom)crash.Engine.Random;
                 random.Force(0);
                 random.Force(0);
                 for (var i = 0; i < 200; i++) random.Force(6499);
-                Press(crash, "PlayButton");
-                Skip(crash, 1f);
+                crash.Click("PlayButton");
+                crash.FastForward(1f);
                 crash.Frames(20);
                 spilled.AddRange(LabelContrast.Overflowing(crash).Select(s => "crash climbing: " + s));
             }
@@ -84,8 +84,8 @@ public sealed class ThemedScreensTests
             var run = Open(GameData.SCENE_GAME_ROULETTE, 0);
             try
             {
-                Press(run, "black_multiplier");
-                Press(run, "bet_100_button");
+                run.Click("black_multiplier");
+                run.Click("bet_100_button");
                 run.Frames(40);
                 foreach (var name in new[] { "bet_100_button", "red_multiplier", "black_multiplier", "spin_button", "pause_button" })
                 {
@@ -114,18 +114,18 @@ public sealed class ThemedScreensTests
         var run = Open(GameData.SCENE_GAME_ROULETTE, skin);
         try
         {
-            Press(run, "red_multiplier");
-            Press(run, "bet_1000_button");
+            run.Click("red_multiplier");
+            run.Click("bet_1000_button");
             run.Frames(40);
             Check(run, "roulette", skin, failures);
-            Press(run, "spin_button");
-            Skip(run, 1.5f);
+            run.Click("spin_button");
+            run.FastForward(1.5f);
             Check(run, "roulette-spinning", skin, failures);
-            while (GameData.isRouletteGameStarted) Skip(run, 0.1f);
+            while (GameData.isRouletteGameStarted) run.FastForward(0.1f);
             run.Frames(40);
             Check(run, "roulette-verdict", skin, failures);
-            Skip(run, 2);
-            Press(run, "pause_button");
+            run.FastForward(2);
+            run.Click("pause_button");
             run.Frames(40);
             Check(run, "roulette-pause", skin, failures, "bg_game_pause");
         }
@@ -141,24 +141,24 @@ public sealed class ThemedScreensTests
         try
         {
             var random = (GameRandom)run.Engine.Random;
-            Press(run, "bet_1000_button");
-            run.Engine.Input.Down(Find<Button>(run, "RaiseMultiplierButton"));
-            Skip(run, 0.5f);
-            run.Engine.Input.Up(Find<Button>(run, "RaiseMultiplierButton"));
+            run.Click("bet_1000_button");
+            run.Engine.Input.Down(run.Get<Button>("RaiseMultiplierButton"));
+            run.FastForward(0.5f);
+            run.Engine.Input.Up(run.Get<Button>("RaiseMultiplierButton"));
             run.Frames(40);
             Check(run, "crash", skin, failures);
             random.Force(0);
             random.Force(0);
             for (var i = 0; i < 400; i++) random.Force(6499);
-            Press(run, "PlayButton");
-            Skip(run, 3.5f);
+            run.Click("PlayButton");
+            run.FastForward(3.5f);
             run.Frames(20);
             Check(run, "crash-climbing", skin, failures);
-            Press(run, "CrashNowButton");
+            run.Click("CrashNowButton");
             run.Frames(40);
             Check(run, "crash-won", skin, failures);
-            Skip(run, 6);
-            Press(run, "PauseButton");
+            run.FastForward(6);
+            run.Click("PauseButton");
             run.Frames(40);
             Check(run, "crash-pause", skin, failures, "PauseMenu");
         }
@@ -181,13 +181,6 @@ public sealed class ThemedScreensTests
         return run;
     }
 
-    /// <summary>Game time in long frames, where only the end matters.</summary>
-    private static void Skip(WindowRun run, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += 0.1f) run.Driver.RunFrame(0.1f);
-    }
-
-    /// <summary>With <paramref name="panel"/>, only the texts of that panel, which covers the rest.</summary>
     /// <summary>Leaves the scene, so its listeners on the wheel's process-wide events go with it.</summary>
     private static void Leave(WindowRun run)
     {
@@ -197,6 +190,7 @@ public sealed class ThemedScreensTests
         GameData.Reset();
     }
 
+    /// <summary>With <paramref name="panel"/>, only the texts of that panel, which covers the rest.</summary>
     private static void Check(WindowRun run, string screen, int skin, List<string> failures, string? panel = null)
     {
         run.Screenshot(Path.Combine("themes", $"{screen}-{skin}.png"));
@@ -206,9 +200,4 @@ public sealed class ThemedScreensTests
             failures.Add($"{screen} in theme {skin}: {r.Name} \"{r.Content}\" {r.Contrast:0.00}:1, needs {r.Needed}:1");
         }
     }
-
-    private static void Press(WindowRun run, string name) => Assert.Null(run.Engine.Input.Click(Find<Button>(run, name)));
-
-    private static T Find<T>(WindowRun run, string name) where T : class =>
-        run.Engine.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"no shown {typeof(T).Name} '{name}'");
 }

@@ -24,6 +24,27 @@ public sealed class AchievementTableTests : GameDataTest
     }
 
     [Fact]
+    public void Every_picture_is_painted_in_colours_that_show()
+    {
+        // The medals' gold ring and the badges' symbol were once drawn before their colours were set,
+        // in clear black: nothing of them showed.
+        for (var number = 1; number <= 15; number++)
+        {
+            foreach (var shape in AchievementArt.Picture(number).Shapes)
+            {
+                var colours = shape switch
+                {
+                    Ellipse e => new[] { e.Fill.Bottom, e.Fill.Top, e.Outline ?? Color.White },
+                    Polygon p => [p.Fill],
+                    Glyph g => [g.Color],
+                    _ => [],
+                };
+                Assert.All(colours, c => Assert.True(c.A > 0, $"achievement {number}: {shape} has a clear colour"));
+            }
+        }
+    }
+
+    [Fact]
     public void Every_row_has_its_panel_and_the_scene_names_reach_the_same_widgets()
     {
         var world = new MenuWorld(prefs: new MemoryPreferences());

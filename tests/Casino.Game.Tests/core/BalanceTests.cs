@@ -88,11 +88,7 @@ public class BalanceTests : GameDataTest
         GameData.SaveBalance(prefs);
         Assert.Equal(saved, prefs.Get(Keys.player_total_balance, 6000));
 
-        var engine = new GameEngine(new EngineServices
-        {
-            Preferences = prefs, Clock = new VirtualClock(DateTime.Now), Random = new GameRandom(1),
-            Ads = new HouseAdService(AdMode.None), App = new HeadlessApp(), Audio = new SilentAudio(), Log = new MemoryLog(),
-        }, new SceneRegistry());
+        var engine = new GameEngine(TestServices.With(prefs, ads: AdMode.None, clock: DateTime.Now), new SceneRegistry());
         GameStart.Prepare(engine);
         Assert.Equal(saved, GameData.total_balance);
         Assert.Equal(saved, GameData.displayBalance);

@@ -49,13 +49,7 @@ public sealed class GameScreensSafeAreaTests
     private static GameEngine Open(string scene, RectF safe)
     {
         GameData.Reset();
-        var s = EngineServices.ForTests();
-        var services = new EngineServices
-        {
-            Preferences = s.Preferences, Clock = s.Clock, Random = s.Random, Ads = s.Ads,
-            App = new HeadlessApp { SafeArea = safe }, Audio = s.Audio, Log = s.Log,
-        };
-        var engine = new GameEngine(services, GameScenes.Create());
+        var engine = new GameEngine(TestServices.With(app: new HeadlessApp { SafeArea = safe }), GameScenes.Create());
         GameStart.Prepare(engine);
         engine.Scenes.LoadNow(scene);
         engine.Frame(1 / 120f);

@@ -53,14 +53,8 @@ public class ManagerInstanceTests
         var engine = new GameEngine(EngineServices.ForTests(), new SceneRegistry().Add("s", s => SFXManager.Build(s.Add(new GameObject("root")))));
         engine.Scenes.LoadNow("s");
         var sfx = SFXManager.Instance(engine);
-        var names = new[]
-        {
-            "roulette_tick", "bet_win", "bet_lose", "achievement_unlocked", "ad_reward_rare", "ad_reward_super_rare", "ui_tick",
-            "crash_multi_1", "crash_multi_2", "crash_multi_3", "crash_multi_4", "crash_multi_5", "crash_multi_6", "crash_multi_7",
-            "crash_multi_8", "crash_multi_9", "crash_multi_10", "ui_tap", "ui_tap_invalid", "ui_tap_theme_purchased",
-        };
         var players = typeof(SFXManager).GetFields().Where(f => f.FieldType == typeof(AudioPlayer)).ToList();
-        Assert.Equal(names, players.Select(f => f.Name));
+        Assert.Equal(SoundTable.Effects.Select(c => c.Name).Order(StringComparer.Ordinal), players.Select(f => f.Name).Order(StringComparer.Ordinal));
         Assert.All(players, f => Assert.Equal(f.Name, ((AudioPlayer)f.GetValue(sfx)!).Clip!.Name));
         Assert.Same(sfx.crash_multi_10, sfx.CrashMulti(10));
     }

@@ -22,12 +22,7 @@ public sealed class SafeAreaTests : IDisposable
 
     public SafeAreaTests()
     {
-        var services = EngineServices.ForTests();
-        services = new EngineServices
-        {
-            Preferences = services.Preferences, Clock = services.Clock, Random = services.Random, Ads = services.Ads,
-            App = app, Audio = services.Audio, Log = services.Log,
-        };
+        var services = TestServices.With(app: app);
         SafeAreaDetection? d = null;
         SafeAreaPanel? p = null;
         var registry = new SceneRegistry()

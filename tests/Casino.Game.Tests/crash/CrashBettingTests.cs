@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Crash;
+using Casino.Game.Tests.Core;
 
 namespace Casino.Game.Tests.Crash;
 
@@ -99,9 +100,8 @@ public class CrashBettingTests
     {
         var t = new CrashTable();
         t.Ui.HideUnnecessaryBettingButtons(balance);
-        string[] names = ["bet_10_button", "bet_100_button", "bet_1000_button", "bet_10000_button", "bet_100000_button", "bet_outofcredits_button"];
-        Assert.Equal(shown, string.Concat(names.Select(n => t.Shown(n) ? "1" : "0")));
-        foreach (var always in new[] { "bet_quarter_button", "bet_half_button", "bet_max_button", "bet_clear_button" }) Assert.True(t.Shown(always));
+        Assert.Equal(shown, StakeButtons.FixedShown(t));
+        foreach (var always in StakeButtons.Always) Assert.True(t.Shown(always));
     }
 
     [Fact]

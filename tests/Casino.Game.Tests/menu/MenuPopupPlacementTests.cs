@@ -54,14 +54,10 @@ public class MenuPopupPlacementTests
         AssertClear(world, surface, banner);
     }
 
-    private static GameObject OpenPanel(MenuWorld world)
-    {
-        foreach (var name in new[] { "stats_ui", "store_ui", "reward_ui", "achievement_ui", "settings_ui" })
-        {
-            if (world.Find(name).ActiveSelf) return world.Find(name);
-        }
-        throw new Xunit.Sdk.XunitException("no sub-panel opened");
-    }
+    /// <summary>The open one of the sub-panels the pop-ups know: one they did not know would fail here.</summary>
+    private static GameObject OpenPanel(MenuWorld world) =>
+        world.Engine.FindComponent<MenuPopups>(includeHidden: true)!.Headers.Select(h => h.Panel.GameObject).FirstOrDefault(p => p.ActiveSelf)
+        ?? throw new Xunit.Sdk.XunitException("no sub-panel opened");
 
     private static void AssertClear(MenuWorld world, GameObject surface, GameObject popup)
     {

@@ -55,16 +55,7 @@ internal class MenuWorld : GameWorld
     private static GameEngine NewEngine(AdMode ads, MemoryPreferences? prefs, DateTime? clock)
     {
         GameData.Reset();
-        var services = new EngineServices
-        {
-            Preferences = prefs ?? new MemoryPreferences(),
-            Clock = new VirtualClock(clock ?? Start),
-            Random = new GameRandom(7),
-            Ads = new HouseAdService(ads, AdPlacements.All),
-            App = new HeadlessApp(),
-            Audio = new SilentAudio(),
-            Log = new MemoryLog(),
-        };
+        var services = TestServices.With(prefs, seed: 7, ads: ads, clock: clock ?? Start, placements: AdPlacements.All);
         var registry = GameScenes.Create();
         foreach (var game in new[] { GameData.SCENE_GAME_ROULETTE, GameData.SCENE_GAME_CRASH })
         {

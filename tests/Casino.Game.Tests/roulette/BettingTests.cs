@@ -153,8 +153,8 @@ public class BettingTests : GameDataTest
     {
         using var h = new RouletteHarness();
         h.Ui.HideUnnecessaryBettingButtons(balance);
-        Assert.Equal(shown, FixedButtonsShown(h));
-        foreach (var always in new[] { "bet_quarter_button", "bet_half_button", "bet_max_button", "bet_clear_button" })
+        Assert.Equal(shown, StakeButtons.FixedShown(h));
+        foreach (var always in StakeButtons.Always)
         {
             Assert.True(h.Shown(always));
         }
@@ -168,7 +168,7 @@ public class BettingTests : GameDataTest
         using var h = new RouletteHarness();
         h.Find("bet_10_button").SetActive(shownBefore);
         h.Ui.HideUnnecessaryBettingButtons(5);
-        Assert.Equal((shownBefore ? "1" : "0") + "00000", FixedButtonsShown(h));
+        Assert.Equal((shownBefore ? "1" : "0") + "00000", StakeButtons.FixedShown(h));
     }
 
     [Fact]
@@ -176,13 +176,9 @@ public class BettingTests : GameDataTest
     {
         using var h = new RouletteHarness(p => p.Set(Keys.player_total_balance, 2500));
         h.Frames(1);
-        Assert.Equal("111000", FixedButtonsShown(h));
+        Assert.Equal("111000", StakeButtons.FixedShown(h));
         Assert.Equal(2500, GameData.total_balance);
     }
-
-    private static string FixedButtonsShown(RouletteHarness h) => string.Concat(
-        new[] { "bet_10_button", "bet_100_button", "bet_1000_button", "bet_10000_button", "bet_100000_button", "bet_outofcredits_button" }
-            .Select(n => h.Shown(n) ? "1" : "0"));
 
     private static List<(string Token, bool LastOfGroup)> Expand(string written)
     {

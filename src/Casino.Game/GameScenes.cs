@@ -11,7 +11,7 @@ public static class GameScenes
     public static SceneRegistry Create()
     {
         var registry = new SceneRegistry();
-        registry.Add(SplashScene.Name, SplashScene.Build);
+        registry.Add(SplashScene.Name, SplashScene.Build, SplashScene.FirstFrame);
         registry.Add(GameData.SCENE_MENU, MenuScene.Build);
         registry.Add(GameData.SCENE_GAME_ROULETTE, RouletteScene.Build);
         registry.Add(GameData.SCENE_GAME_CRASH, Crash.CrashScene.Build);

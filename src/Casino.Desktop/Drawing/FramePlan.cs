@@ -35,22 +35,40 @@ internal sealed class FramePlan(FontFace face)
         for (var g = 0; g < layout.GlyphCount; g++) job.Glyphs.Add(layout.Codepoint(g));
     }
 
-    /// <summary>Paints every wanted sprite and rasterizes every wanted size, all at once, handing
-    /// each over as soon as it is done.</summary>
-    public void Paint(Action<object> done)
+    /// <summary>The sprites the frame draws, by the key they are kept by.</summary>
+    public IReadOnlyList<SpriteKey> SpriteKeys
     {
-        var jobs = new Func<object>[sprites.Count + sizes.Count];
-        for (var i = 0; i < sprites.Count; i++)
+        get
         {
-            var s = sprites[i];
-            jobs[i] = () => SpriteTextures.PaintPixels(s.Sprite, s.Width, s.Height, s.Ppu);
+            var keys = new SpriteKey[sprites.Count];
+            for (var i = 0; i < keys.Length; i++) keys[i] = sprites[i].Key;
+            return keys;
         }
-        for (var i = 0; i < sizes.Count; i++)
+    }
+
+    /// <summary>Paints every wanted sprite and rasterizes every wanted size, all at once, handing
+    /// each over as soon as it is done; a sprite found in <paramref name="ahead"/> (painted while
+    /// the window opened) is handed over as it is.</summary>
+    public void Paint(Action<object> done, IReadOnlyList<PaintedSprite> ahead)
+    {
+        var jobs = new List<Func<object>>(sprites.Count + sizes.Count);
+        foreach (var s in sprites)
         {
-            var g = sizes[i];
-            jobs[sprites.Count + i] = () => face.Rasterize(g.Size, g.Glyphs);
+            var ready = Find(ahead, s.Key);
+            if (ready != null) done(ready);
+            else jobs.Add(() => SpriteTextures.PaintPixels(s.Sprite, s.Width, s.Height, s.Ppu));
         }
+        foreach (var g in sizes) jobs.Add(() => face.Rasterize(g.Size, g.Glyphs));
         Parallel.ForEach(jobs, job => done(job()));
+    }
+
+    private static PaintedSprite? Find(IReadOnlyList<PaintedSprite> ahead, SpriteKey key)
+    {
+        foreach (var p in ahead)
+        {
+            if (SpriteKey.Of(p.Sprite, p.Width, p.Height, p.PixelsPerUnit) == key) return p;
+        }
+        return null;
     }
 
     private sealed record SpriteJob(SpriteKey Key, Sprite Sprite, int Width, int Height, float Ppu);

@@ -31,6 +31,9 @@ internal sealed class SpriteTextures : IDisposable
     public int Count => textures.Count;
     public long Bytes => textures.Bytes;
 
+    /// <summary>The recipes of the kept pictures, by <see cref="Sprite.Key"/>.</summary>
+    public IEnumerable<string> Recipes => byRecipe.Keys;
+
     /// <summary>The picture of a sprite for an image rectangle of <paramref name="width"/> x
     /// <paramref name="height"/> pixels at <paramref name="pixelsPerUnit"/>; when
     /// <paramref name="changing"/>, a slightly larger picture may stand in.</summary>

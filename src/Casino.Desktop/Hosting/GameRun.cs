@@ -33,7 +33,7 @@ public sealed class GameRun : IDisposable
     /// first the game registers. Returns the scene's name, or null when the game has none.</summary>
     public string? Start(string? scene)
     {
-        var first = scene ?? Engine.Scenes.Registry.Names.FirstOrDefault();
+        var first = FirstScene(scene);
         game.Prepare(Engine);
         if (first == null)
         {
@@ -43,6 +43,12 @@ public sealed class GameRun : IDisposable
         Engine.Scenes.LoadNow(first);
         return first;
     }
+
+    /// <summary>What the scene <see cref="Start"/> loads declared its first frame shows.</summary>
+    public IReadOnlyList<ScenePicture> FirstPictures(string? scene) =>
+        FirstScene(scene) is { } first ? Engine.Scenes.Registry.FirstPictures(first) : [];
+
+    private string? FirstScene(string? asked) => asked ?? Engine.Scenes.Registry.Names.FirstOrDefault();
 
     /// <summary>Ends the run. Writes made between frames are committed only when the run ended
     /// cleanly: after a crash inside a frame, half an operation must not reach the save. Returns,

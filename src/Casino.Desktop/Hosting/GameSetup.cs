@@ -27,6 +27,8 @@ internal sealed class GameSetup(LaunchOptions options, string dataDir, GameDefin
         return run.Engine;
     }
 
+    public IReadOnlyList<ScenePicture> FirstPictures() => Run?.FirstPictures(options.Scene) ?? [];
+
     /// <summary>Loads the scene --scene asked for, else the game's first.</summary>
     public void Start() => (Run ?? throw new InvalidOperationException("the game is started before it was built")).Start(options.Scene);
 }

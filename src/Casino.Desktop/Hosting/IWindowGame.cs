@@ -9,6 +9,10 @@ internal interface IWindowGame
     /// <summary>Sets the game up without creating a scene (runs on another thread).</summary>
     GameEngine Build();
 
+    /// <summary>The pictures the first scene declared its first frame shows (once <see cref="Build"/>
+    /// returned; any thread).</summary>
+    IReadOnlyList<ScenePicture> FirstPictures();
+
     /// <summary>Creates the first scene, on the window's thread, once <see cref="Build"/> returned.</summary>
     void Start();
 }
@@ -17,6 +21,8 @@ internal interface IWindowGame
 internal sealed class StartedGame(GameEngine engine) : IWindowGame
 {
     public GameEngine Build() => engine;
+
+    public IReadOnlyList<ScenePicture> FirstPictures() => [];
 
     public void Start()
     {

@@ -11,7 +11,8 @@ namespace Casino.Desktop.Hosting;
 /// Opens the window and starts the game in it. The game's scenes are created and run on the
 /// window's thread only. What knows nothing of scenes is done beside the opening window, as the
 /// start-up benchmark shows it pays: the save, the log and the services are set up, the font is
-/// read and the icon painted; once the first scene is built, its pictures are painted in parallel.
+/// read, the icon painted and the pictures the first scene declared are painted; once the scene is
+/// built, whatever else its first frame needs is painted in parallel.
 /// </summary>
 internal sealed class WindowStartup
 {
@@ -40,7 +41,14 @@ internal sealed class WindowStartup
         var notes = new ConcurrentQueue<string>();
         var font = Task.Run(() => FontFace.TryLoad(options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find(), notes.Enqueue));
         var icon = shared == null ? Task.Run(() => WindowIcon.Pixels(WindowIcon.Size)) : null;
-        var built = Task.Run(() => (Engine: game.Build(), At: clock.Elapsed.TotalMilliseconds));
+        // The window opens at its asked size; a window the screen made larger only paints again.
+        var startView = shared?.View ?? new CanvasView(options.Width, options.Height);
+        var built = Task.Run(() =>
+        {
+            var engine = game.Build();
+            var at = clock.Elapsed.TotalMilliseconds;
+            return (Engine: engine, At: at, Ahead: FirstPictures.Paint(game.FirstPictures(), startView));
+        });
         GameWindow window;
         try
         {
@@ -56,7 +64,7 @@ internal sealed class WindowStartup
         UiRenderer? renderer = null;
         try
         {
-            var (engine, builtAt) = built.GetAwaiter().GetResult();
+            var (engine, builtAt, ahead) = built.GetAwaiter().GetResult();
             if (engine.App is not DesktopApp)
             {
                 throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}");
@@ -64,7 +72,7 @@ internal sealed class WindowStartup
             game.Start();
             var face = font.GetAwaiter().GetResult();
             renderer = new UiRenderer(face ?? FontFace.BuiltIn());
-            if (face != null) PaintFirstFrame(renderer, engine, window.View);
+            if (face != null) PaintFirstFrame(renderer, engine, window.View, ahead);
             while (notes.TryDequeue(out var note)) engine.Log.Line(note);
             return new WindowStartup(engine, window, shared == null, renderer)
             {
@@ -85,11 +93,11 @@ internal sealed class WindowStartup
     }
 
     /// <summary>The first frame's sprites and glyphs, painted in memory on all cores (no game code
-    /// runs there) and taken in as textures here.</summary>
-    private static void PaintFirstFrame(UiRenderer renderer, GameEngine engine, CanvasView view)
+    /// runs there) and taken in as textures here; those the scene declared were painted already.</summary>
+    private static void PaintFirstFrame(UiRenderer renderer, GameEngine engine, CanvasView view, IReadOnlyList<PaintedSprite> ahead)
     {
         var painted = new ConcurrentQueue<object>();
-        renderer.Plan(engine, view).Paint(painted.Enqueue);
+        renderer.Plan(engine, view).Paint(painted.Enqueue, ahead);
         while (painted.TryDequeue(out var item)) renderer.Adopt(item);
     }
 }

@@ -8,14 +8,23 @@ public delegate void SceneBuilder(Scene scene);
 public sealed class SceneRegistry
 {
     private readonly Dictionary<string, SceneBuilder> builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IReadOnlyList<ScenePicture>> firstPictures = new(StringComparer.Ordinal);
     private readonly List<string> order = [];
 
-    public SceneRegistry Add(string name, SceneBuilder builder)
+    /// <param name="firstFrame">The pictures the scene's first frame shows, when known (a test
+    /// holds the list to the frame), so they can be painted before the scene is built.</param>
+    public SceneRegistry Add(string name, SceneBuilder builder, IReadOnlyList<ScenePicture>? firstFrame = null)
     {
         if (!builders.ContainsKey(name)) order.Add(name);
         builders[name] = builder;
+        if (firstFrame != null) firstPictures[name] = firstFrame;
+        else firstPictures.Remove(name);
         return this;
     }
+
+    /// <summary>What the scene declared its first frame shows; empty when it declared nothing.</summary>
+    public IReadOnlyList<ScenePicture> FirstPictures(string name) =>
+        firstPictures.TryGetValue(name, out var pictures) ? pictures : [];
 
     public bool Contains(string name) => builders.ContainsKey(name);
 

@@ -94,11 +94,24 @@ internal sealed class WindowStartup
     }
 
     /// <summary>The first frame's sprites and glyphs, painted in memory on all cores (no game code
-    /// runs there) and taken in as textures here; those the scene declared were painted already.</summary>
+    /// runs there) and taken in as textures here as each is done, so the uploads overlap the
+    /// painting; those the scene declared were painted already and go first.</summary>
     private static void PaintFirstFrame(UiRenderer renderer, GameEngine engine, CanvasView view, IReadOnlyList<PaintedSprite> ahead)
     {
-        var painted = new ConcurrentQueue<object>();
-        renderer.Plan(engine, view).Paint(painted.Enqueue, ahead);
-        while (painted.TryDequeue(out var item)) renderer.Adopt(item);
+        using var painted = new BlockingCollection<object>();
+        var plan = renderer.Plan(engine, view);
+        var painting = Task.Run(() =>
+        {
+            try
+            {
+                plan.Paint(painted.Add, ahead);
+            }
+            finally
+            {
+                painted.CompleteAdding();
+            }
+        });
+        foreach (var item in painted.GetConsumingEnumerable()) renderer.Adopt(item);
+        painting.GetAwaiter().GetResult();
     }
 }

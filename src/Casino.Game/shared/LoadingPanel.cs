@@ -14,8 +14,11 @@ public static class LoadingPanel
 {
     public static LoadingPanelParts Build(GameObject parent, string panelName, string barName)
     {
-        var panel = Ui.Backdrop(parent, panelName, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.25f).Hidden();
-        var root = panel.GameObject;
+        // The background covers at once and only what is on it fades in, so the texts of the
+        // panel it opens over never show through these.
+        var panel = Ui.Backdrop(parent, panelName, ThemeArt.BgSubmenu(0), Color.White).Hidden();
+        var root = Ui.Group(panel.GameObject, panelName + "_content");
+        root.AddComponent(new ShowAnimation { Kind = ShowKind.FadeIn, Seconds = 0.25f });
 
         var emblem = Ui.Picture(root, panelName + "_emblem", HouseArt.Emblem,
             new() { At = new(0, 430), Size = new(360, 360) });

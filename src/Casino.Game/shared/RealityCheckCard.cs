@@ -11,14 +11,14 @@ public static class RealityCheckCard
     /// <summary>The card's hidden backdrop, with the card built on it the first time it is due.</summary>
     public static void Build(GameObject parent, RealityCheck check)
     {
-        var scrim = Ui.Backdrop(parent, "reality_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.4f).Hidden();
+        var scrim = Modal.Shade(parent, "reality_ui", 0.4f);
         check.reality_ui = scrim;
         check.FillCard = () => Fill(scrim, check);
     }
 
     private static void Fill(Image scrim, RealityCheck check)
     {
-        var card = Ui.Picture(scrim.GameObject, "reality_card", Look.Dialog, new() { Tint = HouseArt.Felt, Size = new(900, 900) });
+        var card = Modal.Card(scrim.GameObject, "reality_card", Vector2.Zero, new(900, 900));
         card.Shows(ShowKind.FadeIn, 0.5f);
         var c = card.GameObject;
         var icon = Ui.Picture(c, "reality_icon", Look.Circle,

@@ -12,13 +12,15 @@ public sealed record LoadingPanelParts(Image Panel, Slider Bar, LoadingFacts Fac
 /// The menu and every game scene hold one; it starts hidden.</summary>
 public static class LoadingPanel
 {
+    private const float FadeSeconds = 0.25f;
+
     public static LoadingPanelParts Build(GameObject parent, string panelName, string barName)
     {
-        // The background covers at once and only what is on it fades in, so the texts of the
-        // panel it opens over never show through these.
-        var panel = Ui.Backdrop(parent, panelName, ThemeArt.BgSubmenu(0), Color.White).Hidden();
+        // The background fades in first and what is on it only once it covers, so the texts of the
+        // screen or panel it opens over never show through these.
+        var panel = Ui.Backdrop(parent, panelName, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, FadeSeconds).Hidden();
         var root = Ui.Group(panel.GameObject, panelName + "_content");
-        root.AddComponent(new ShowAnimation { Kind = ShowKind.FadeIn, Seconds = 0.25f });
+        root.AddComponent(new FadeInAfter { DelaySeconds = FadeSeconds, Seconds = 0.2f });
 
         var emblem = Ui.Picture(root, panelName + "_emblem", HouseArt.Emblem,
             new() { At = new(0, 430), Size = new(360, 360) });

@@ -50,6 +50,7 @@ public static class StoreOverlays
         var shade = TapTaker(panel.GameObject);
         shade.Click += () => store.ClosePanel(panel);
         var card = Modal.Card(panel.GameObject, name + "_card", Vector2.Zero, size).Shows(ShowKind.PopIn, 0.3f);
+        card.GameObject.AddComponent(new ShrinkToFit { Space = panel.GameObject, NaturalHeight = size.Y + 40 });
         // The card itself takes taps, so only the shade around it closes the panel.
         TapTaker(card.GameObject);
         var close = Ui.IconButton(card.GameObject, name + "_close", GlyphKind.Close,

@@ -6,7 +6,7 @@ namespace Casino.Game.Core;
 
 /// <summary>What a game's odds card is made of: the panel that shows and hides (the shade with the
 /// card on it), the area its game fills, and the "i" control on the bet panel that opens and closes it.</summary>
-public sealed record OddsCardParts(Image Panel, GameObject Content, Button Toggle);
+public sealed record OddsCardParts(Image Card, GameObject Content, Button Toggle);
 
 /// <summary>The frame both games' odds cards share: a card over the top of the screen (so the bet
 /// controls stay in reach and the card follows them as they change), its title, a close control

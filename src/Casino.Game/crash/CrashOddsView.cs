@@ -54,7 +54,7 @@ public sealed class CrashOddsView : Component
     {
         var parts = OddsCard.Build(safeArea, cardPosition, cardSize, winCell, Anchor.Left, new Vector2(136, 0), 68);
         var view = parts.Toggle.GameObject.AddComponent<CrashOddsView>();
-        view.odds_ui = parts.Panel;
+        view.odds_ui = parts.Card;
         view.ShowOddsButton = parts.Toggle;
         view.Crash = ui;
         // The rows stand one under the other, a row with a note taller than one without.

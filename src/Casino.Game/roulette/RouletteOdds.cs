@@ -70,7 +70,7 @@ public sealed class RouletteOdds : Component
     {
         var parts = OddsCard.Build(safeArea, cardPosition, cardSize, stakePanel, Anchor.Right, new Vector2(-20, 0), 76);
         var odds = parts.Toggle.GameObject.AddComponent<RouletteOdds>();
-        odds.odds_ui = parts.Panel;
+        odds.odds_ui = parts.Card;
         odds.ShowOddsButton = parts.Toggle;
         var c = parts.Content;
         var columns = new[] { ("", 0f, 300f), ("CHANCE", 300f, 260f), ("PAYS", 560f, 140f), ("RETURN", 700f, 188f) };

@@ -27,6 +27,11 @@ public static class LoadingPanel
         emblem.GameObject.AddComponent(new SteadyTurn { DegreesPerSecond = -150 });
         Ui.Label(root, panelName + "_title", "LOADING", new() { Font = Look.Title, At = new(0, 160), Size = new(900, 110) });
         var bar = Ui.Bar(root, barName, new() { At = new(0, 50), Size = new(760, 40) });
+        // The bar's own fill stays with the load's progress, out of sight; the drawn fill runs ahead of it.
+        bar.Fill!.GetComponent<Image>()!.Color = Look.BarFill with { A = 0 };
+        var shown = new GameObject(barName + "_shown", bar.GameObject);
+        shown.AddComponent(new Image { Sprite = Look.Bar, Color = Look.BarFill });
+        bar.GameObject.AddComponent(new LoadingBarFill { Bar = bar, Shown = shown });
 
         var card = Ui.Picture(root, panelName + "_facts", Look.Card,
             new() { Tint = Look.PanelTint, Anchor = Anchor.Bottom, At = new(0, 140), Size = new(984, 620) });

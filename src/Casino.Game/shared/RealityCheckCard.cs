@@ -30,11 +30,11 @@ public static class RealityCheckCard
             new() { Font = Look.Body, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -345), Size = new(780, 160) });
         text.Wrap = true;
         var keep = Ui.Button(c, "KeepPlayingButton",
-            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 200), Size = new(640, Look.ButtonHeight), Label = "Keep playing",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 200), Size = new(640, Look.ButtonHeight), Label = "KEEP PLAYING",
                 Ink = HouseArt.Dark });
         keep.Click += check.KeepPlayingPressed;
         var leave = Ui.Button(c, "BackToMenuButton",
-            new() { Anchor = Anchor.Bottom, At = new(0, 48), Size = new(640, Look.ButtonHeight), Label = "Back to menu" });
+            new() { Anchor = Anchor.Bottom, At = new(0, 48), Size = new(640, Look.ButtonHeight), Label = "BACK TO MENU" });
         leave.Click += check.BackToMenuPressed;
         check.RealityCheckText = text;
     }

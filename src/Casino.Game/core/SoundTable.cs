@@ -32,7 +32,7 @@ public static class SoundTable
         Effect(nameof(SFXManager.ui_tap_invalid), SynthSound.Buzz, -23),
         Effect(nameof(SFXManager.bet_win), SynthSound.RisingArpeggio, -15),
         Effect(nameof(SFXManager.ad_reward_rare), SynthSound.WarmBells, -15),
-        Effect(nameof(SFXManager.ui_tick), SynthSound.Click, -25, varies: true),
+        Effect(nameof(SFXManager.ui_tick), SynthSound.Click, -27, varies: true),
         // The wheel ticks faster than a tick rings out, and a new start must not cut the last one short.
         Effect(nameof(SFXManager.roulette_tick), SynthSound.WoodenTick, -26.5, voices: 6, varies: true),
         Effect(nameof(SFXManager.bet_lose), SynthSound.FallingLine, -15.5),

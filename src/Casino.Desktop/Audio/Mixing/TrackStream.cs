@@ -49,6 +49,9 @@ internal sealed class TrackStream(Func<int, TrackPart> make, Action<Action> sche
     /// an interleaved stereo mix. A part that is not made yet is waited for in silence.</summary>
     public void Read(Span<float> mix, int frames, float gain)
     {
+        int playing;
+        lock (gate) playing = current;
+        AskFor(playing + 1);
         var done = 0;
         while (done < frames)
         {
@@ -74,9 +77,6 @@ internal sealed class TrackStream(Func<int, TrackPart> make, Action<Action> sche
             }
             AskFor(next);
         }
-        int playing;
-        lock (gate) playing = current;
-        AskFor(playing + 1);
     }
 
     private void AskFor(int k)

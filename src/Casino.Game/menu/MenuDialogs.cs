@@ -11,7 +11,7 @@ public static class MenuDialogs
 {
     public static void BuildModeChooser(GameObject canvas, MenuUIManager menu)
     {
-        var panel = Ui.Backdrop(canvas, "game_modes_panel", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.2f).Hidden();
+        var panel = Modal.Shade(canvas, "game_modes_panel", 0.2f);
         var sheet = Ui.Picture(panel.GameObject, "bg_mode_chooser", ThemeArt.BgSubmenu(0),
             new() { Anchor = Anchor.Bottom, Size = new(Canvas.Width, 1180) });
         sheet.Shows(ShowKind.SlideUp, 0.3f, 240);
@@ -30,11 +30,7 @@ public static class MenuDialogs
 
         GameCard(s, "PlayRouletteButton", -214, "ROULETTE", "Red or black pays x2, green pays x10", new Color(212, 36, 48), null, menu.PlayRoulette);
         GameCard(s, "PlayCrashButton", -484, "CRASH", "Cash out before the multiplier crashes", HouseArt.Violet, GlyphKind.Rocket, menu.PlayCrash);
-        var coin = GameCard(s, "PlayCoinFlipButton", -754, "COINFLIP", "Heads or tails, double or nothing", Look.Gold, GlyphKind.Coin,
-            menu.PlayCoinFlip);
-        var soon = Ui.Picture(coin.GameObject, "coinflip_soon", HouseArt.Pill,
-            new() { Tint = Look.Gold, Anchor = Anchor.TopRight, At = new(-30, -26), Size = new(150, 50) });
-        Ui.Caption(soon.GameObject, "coinflip_soon_text", "SOON", Look.Tiny, HouseArt.Dark);
+        GameCard(s, "PlayCoinFlipButton", -754, "COINFLIP", "Heads or tails: a win pays x1.95", Look.Gold, GlyphKind.Coin, menu.PlayCoinFlip);
     }
 
     private static Button GameCard(GameObject sheet, string name, float y, string title, string line, Color accent, GlyphKind? glyph, Action play)
@@ -82,9 +78,8 @@ public static class MenuDialogs
 
     public static void BuildQuit(GameObject canvas, MenuUIManager menu)
     {
-        var quit = Ui.Backdrop(canvas, "quit_ui", ThemeArt.BgSubmenu(0), new Color(255, 255, 255, 242)).Shows(ShowKind.FadeIn, 0.2f).Hidden();
-        var card = Ui.Picture(quit.GameObject, "quit_card", Look.Dialog,
-            new() { Tint = HouseArt.Felt, At = new(0, -30), Size = new(860, 700) });
+        var quit = Ui.Backdrop(canvas, "quit_ui", ThemeArt.BgSubmenu(0), Modal.ThemedShadeTint).Shows(ShowKind.FadeIn, 0.2f).Hidden();
+        var card = Modal.Card(quit.GameObject, "quit_card", new(0, -30), new(860, 700));
         card.Shows(ShowKind.PopIn, 0.3f);
         var c = card.GameObject;
         var icon = Ui.Picture(c, "quit_icon", Look.Circle,

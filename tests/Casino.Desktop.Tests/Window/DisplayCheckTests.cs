@@ -81,6 +81,25 @@ public sealed class DisplayProbeTests
         Assert.Equal(2, asked);
     }
 
+    [Theory]
+    [InlineData("/home/me/.Xauthority", "no authorisation in XAUTHORITY=/home/me/.Xauthority")]
+    [InlineData(null, "no authorisation in ~/.Xauthority, XAUTHORITY is not set")]
+    public void A_server_that_answers_but_refuses_the_client_is_named_and_the_client_kept_when_it_joins(string? xauthority, string reason)
+    {
+        var probe = new DisplayProbe();
+        var vars = new Dictionary<string, string?> { ["DISPLAY"] = ":0", ["XAUTHORITY"] = xauthority };
+        var socket = new Connection();
+
+        Assert.Equal($"no display (DISPLAY=:0 refused the connection: {reason})", probe.Check(vars.GetValueOrDefault, _ => socket, _ => null));
+        Assert.True(socket.Closed);
+
+        var client = new Connection();
+        Assert.Null(probe.Check(vars.GetValueOrDefault, _ => new Connection(), _ => client));
+        Assert.False(client.Closed);
+        probe.Release();
+        Assert.True(client.Closed);
+    }
+
     private sealed class Connection : IDisposable
     {
         public bool Closed { get; private set; }

@@ -6,7 +6,7 @@ namespace Casino.Desktop.Window;
 /// <summary>Whether the X display's OpenGL driver makes the 3.3 core context the game draws with.
 /// raylib asks for one and crashes the process, with no message, when the driver offers less; so a
 /// throwaway context is made first through GLX, and when 3.3 is refused a plain one tells which
-/// version the driver does offer.</summary>
+/// version the driver does offer; below 3.3 the game says so and does not open its window.</summary>
 internal static unsafe partial class GlVersionCheck
 {
     public const string Needed = "3.3";
@@ -34,10 +34,10 @@ internal static unsafe partial class GlVersionCheck
             try
             {
                 if (MakesCoreContext(x, chosen.Config)) return null;
+                // Only a driver that says it offers less stops the start: a context refused for
+                // another reason is left to raylib, which may still find one it can use.
                 var offered = canRead ? OfferedVersion(x, chosen.Config) : null;
-                return offered != null
-                    ? $"the game needs OpenGL {Needed}, and the graphics driver offers OpenGL {offered}"
-                    : $"the game needs OpenGL {Needed}, and the graphics driver does not offer it";
+                return offered != null && IsBelowNeeded(offered) ? $"the game needs OpenGL {Needed}, and the graphics driver offers OpenGL {offered}" : null;
             }
             finally
             {
@@ -104,6 +104,14 @@ internal static unsafe partial class GlVersionCheck
             if (context != 0) glXDestroyContext(x.Display, context);
             if (surface != 0) glXDestroyPbuffer(x.Display, surface);
         }
+    }
+
+    /// <summary>Whether a GL_VERSION string ("2.1 Mesa 24.2.8", "3.0 ...") names a version below 3.3.</summary>
+    internal static bool IsBelowNeeded(string version)
+    {
+        var number = version.Split(' ')[0].Split('.');
+        return number.Length >= 2 && int.TryParse(number[0], out var major) && int.TryParse(number[1], out var minor)
+            && (major, minor).CompareTo((3, 3)) < 0;
     }
 
     private static nint GetProc(string name)

@@ -40,6 +40,21 @@ public sealed class DisplayCheckTests
         Assert.Equal(new EndPointSpec(socket, host, port), DisplayCheck.XSocket(display));
 }
 
+public sealed class GlVersionCheckTests
+{
+    [Theory]
+    [InlineData("2.1 Mesa 22.3.6", true)]
+    [InlineData("3.0 Mesa 22.3.6", true)]
+    [InlineData("3.2.0 NVIDIA 390.157", true)]
+    [InlineData("3.3 (Compatibility Profile) Mesa 24.0", false)]
+    [InlineData("4.6.0 NVIDIA 550.54", false)]
+    [InlineData("10.0", false)]
+    [InlineData("OpenGL ES 3.2", false)]
+    [InlineData("", false)]
+    public void Only_a_version_the_driver_names_below_3_3_stops_the_start(string version, bool below) =>
+        Assert.Equal(below, GlVersionCheck.IsBelowNeeded(version));
+}
+
 public sealed class DisplayProbeTests
 {
     private static readonly Dictionary<string, string?> X = new() { ["DISPLAY"] = ":0" };

@@ -56,12 +56,14 @@ public sealed partial class RouletteUIManager
         if (image != null && segment is Color c) image.Color = c;
     }
 
-    /// <summary>The chosen colour's button wears a ring as long as the choice stands.</summary>
+    /// <summary>The chosen colour's button wears a ring as long as the choice stands, and not while
+    /// the wheel turns: the prediction panel then covers the buttons and says the choice itself.</summary>
     private void ShowChosenColor()
     {
-        SetShown(selectedRed ??= Ring(red_multiplier), GameData.red_enabled);
-        SetShown(selectedBlack ??= Ring(black_multiplier), GameData.black_enabled);
-        SetShown(selectedGreen ??= Ring(green_multiplier), GameData.green_enabled);
+        var betting = !GameData.isRouletteGameStarted;
+        SetShown(selectedRed ??= Ring(red_multiplier), betting && GameData.red_enabled);
+        SetShown(selectedBlack ??= Ring(black_multiplier), betting && GameData.black_enabled);
+        SetShown(selectedGreen ??= Ring(green_multiplier), betting && GameData.green_enabled);
     }
 
     private static GameObject? Ring(Button? button) => button?.GameObject.FindChild(button.GameObject.Name + "_selected");

@@ -76,7 +76,7 @@ public static partial class CrashScene
 
     private static void BuildPlay(GameObject canvas, CrashUIManager ui)
     {
-        ui.PlayButton = Ui.Button(canvas, "PlayButton",
+        ui.PlayButton = Ui.PrimaryButton(canvas, "PlayButton",
             new() { Tint = CrashPalette.For(0)!.Value.PlayButton, Anchor = Anchor.BottomLeft, At = At(M, PlayY), Size = Size(Width, PlayH),
                 Label = "PLAY", Font = Look.Title, LabelName = "PlayButtonText" });
         ui.PlayButton.Click += ui.PlayCrash;
@@ -126,12 +126,13 @@ public static partial class CrashScene
         Animate(ui.YourPredictionTextPanel, 0.5f, new AnimatorPose(Alpha: 1, Scale: 1));
         ui.YourPredictionTextPanel.Hidden();
 
-        ui.CrashNowButton = Ui.Button(canvas, "CrashNowButton",
-            new() { Tint = Look.PrimaryTint, Anchor = Anchor.BottomLeft, At = At(M, PlayY), Size = Size(Width, PlayH), Label = "CASH OUT",
+        ui.CrashNowButton = Ui.PrimaryButton(canvas, "CrashNowButton",
+            new() { Tint = Look.ButtonTint, Anchor = Anchor.BottomLeft, At = At(M, PlayY), Size = Size(Width, PlayH), Label = "CASH OUT",
                 Font = Look.Title, LabelName = "CrashNowText" });
         ui.CrashNowButton.Click += ui.CrashNow;
         ui.CrashNowText = Label(ui.CrashNowButton);
-        ui.CrashNowText.Color = Legible.InkOn(Look.PrimaryTint);
+        ui.CrashNowText.Color = Look.Ink;
+        ui.CrashNowText.Shadow = true;
         Animate(ui.CrashNowText, 0.3f, new AnimatorPose(Alpha: 0.35f));
         ui.CrashNowButton.Hidden();
     }

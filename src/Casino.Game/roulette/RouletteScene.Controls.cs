@@ -81,7 +81,7 @@ public static partial class RouletteScene
     private static void BuildSpinButton(GameObject canvas, RouletteUIManager ui)
     {
         var colors = RoulettePalette.For((int)SkinId.Default)!;
-        var spin = Ui.Button(canvas, "spin_button",
+        var spin = Ui.PrimaryButton(canvas, "spin_button",
             new() { Tint = colors.Spin, Anchor = Anchor.Bottom, At = new(0, SpinBottom), Size = new(Width, SpinHeight), Label = "SPIN",
                 Font = Look.Title, LabelName = "spin_button_text" });
         spin.Interactable = false;

@@ -38,6 +38,7 @@ public sealed partial class RouletteUIManager
         // The same amount the rising text by the balance shows.
         var amount = won ? balance_plus_text : balance_minus_text;
         result_plate?.Show(SettledColorName(), won ? Look.Ink : Look.InkSoft, SettledSegmentColor(), amount?.Content ?? "", won);
+        HideNumbersUnderPlate(true);
         heldPayout = won ? GameData.total_bet * (GameData.isCursorGreen ? GreenMultiplier : RedBlackMultiplier) : 0;
         resultHeld = true;
         resultAge = 0;
@@ -62,10 +63,38 @@ public sealed partial class RouletteUIManager
 
     private void ClearResult()
     {
+        if (resultHeld) HideNumbersUnderPlate(false);
         resultHeld = false;
         heldPayout = 0;
         wheel_highlight?.GameObject.SetActive(false);
         result_plate?.Hide();
+    }
+
+    /// <summary>The plate lies across the wheel: the segment numbers it would cut in half are not
+    /// drawn while it shows, rather than peeking out from its edges.</summary>
+    private void HideNumbersUnderPlate(bool hide)
+    {
+        var material = Roulette?.GetComponent<WheelRenderer>();
+        var plate = result_plate?.GameObject;
+        if (material == null || plate?.Parent == null) return;
+        var over = UiLayout.Bounds(UiLayout.LocalRect(plate), UiLayout.WorldMatrix(plate.Parent));
+        Hide(material.RedNumbers);
+        Hide(material.BlackNumbers);
+        Hide(material.GreenNumbers);
+
+        void Hide(List<Text> numbers)
+        {
+            foreach (var n in numbers)
+            {
+                if (!hide)
+                {
+                    n.Enabled = true;
+                    continue;
+                }
+                var box = UiLayout.Bounds(UiLayout.LocalRect(n.GameObject), UiLayout.WorldMatrix(n.GameObject));
+                if (box.Intersect(over).Width > 0 && box.Intersect(over).Height > 0) n.Enabled = false;
+            }
+        }
     }
 
     /// <summary>What the WIN field shows: the potential winnings, or the payout while its verdict holds.</summary>

@@ -53,6 +53,7 @@ public sealed partial class RouletteUIManager : GameUIManager
     public GameObject? Background;
     public Image? GameBackground;
     public Image? Cursor;
+    public Image? cursor_outline, cursor_shadow;
     public Text? player_current_balance_text;
     public Image? bg_game_fade, bg_game_pause, bg_game_loading;
 

@@ -85,7 +85,7 @@ public static partial class CrashScene
 
     /// <summary>A soft glow, brightest in the middle: many faint rings whose edges fall closer
     /// together towards the rim, so the light fades out as a smooth gradient, with no bands.</summary>
-    private static readonly Sprite CounterGlow = new("crash_counter_glow", GlowRings(40)) { PaintedAt = (256, 128) };
+    private static readonly Sprite CounterGlow = new("crash_counter_glow", GlowRings(160)) { PaintedAt = (256, 128) };
 
     private static Shape[] GlowRings(int count)
     {
@@ -93,7 +93,7 @@ public static partial class CrashScene
         for (var i = 0; i < count; i++)
         {
             var inset = 0.5f * MathF.Sqrt(i / (float)count);
-            rings[i] = new Ellipse(new RectF(inset, inset, 1 - 2 * inset, 1 - 2 * inset), new Color(255, 255, 255, 4));
+            rings[i] = new Ellipse(new RectF(inset, inset, 1 - 2 * inset, 1 - 2 * inset), new Color(255, 255, 255, 1));
         }
         return rings;
     }

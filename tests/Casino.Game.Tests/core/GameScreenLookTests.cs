@@ -62,6 +62,26 @@ public class GameScreenLookTests : GameDataTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void The_pointer_wears_a_dark_outline_and_a_shadow_of_its_own_shape(int skin)
+    {
+        using var roulette = new RouletteHarness(p => p.Set(Keys.skin_in_use, skin));
+        roulette.Frames(1);
+        var pointer = roulette.Get<Image>("Cursor");
+        foreach (var name in new[] { "Cursor_outline", "Cursor_shadow" })
+        {
+            var under = roulette.Get<Image>(name);
+            Assert.Same(pointer.Sprite, under.Sprite);
+            // Drawn before the pointer, so it shows round it.
+            var order = pointer.GameObject.Parent!.Children.ToList();
+            Assert.True(order.IndexOf(under.GameObject) < order.IndexOf(pointer.GameObject));
+        }
+        Assert.True(Legible.Contrast(roulette.Get<Image>("Cursor_outline").Color, Color.White) > 15);
+    }
+
+    [Theory]
     [InlineData(6000)]
     [InlineData(150000)]
     [InlineData(500)]

@@ -143,7 +143,8 @@ public sealed class CoinBurst : Component
             // thrown rather than drawn with a ruler; no chance is drawn for it.
             var t = coins.Length == 1 ? 0.5f : i / (coins.Length - 1f);
             var angle = MathF.PI * (0.12f + 0.76f * t);
-            var speed = 900 + 380 * (i * 7 % 5) / 4f;
+            // Thrown no higher than the wheel's rim, clear of the balance and its rising amounts.
+            var speed = 680 + 300 * (i * 7 % 5) / 4f;
             velocity[i] = new Vector2(MathF.Cos(angle) * speed, MathF.Sin(angle) * speed);
             var r = coins[i].Rect;
             r.AnchoredPosition = Vector2.Zero;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Themes;
 using Casino.Game.Shared;
 
@@ -155,6 +156,7 @@ public static partial class CrashScene
 
         var graph = CrashGraph.Build(c, "CrashGraph", G, G, G, 96);
         graph.Manager = ui;
+        FairRoundView.Build(c, RoundKinds.Crash, Anchor.TopRight, new(-20, -12), 560);
 
         ui.PredictionColorIndicator = Ui.Picture(c, "PredictionColorIndicator", Look.Circle,
             new() { Tint = CrashColors.LampIdle, Anchor = Anchor.TopLeft, At = At(36, -34), Size = Size(40, 40) });

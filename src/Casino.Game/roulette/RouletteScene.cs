@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Themes;
 using Casino.Game.Shared;
 
@@ -61,6 +62,7 @@ public static partial class RouletteScene
             new() { Tint = Legible.DeckTint, Anchor = Anchor.Bottom, At = new(0, SpinBottom - Look.Gap),
                 Size = new(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (SpinBottom - Look.Gap)) });
         BuildTopBar(safe, ui);
+        FairRoundView.Build(safe, RoundKinds.Roulette, Anchor.TopLeft, new(Look.Margin, -(Look.Margin + TopBarHeight + 6)), 448);
         BuildWheel(safe, ui);
         BuildHistory(safe, ui);
         BuildColorButtons(safe, ui);

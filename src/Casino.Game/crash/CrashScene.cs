@@ -156,7 +156,6 @@ public static partial class CrashScene
 
         var graph = CrashGraph.Build(c, "CrashGraph", G, G, G, 96);
         graph.Manager = ui;
-        FairRoundView.Build(c, RoundKinds.Crash, Anchor.TopRight, new(-20, -12), 560);
 
         ui.PredictionColorIndicator = Ui.Picture(c, "PredictionColorIndicator", Look.Circle,
             new() { Tint = CrashColors.LampIdle, Anchor = Anchor.TopLeft, At = At(36, -34), Size = Size(40, 40) });
@@ -173,6 +172,8 @@ public static partial class CrashScene
             new() { Font = Look.Title, Ink = CrashColors.Crashed, At = At(0, -90), Size = Size(720, 110) })
             .Shows(ShowKind.PopIn, 0.4f).Hidden();
         ui.WinLoseText.Shadow = true;
+        // Last in the card, so the pill's full view opens over the caption and the curve.
+        FairRoundView.Build(c, RoundKinds.Crash, Anchor.TopRight, new(-20, -12), 560);
     }
 
     /// <summary>Gives a panel an animator whose state 0 shows it and state 1 takes it to

@@ -62,8 +62,9 @@ public static partial class RouletteScene
             new() { Tint = Legible.DeckTint, Anchor = Anchor.Bottom, At = new(0, SpinBottom - Look.Gap),
                 Size = new(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (SpinBottom - Look.Gap)) });
         BuildTopBar(safe, ui);
-        FairRoundView.Build(safe, RoundKinds.Roulette, Anchor.TopLeft, new(Look.Margin, -(Look.Margin + TopBarHeight + 6)), 448);
         BuildWheel(safe, ui);
+        // Over the wheel, so the pill's full view opens over it; under the amounts that rise later.
+        FairRoundView.Build(safe, RoundKinds.Roulette, Anchor.TopLeft, new(Look.Margin, -(Look.Margin + TopBarHeight + 6)), 448);
         BuildHistory(safe, ui);
         BuildColorButtons(safe, ui);
         BuildStake(safe, ui);

@@ -17,6 +17,7 @@ public static class RoundKinds
     public const string Gift = "gift";
     public const string Ad = "ad";
     public const string Code = "code";
+    public const string Coinflip = "coinflip";
 
     public static readonly RoundKind[] All =
     [
@@ -25,6 +26,7 @@ public static class RoundKinds
         new(Gift, RewardRounds.GiftProblem, r => RewardRounds.Describe(r, "amount")),
         new(Ad, RewardRounds.AdProblem, r => RewardRounds.Describe(r, "prize")),
         new(Code, RewardRounds.CodeProblem, r => RewardRounds.Describe(r, "paid")),
+        new(Coinflip, CoinflipRound.Problem, CoinflipRound.Describe),
     ];
 
     public static RoundKind? Of(string game) => Array.Find(All, k => k.Game == game);

@@ -49,6 +49,15 @@ public sealed partial class CommittedRoundTests : GameDataTest
         h.Click("fair_round_button");
         h.Frames(1);
         Assert.Equal("SEED 0 · " + round.ServerSeed[..16], h.Text("fair_seed_text"));
+
+        // The focus ring on the pill shows it in full too, for as long as it stays there.
+        var focus = h.Engine.Input.KeyFocus;
+        while (focus.Current?.GameObject.Name != "fair_round_button") focus.Move(1);
+        h.Frames(1);
+        Assert.Contains(h.Engine.Rounds.NextCommitment[32..], h.Text("fair_commitment_text"));
+        focus.Clear();
+        h.Frames(1);
+        Assert.Equal("ROUND 1 · " + h.Engine.Rounds.NextCommitment[..16], h.Text("fair_commitment_text"));
     }
 
     [Fact]

@@ -64,6 +64,8 @@ public static partial class CrashScene
         BuildPlay(safe, ui);
         BuildInGamePanels(safe, ui);
         BuildTopBar(safe, ui);
+        // After the graph, so its card opens over the curve.
+        FairRoundView.Build(safe, RoundKinds.Crash, GraphTopInset + 8);
         BuildFadeTexts(safe, ui);
 
         ui.GameFadeBG = Ui.Fill(canvas, "GameFadeBG", ui.bg_skin_def, Color.White).Shows(ShowKind.FadeOut, 0.6f);
@@ -170,8 +172,6 @@ public static partial class CrashScene
             new() { Font = Look.Title, Ink = CrashColors.Crashed, At = At(0, -90), Size = Size(720, 110) })
             .Shows(ShowKind.PopIn, 0.4f).Hidden();
         ui.WinLoseText.Shadow = true;
-        // Last in the card, so the pill's full view opens over the caption and the curve.
-        FairRoundView.Build(c, RoundKinds.Crash, Anchor.TopRight, new(-20, -12), 560);
     }
 
     /// <summary>Gives a panel an animator whose state 0 shows it and state 1 takes it to

@@ -63,8 +63,8 @@ public static partial class RouletteScene
                 Size = new(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (SpinBottom - Look.Gap)) });
         BuildTopBar(safe, ui);
         BuildWheel(safe, ui);
-        // Over the wheel, so the pill's full view opens over it; under the amounts that rise later.
-        FairRoundView.Build(safe, RoundKinds.Roulette, Anchor.TopLeft, new(Look.Margin, -(Look.Margin + TopBarHeight + 6)), 448);
+        // Its card opens over the wheel, under the amounts that rise later.
+        FairRoundView.Build(safe, RoundKinds.Roulette, Look.Margin + TopBarHeight + 8);
         BuildHistory(safe, ui);
         BuildColorButtons(safe, ui);
         BuildStake(safe, ui);

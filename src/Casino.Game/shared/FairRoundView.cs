@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
@@ -6,14 +7,14 @@ using Casino.Game.Themes;
 
 namespace Casino.Game.Shared;
 
-/// <summary>The game screens' fairness pill: the round the next stake plays (its number and the
-/// start of its commitment, fixed before the stake), and once a round of this game has settled,
-/// the start of its revealed server seed with a check mark when it verifies. A tap, or the focus
-/// ring on it, shows both in full.</summary>
+/// <summary>The game screens' round strip, in the margin above the top bar: on the left the round
+/// the next stake plays (its number and the start of its commitment, fixed before the stake), on
+/// the right, once a round of this game has settled, the start of its revealed server seed with a
+/// check mark when it verifies. A tap, or the focus ring on the strip, opens a card under the top
+/// bar with both in full; a new result closes it.</summary>
 public sealed class FairRoundView : Component
 {
-    public const float WideWidth = 984;
-    private const float Pad = 14, LineHeight = 36, WideLines = 3, CheckRoom = 36;
+    private const float Width = 984, StripHeight = 40, CardHeight = 250, Pad = 16;
     private const int ShortHex = 16;
 
     public string Game = "";
@@ -21,41 +22,46 @@ public sealed class FairRoundView : Component
     public Text? fair_commitment_text;
     public Text? fair_seed_text;
     public Image? fair_seed_check;
+    public Image? fair_round_card;
+    public Text? fair_round_card_text;
 
-    private float width;
     private bool tapped;
     private (int Nonce, bool Wide, RoundRecord? Seed) shown = (-1, false, null);
     private RoundRecord? revealed;
     private bool revealedHolds;
 
-    /// <summary>Builds the pill at its place on <paramref name="parent"/>, for rounds of <paramref name="game"/>.</summary>
-    public static FairRoundView Build(GameObject parent, string game, Vector2 anchor, Vector2 at, float width)
+    /// <summary>Builds the strip at the top of <paramref name="safe"/> and its card under the top bar,
+    /// <paramref name="cardTop"/> below the safe area's top, for rounds of <paramref name="game"/>.</summary>
+    public static FairRoundView Build(GameObject safe, string game, float cardTop)
     {
-        var button = Ui.Button(parent, "fair_round_button", new ButtonOptions
+        var button = Ui.Button(safe, "fair_round_button", new ButtonOptions
         {
-            Face = Look.Card, Tint = Look.PanelTint, Anchor = anchor, At = at, Size = new(width, Pad + LineHeight),
+            Face = Look.Card, Tint = Look.PanelTint, Anchor = Anchor.Top, At = new(0, -4), Size = new(Width, StripHeight),
         });
         var view = button.GameObject.AddComponent<FairRoundView>();
         view.Game = game;
-        view.width = width;
         view.fair_round_button = button;
-        view.fair_commitment_text = Line(button.GameObject, "fair_commitment_text", 0, Look.InkSoft);
-        view.fair_seed_text = Line(button.GameObject, "fair_seed_text", 1, Look.Ink);
+        var half = (Width - 2 * Pad) / 2;
+        view.fair_commitment_text = Line(button.GameObject, "fair_commitment_text", Anchor.Left, new(Pad, 0), half, Look.InkSoft, TextAlign.Left);
+        view.fair_seed_text = Line(button.GameObject, "fair_seed_text", Anchor.Right, new(-Pad - 40, 0), half - 40, Look.Ink, TextAlign.Right);
         view.fair_seed_check = Ui.Picture(button.GameObject, "fair_seed_check", Look.Icon(GlyphKind.Check),
-            new() { Tint = Look.Win, Anchor = Anchor.TopRight, At = new(-Pad, -Pad / 2 - LineHeight - 2), Size = new(30, 30) });
+            new() { Tint = Look.Win, Anchor = Anchor.Right, At = new(-Pad, 0), Size = new(28, 28) });
         view.fair_seed_text.GameObject.SetActive(false);
         view.fair_seed_check.GameObject.SetActive(false);
+
+        // The card shows; it takes no tap, so what lies under it is only hidden while it is asked for.
+        view.fair_round_card = Ui.Picture(safe, "fair_round_card", Look.Card,
+            new() { Tint = Look.PanelTint with { A = 250 }, Anchor = Anchor.Top, At = new(0, -cardTop), Size = new(Width, CardHeight) });
+        view.fair_round_card_text = Ui.Label(view.fair_round_card.GameObject, "fair_round_card_text", "",
+            new() { Font = Look.Tiny, Ink = Look.Ink, Anchor = Anchor.TopLeft, At = new(28, -20), Size = new(Width - 56, CardHeight - 40), Align = TextAlign.Left });
+        view.fair_round_card.GameObject.SetActive(false);
         button.Click += view.Toggle;
         return view;
     }
 
-    private static Text Line(GameObject pill, string name, int row, Color ink)
+    private static Text Line(GameObject strip, string name, Vector2 anchor, Vector2 at, float width, Color ink, TextAlign align)
     {
-        var text = Ui.Label(pill, name, "", new()
-        {
-            Font = Look.Tiny - 2, Ink = ink, Anchor = Anchor.TopLeft, At = new(Pad, -Pad / 2 - row * LineHeight), Size = new(200, LineHeight),
-            Align = TextAlign.Left,
-        });
+        var text = Ui.Label(strip, name, "", new() { Font = Look.Tiny - 2, Ink = ink, Anchor = anchor, At = at, Size = new(width, StripHeight - 4), Align = align });
         text.MinFontSize = 24;
         return text;
     }
@@ -69,7 +75,7 @@ public sealed class FairRoundView : Component
         {
             revealed = last;
             revealedHolds = last.Mode != RoundMode.Forced && RoundKinds.Problem(last) == null;
-            // A new result closes the full view, so nothing stays over the round just settled.
+            // A new result closes the card, so nothing stays over the round just settled.
             tapped = false;
         }
         var wide = tapped || (fair_round_button != null && ReferenceEquals(Engine.Input.KeyFocus.Current, fair_round_button));
@@ -81,37 +87,21 @@ public sealed class FairRoundView : Component
 
     private void Refresh(int nonce, string commitment, bool wide)
     {
-        var round = "ROUND " + nonce.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        fair_commitment_text?.Content = wide ? round + " · COMMITMENT\n" + Split(commitment) : round + " · " + commitment[..ShortHex];
+        var number = nonce.ToString(CultureInfo.InvariantCulture);
+        fair_commitment_text?.Content = "ROUND " + number + " · " + commitment[..ShortHex];
         var seed = revealed;
         fair_seed_text?.GameObject.SetActive(seed != null);
         fair_seed_check?.GameObject.SetActive(seed != null && revealedHolds);
+        var card = "ROUND " + number + " · COMMITMENT\n" + Split(commitment);
         if (seed != null)
         {
-            var label = "SEED " + seed.Nonce.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            fair_seed_text?.Content = wide ? "ROUND " + seed.Nonce.ToString(System.Globalization.CultureInfo.InvariantCulture) + " · SERVER SEED\n" + Split(seed.ServerSeed)
-                : label + " · " + seed.ServerSeed[..ShortHex];
+            var settled = seed.Nonce.ToString(CultureInfo.InvariantCulture);
+            fair_seed_text?.Content = "SEED " + settled + " · " + seed.ServerSeed[..ShortHex];
+            card += "\n\nROUND " + settled + " · SERVER SEED" + (revealedHolds ? " (CHECKED)" : "") + "\n" + Split(seed.ServerSeed);
         }
-        Layout(wide, seed != null);
+        fair_round_card_text?.Content = card;
+        fair_round_card?.GameObject.SetActive(wide);
     }
 
     private static string Split(string hex) => hex[..32] + "\n" + hex[32..];
-
-    private void Layout(bool wide, bool twoTexts)
-    {
-        var width = wide ? WideWidth : this.width;
-        var lines = wide ? WideLines : 1;
-        var block = lines * LineHeight;
-        Rect.SizeDelta = new Vector2(width, Pad + block * (twoTexts ? 2 : 1) + (wide && twoTexts ? Pad : 0));
-        Place(fair_commitment_text, width, block, 0);
-        Place(fair_seed_text, width, block, block + (wide ? Pad : 0));
-        if (fair_seed_check != null) fair_seed_check.Rect.AnchoredPosition = new Vector2(-Pad, -Pad / 2 - block - (wide ? Pad : 0) - 2);
-    }
-
-    private static void Place(Text? text, float width, float height, float top)
-    {
-        if (text == null) return;
-        text.Rect.SizeDelta = new Vector2(width - 2 * Pad - CheckRoom, height);
-        text.Rect.AnchoredPosition = new Vector2(Pad, -Pad / 2 - top);
-    }
 }

@@ -36,7 +36,7 @@ public sealed class KeyboardPlayInWindowTests
         {
             using var run = Open("game_roulette");
             run.Frames(30);
-            // The pause button, the round's pill, then the colours.
+            // The round strip, the pause button, then the colours.
             Tap(run, KeyboardKey.Tab, 3);
             Assert.Equal("red_multiplier", Focused(run));
 

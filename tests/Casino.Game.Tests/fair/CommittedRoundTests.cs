@@ -41,23 +41,26 @@ public sealed partial class CommittedRoundTests : GameDataTest
         Assert.StartsWith("ROUND 1 · ", h.Text("fair_commitment_text"));
         Assert.DoesNotContain(h.Log.Lines, l => l.Contains(round.ServerSeed, StringComparison.Ordinal));
 
-        // A tap shows both in full; a second one folds them again.
+        // A tap opens the card with both in full; a second one closes it.
+        Assert.False(h.Shown("fair_round_card"));
         h.Click("fair_round_button");
         h.Frames(1);
-        Assert.Contains(h.Engine.Rounds.NextCommitment[32..], h.Text("fair_commitment_text"));
-        Assert.Contains(round.ServerSeed[..32] + "\n" + round.ServerSeed[32..], h.Text("fair_seed_text"));
+        Assert.True(h.Shown("fair_round_card"));
+        var next = h.Engine.Rounds.NextCommitment;
+        Assert.Contains(next[..32] + "\n" + next[32..], h.Text("fair_round_card_text"));
+        Assert.Contains(round.ServerSeed[..32] + "\n" + round.ServerSeed[32..], h.Text("fair_round_card_text"));
         h.Click("fair_round_button");
         h.Frames(1);
-        Assert.Equal("SEED 0 · " + round.ServerSeed[..16], h.Text("fair_seed_text"));
+        Assert.False(h.Shown("fair_round_card"));
 
-        // The focus ring on the pill shows it in full too, for as long as it stays there.
+        // The focus ring on the strip opens it too, for as long as it stays there.
         var focus = h.Engine.Input.KeyFocus;
         while (focus.Current?.GameObject.Name != "fair_round_button") focus.Move(1);
         h.Frames(1);
-        Assert.Contains(h.Engine.Rounds.NextCommitment[32..], h.Text("fair_commitment_text"));
+        Assert.True(h.Shown("fair_round_card"));
         focus.Clear();
         h.Frames(1);
-        Assert.Equal("ROUND 1 · " + h.Engine.Rounds.NextCommitment[..16], h.Text("fair_commitment_text"));
+        Assert.False(h.Shown("fair_round_card"));
     }
 
     [Fact]

@@ -49,6 +49,20 @@ public sealed class EventHistory
 
     internal void Add(PendingEvent e) => pending.Add(e);
 
+    /// <summary>Every entry it holds, the series' and those read but not asked for yet: for writing
+    /// the whole save into a new file.</summary>
+    internal IEnumerable<(string Series, long Sequence, LoggedEvent Entry)> Everything()
+    {
+        foreach (var s in series.Values)
+        {
+            for (var i = 0; i < s.Count; i++) yield return (s.Name, s.SequenceOf(i), s[i]);
+        }
+        foreach (var (name, rows) in loaded)
+        {
+            foreach (var (sequence, entry) in rows) yield return (name, sequence, entry);
+        }
+    }
+
     /// <summary>Called once the pending entries are safely written.</summary>
     internal void MarkSaved() => pending.Clear();
 }
@@ -99,6 +113,8 @@ public sealed class EventSeries
         nextSequence = sequence + 1;
         log.Add(new PendingEvent(Name, sequence, sequence - Capacity + 1, entry));
     }
+
+    internal long SequenceOf(int index) => nextSequence - Count + index;
 
     internal void Restore(long sequence, LoggedEvent entry)
     {

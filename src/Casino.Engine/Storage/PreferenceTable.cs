@@ -48,6 +48,9 @@ internal sealed class PreferenceTable
         changed.Clear();
     }
 
+    /// <summary>Every value held now, saved or not.</summary>
+    public IEnumerable<(string Key, PreferenceValue Value)> All() => current.Select(p => (p.Key, p.Value));
+
     public IReadOnlyList<KeyValuePair<string, string>> Snapshot() =>
         [.. current.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => new KeyValuePair<string, string>(p.Key, p.Value.ToString()))];
 }

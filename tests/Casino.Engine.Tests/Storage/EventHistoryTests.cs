@@ -95,7 +95,7 @@ public sealed class EventHistoryTests : IDisposable
         {
             Assert.Equal(7000, store.GetInt("player_total_balance", 0));
             Assert.Equal(0, store.Events.Series("balance", 500).Count);
-            Assert.Contains(folder.Log.Lines, l => l.Contains("event log", StringComparison.Ordinal) && l.Contains("starts again empty", StringComparison.Ordinal));
+            Assert.Contains(folder.Log.Lines, l => l.Contains("event_log", StringComparison.Ordinal) && l.Contains("starts again empty", StringComparison.Ordinal));
             store.Events.Series("balance", 500).Append("spin", 7000, 0);
         }
         using var reopened = folder.OpenStore();

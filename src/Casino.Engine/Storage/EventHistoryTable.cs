@@ -23,7 +23,7 @@ internal sealed class EventHistoryTable(EventHistory events) : ISaveTable
     public string? Read(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT series, seq, kind, value, change FROM event_log";
+        command.CommandText = "SELECT series, seq, kind, value, change FROM event_log ORDER BY series, seq DESC";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
@@ -48,10 +48,23 @@ internal sealed class EventHistoryTable(EventHistory events) : ISaveTable
         var p = Prepare(connection);
         p.Insert.Transaction = transaction;
         p.Trim.Transaction = transaction;
+        p.Delete.Transaction = transaction;
         if (everything)
         {
             foreach (var (name, sequence, entry) in events.Everything()) p.Add(name, sequence, entry);
             return;
+        }
+        foreach (var (name, below) in events.DropBelow)
+        {
+            p.TrimSeries.Value = name;
+            p.Oldest.Value = below;
+            p.Trim.ExecuteNonQuery();
+        }
+        foreach (var series in events.Renumbered)
+        {
+            p.DeleteSeries.Value = series.Name;
+            p.Delete.ExecuteNonQuery();
+            for (var i = 0; i < series.Count; i++) p.Add(series.Name, series.SequenceOf(i), series[i]);
         }
         foreach (var e in events.Pending)
         {
@@ -75,8 +88,8 @@ internal sealed class EventHistoryTable(EventHistory events) : ISaveTable
     private sealed class Prepared : IDisposable
     {
         public readonly SqliteConnection Connection;
-        public readonly SqliteCommand Insert, Trim;
-        public readonly SqliteParameter Series, Sequence, Kind, Value, Change, TrimSeries, Oldest;
+        public readonly SqliteCommand Insert, Trim, Delete;
+        public readonly SqliteParameter Series, Sequence, Kind, Value, Change, TrimSeries, Oldest, DeleteSeries;
 
         public Prepared(SqliteConnection connection)
         {
@@ -92,6 +105,9 @@ internal sealed class EventHistoryTable(EventHistory events) : ISaveTable
             Trim.CommandText = "DELETE FROM event_log WHERE series = $series AND seq < $oldest";
             TrimSeries = Trim.Parameters.Add(new SqliteParameter { ParameterName = "$series" });
             Oldest = Trim.Parameters.Add(new SqliteParameter { ParameterName = "$oldest" });
+            Delete = connection.CreateCommand();
+            Delete.CommandText = "DELETE FROM event_log WHERE series = $series";
+            DeleteSeries = Delete.Parameters.Add(new SqliteParameter { ParameterName = "$series" });
         }
 
         public void Add(string series, long sequence, LoggedEvent entry)
@@ -108,6 +124,7 @@ internal sealed class EventHistoryTable(EventHistory events) : ISaveTable
         {
             Insert.Dispose();
             Trim.Dispose();
+            Delete.Dispose();
         }
     }
 }

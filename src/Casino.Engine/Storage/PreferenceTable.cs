@@ -15,7 +15,7 @@ internal sealed class PreferenceTable
     public IReadOnlySet<string> Changed => changed;
 
     public int GetInt(string key, int defaultValue) =>
-        current.TryGetValue(key, out var v) && !v.IsText ? v.Number : defaultValue;
+        current.TryGetValue(key, out var v) && v.IsNumber ? v.Number : defaultValue;
 
     public string GetString(string key, string defaultValue) =>
         current.TryGetValue(key, out var v) && v.IsText ? v.Text! : defaultValue;

@@ -20,6 +20,7 @@ public static class PreferencesFile
 
     internal static OpenedPreferences Open(string dataDirectory, ILog log, DateTime now)
     {
+        FileSizeLimit.Guard();
         EnsureWritable(dataDirectory);
         var path = Path.Combine(Path.GetFullPath(dataDirectory), SaveFormat.FileName);
         FinishRebuild(path, log);
@@ -27,6 +28,8 @@ public static class PreferencesFile
         string? notice = null;
         if (SaveCheck.IsOrphanedJournal(path))
             notice = SetAside(path, "is missing but its journal is still there", now, log);
+        else if (SaveCheck.HasJournal(path) && !SaveMark.JournalBelongs(path))
+            notice = SetJournalAside(path, now, log);
 
         Opening opening;
         try
@@ -154,6 +157,21 @@ public static class PreferencesFile
         }
         log.Line($"prefs: {path} {problem}; moved it to {movedTo} and starting from defaults");
         return $"Your saved progress could not be read, so the game starts afresh. The old save was kept as {movedTo}";
+    }
+
+    private static string SetJournalAside(string path, DateTime now, ILog log)
+    {
+        string movedTo;
+        try
+        {
+            movedTo = DamagedSave.MoveJournalAside(path, now, "stale");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnavailableException(path, $"its journal was written on another copy of the save and could not be moved aside ({e.Message})", e);
+        }
+        log.Line($"prefs: the journal beside {path} was written on another copy of the save (one restored from a backup?); moved it to {movedTo}");
+        return $"Your save opens as it is on disk: the unfinished changes beside it belonged to another copy of it and were kept as {movedTo}";
     }
 
     private static void EnsureWritable(string directory)

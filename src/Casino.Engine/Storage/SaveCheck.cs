@@ -66,6 +66,9 @@ internal readonly record struct SaveCheck(SaveState State, string Detail, IReadO
         return !File.Exists(path) && wal.Exists && wal.Length > 0;
     }
 
+    /// <summary>A -wal with something in it beside the database: changes not yet folded into the file.</summary>
+    public static bool HasJournal(string path) => File.Exists(path) && new FileInfo(path + "-wal") is { Exists: true, Length: > 0 };
+
     private static SaveCheck Damaged(string detail) => new(SaveState.Damaged, detail, []);
 
     /// <summary>The first problems the full check reports for the file, or for one table and its

@@ -16,6 +16,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private SqliteCommand? upsert;
     private SqliteParameter? keyParameter;
     private SqliteParameter? valueParameter;
+    private SqliteCommand? countCommit;
     private bool disposed;
 
     internal SqlitePreferences(string path, ILog log)
@@ -41,9 +42,12 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public void SetInt(string key, int value)
     {
-        // A save edited by hand (or by an older game) may hold text where a number belongs.
-        if (table.HasKey(key) && table[key].IsText)
-            log.Line($"prefs: {key} held the text \"{table[key].Text}\" where a whole number belongs; it now holds {value}");
+        // A save edited by hand (or by an older game) may hold something else where a number belongs.
+        if (table.HasKey(key) && table[key] is { IsNumber: false } found)
+        {
+            var held = found.IsText ? $"the text \"{found.Text}\"" : found.ToString();
+            log.Line($"prefs: {key} held {held} where a whole number belongs; it now holds {value}");
+        }
         table.Set(key, PreferenceValue.Of(value));
     }
 
@@ -160,6 +164,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         Configure(sound, log);
         ReadValues(sound);
         foreach (var t in tables) OpenTable(sound, t);
+        SaveMark.Stamp(sound);
         Bind(sound);
     }
 
@@ -225,6 +230,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         {
             CheckpointOnClose(reopened, true);
             Configure(reopened, log);
+            SaveMark.Stamp(reopened);
             Bind(reopened);
         }
         catch
@@ -239,12 +245,16 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         connection = open;
         upsert = Upsert(open, out keyParameter, out valueParameter);
+        countCommit = open.CreateCommand();
+        countCommit.CommandText = SaveMark.CountCommit;
     }
 
     private void Unbind()
     {
         upsert?.Dispose();
         upsert = null;
+        countCommit?.Dispose();
+        countCommit = null;
         var c = connection;
         connection = null;
         try
@@ -317,16 +327,10 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         using var reader = select.ExecuteReader();
         while (reader.Read())
         {
+            // The table is strict: every value is an integer, a fraction, a text or bytes.
             var key = StoredText.FromColumn(reader.GetValue(0));
-            var stored = reader.GetValue(1);
-            PreferenceValue? value = stored switch
-            {
-                long n and >= int.MinValue and <= int.MaxValue => PreferenceValue.Of((int)n),
-                _ when StoredText.FromColumn(stored) is { } text => PreferenceValue.Of(text),
-                _ => null,
-            };
-            if (key != null && value.HasValue) table.Load(key, value.Value);
-            else log.Line($"prefs: ignored a stored entry that is not a key with an integer or a text ({key ?? "unreadable key"})");
+            if (key != null) table.Load(key, PreferenceValue.FromColumn(reader.GetValue(1)));
+            else log.Line($"prefs: ignored a stored entry whose key is not a text ({PreferenceValue.FromColumn(reader.GetValue(0))})");
         }
     }
 
@@ -337,13 +341,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         upsert!.Transaction = transaction;
         foreach (var key in table.Changed) Write(upsert, keyParameter!, valueParameter!, key, table[key]);
         foreach (var t in tables) t.Write(open, transaction, everything: false);
+        countCommit!.Transaction = transaction;
+        countCommit.ExecuteNonQuery();
         transaction.Commit();
     }
 
     private static void Write(SqliteCommand insert, SqliteParameter key, SqliteParameter value, string k, PreferenceValue v)
     {
         key.Value = StoredText.ToColumn(k);
-        value.Value = v.IsText ? StoredText.ToColumn(v.Text!) : v.Number;
+        value.Value = v.ToColumn();
         insert.ExecuteNonQuery();
     }
 

@@ -101,7 +101,7 @@ public sealed class CodeRewardsUIManager : Component
         tempRewardAmount = live.Amount;
         tempRewardMessage = ConfirmationMessage(live);
         tempRewardCode = Keys.RewardCodePrefix + typed;
-        if (Engine.Prefs.GetInt(tempRewardCode, 0) != 0)
+        if (Engine.Prefs.IsSet(new IntKey(tempRewardCode)))
         {
             RewardFailUsed(codeUsedMessage);
             return;
@@ -143,7 +143,7 @@ public sealed class CodeRewardsUIManager : Component
     public int ComputeCodeCharm(int rewardValue)
     {
         var r = Engine.Random.Range(1, 11);
-        if (Engine.Prefs.Get(Keys.charm_c_active, 0) != 1) return rewardValue;
+        if (!Engine.Prefs.IsSet(Keys.charm_c_active)) return rewardValue;
         if (r >= 6) return 2 * rewardValue;
         return r == 5 ? 0 : rewardValue;
     }
@@ -194,7 +194,7 @@ public sealed class CodeRewardsUIManager : Component
         if (FadeOutEffect != null) Ui.Replay(FadeOutEffect.GameObject);
     }
 
-    public void CheckCodeCharmStatus() => CharmCodeActiveIcon?.GameObject.SetActive(Engine.Prefs.Get(Keys.charm_c_active, 0) == 1);
+    public void CheckCodeCharmStatus() => CharmCodeActiveIcon?.GameObject.SetActive(Engine.Prefs.IsSet(Keys.charm_c_active));
 
     protected override void OnFrame()
     {

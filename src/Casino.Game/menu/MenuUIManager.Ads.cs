@@ -24,7 +24,7 @@ public sealed partial class MenuUIManager
     /// twice as likely with the ad charm (the draw's range halves).</summary>
     public double PickRandomAdReward()
     {
-        var charm = Engine.Prefs.Get(Keys.charm_active, 0) == 1;
+        var charm = Engine.Prefs.IsSet(Keys.charm_active);
         var n = Engine.Random.Range(1, charm ? 128 : 256);
         Engine.Log.Line(n.ToString(CultureInfo.InvariantCulture));
         var (prize, sound) = Prize(n);

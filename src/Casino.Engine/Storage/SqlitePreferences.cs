@@ -18,6 +18,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private SqliteParameter? valueParameter;
     private SqliteCommand? countCommit;
     private bool disposed;
+    private int idleCommits;
+
+    private const int IdleChecksEvery = 128;
 
     internal SqlitePreferences(string path, ILog log)
     {
@@ -71,6 +74,9 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (HasChanges) Save(changedOnly: true);
+        // Now and then while idle too (a look at the path, no write): a save deleted meanwhile is
+        // back within a second or so, and the game's end learns in time whether that failed.
+        else if (++idleCommits % IdleChecksEvery == 0 && (connection == null || FileIdentity.HasMoved(connection))) Save(changedOnly: false);
     }
 
     private void Save(bool changedOnly)

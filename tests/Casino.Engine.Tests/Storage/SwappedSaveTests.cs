@@ -42,9 +42,15 @@ public sealed class SwappedSaveTests : IDisposable
             {
                 store.SetInt("player_total_balance", 940000);
                 store.Commit();
-                Assert.True(File.Exists(folder.Db));
-                Assert.Null(store.SaveProblem);
             }
+            else
+            {
+                // Idle frames look at the path now and then: the save is back before the game ends.
+                for (var frame = 0; frame < 200; frame++) store.Commit();
+            }
+            Assert.True(File.Exists(folder.Db));
+            Assert.Null(store.SaveProblem);
+            Assert.Contains(folder.Log.Lines, l => l.StartsWith($"prefs: wrote the whole save to {folder.Db} again", StringComparison.Ordinal));
         }
 
         Assert.Contains(folder.Log.Lines, l => l.Contains("was replaced or deleted while the game ran", StringComparison.Ordinal));

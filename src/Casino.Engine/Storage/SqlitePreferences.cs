@@ -10,6 +10,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 {
     private readonly PreferenceTable table = new();
     private readonly EventHistory events = new();
+    private readonly RoundLog rounds = new();
     private readonly ISaveTable[] tables;
     private readonly ILog log;
     private SqliteConnection? connection;
@@ -27,7 +28,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         Path = path;
         this.log = log;
         // The tables kept beside the values; a new one is added here.
-        tables = [new EventHistoryTable(events)];
+        tables = [new EventHistoryTable(events), new RoundTable(rounds)];
     }
 
     /// <summary>The file the values are saved in.</summary>
@@ -63,6 +64,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     public IReadOnlyList<KeyValuePair<string, string>> Snapshot() => table.Snapshot();
 
     public EventHistory Events => events;
+
+    public RoundLog Rounds => rounds;
 
     private bool HasChanges => table.HasChanges || tables.Any(t => t.HasChanges);
 
@@ -323,7 +326,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             t.Layout.Rebuild(sound, transaction);
             transaction.Commit();
         }
-        log.Line($"prefs: the table {name} in {sound.DataSource} {problem}; {t.Contents} starts again empty");
+        log.Line($"prefs: the {name} table in {sound.DataSource} {problem}; {t.Contents} starts again empty");
     }
 
     private void ReadValues(SqliteConnection from)

@@ -18,7 +18,8 @@ internal sealed record TableLayout(string Name, string Create, IReadOnlyList<Tab
         {
             if (!reader.Read()) return null;
             if (reader.GetString(0) != "table") return $"is a {reader.GetString(0)}, not a table";
-            if (reader.GetInt64(1) != 1 || reader.GetInt64(2) != 1) return "is not a strict table without row ids";
+            if (reader.GetInt64(2) != 1) return "is not a strict table";
+            if (reader.GetInt64(1) != (WithoutRowId ? 1 : 0)) return WithoutRowId ? "has row ids" : "has no row ids";
         }
         using var info = Command(connection, transaction, "SELECT name, type, \"notnull\", pk FROM pragma_table_info($name)");
         var found = new List<TableColumn>();
@@ -28,6 +29,8 @@ internal sealed record TableLayout(string Name, string Create, IReadOnlyList<Tab
         }
         return found.SequenceEqual(Columns) ? null : $"has the columns ({string.Join(", ", found.Select(Describe))})";
     }
+
+    private bool WithoutRowId => Create.EndsWith("WITHOUT ROWID", StringComparison.Ordinal);
 
     /// <summary>Removes whatever holds the name (a table or a view) and makes the table empty.</summary>
     public void Rebuild(SqliteConnection connection, SqliteTransaction transaction)

@@ -13,9 +13,10 @@ public sealed class PartialDamageTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Theory]
-    [InlineData("zeroed root page")]
-    [InlineData("rows out of key order")]
-    public void A_damaged_history_starts_empty_and_every_value_is_kept(string damage)
+    [InlineData("event_log", "zeroed root page", "the event history")]
+    [InlineData("event_log", "rows out of key order", "the event history")]
+    [InlineData("rounds", "zeroed root page", "the record of settled rounds")]
+    public void A_damaged_table_starts_empty_and_the_values_and_the_other_tables_are_kept(string table, string damage, string lost)
     {
         using (var store = folder.OpenStore())
         {
@@ -24,8 +25,9 @@ public sealed class PartialDamageTests : IDisposable
             store.SetString("hreward_last_time", "-8584516791475775808");
             var balance = store.Events.Series("balance", 500);
             for (var i = 0; i < 400; i++) balance.Append("spin", 900000 + i, 1);
+            for (var i = 0; i < 300; i++) store.Rounds.Append($"{{\"nonce\": {i}, \"padding\": \"{new string('x', 40)}\"}}");
         }
-        Damage(damage);
+        Damage(table, damage);
         var damaged = File.ReadAllBytes(folder.Db);
 
         var opened = folder.Open(Now);
@@ -34,12 +36,13 @@ public sealed class PartialDamageTests : IDisposable
             Assert.Equal(950000, store.GetInt("player_total_balance", 6000));
             Assert.Equal(1, store.GetInt("skin_dark_purchased", 0));
             Assert.Equal("-8584516791475775808", store.GetString("hreward_last_time", ""));
-            Assert.Equal(0, store.Events.Series("balance", 500).Count);
+            Assert.Equal(table == "event_log" ? 0 : 400, store.Events.Series("balance", 500).Count);
+            Assert.Equal(table == "rounds" ? 0 : 300, store.Rounds.Count);
             store.Events.Series("balance", 500).Append("spin", 950010, 10);
         }
 
         var kept = Path.Combine(folder.Root, "prefs.db.damaged-20260314-150926");
-        Assert.Equal("Part of your save was damaged: the event history could not be read and starts empty; " +
+        Assert.Equal($"Part of your save was damaged: {lost} could not be read and starts empty; " +
             $"everything else was kept. The damaged file was kept as {kept}", opened.Notice);
         Assert.Equal(damaged, File.ReadAllBytes(kept));
         Assert.Equal("ok", Scalar("PRAGMA integrity_check"));
@@ -66,12 +69,12 @@ public sealed class PartialDamageTests : IDisposable
         Assert.False(File.Exists(building));
     }
 
-    private void Damage(string damage)
+    private void Damage(string table, string damage)
     {
         switch (damage)
         {
             case "zeroed root page":
-                SaveFixtures.ZeroRootPage(folder.Db, "event_log");
+                SaveFixtures.ZeroRootPage(folder.Db, table);
                 break;
             case "rows out of key order":
                 // The same rows, stored newest first: each page reads well, the order is wrong.

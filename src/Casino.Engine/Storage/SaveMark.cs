@@ -44,17 +44,19 @@ internal static class SaveMark
     /// true also when it cannot be told (a save from before the mark, a file another copy holds).</summary>
     public static bool JournalBelongs(string path)
     {
-        var withJournal = ReadMark(path, out var journalUnreadable);
+        var withJournal = ReadMark(path, out var journalRead);
+        // Held by another running copy, or read-only: the open that follows says so.
+        if (journalRead == Reading.Refused) return true;
         var copy = Directory.CreateTempSubdirectory("casino-save-check-");
         try
         {
             // The database alone: a copy with no journal beside it.
             var alonePath = System.IO.Path.Combine(copy.FullName, SaveFormat.FileName);
             File.Copy(path, alonePath);
-            var alone = ReadMark(alonePath, out var aloneUnreadable);
-            if (aloneUnreadable) return true;
+            var alone = ReadMark(alonePath, out var aloneRead);
+            if (aloneRead != Reading.Read) return true;
             // A journal that makes a sound database unreadable was not written on it.
-            if (journalUnreadable) return false;
+            if (journalRead == Reading.Damaged) return false;
             if (withJournal == null) return alone == null;
             var token = alone?.Token ?? [];
             return withJournal.Value.Token.AsSpan().SequenceEqual(token)
@@ -79,10 +81,18 @@ internal static class SaveMark
 
     private readonly record struct Mark(byte[] Token, byte[] Previous, long Commits);
 
-    /// <summary>The file's mark as SQLite reads it (with its journal, if one is beside it), writing nothing.</summary>
-    private static Mark? ReadMark(string path, out bool unreadable)
+    private enum Reading
     {
-        unreadable = false;
+        Read,
+        Damaged,
+        Refused,
+    }
+
+    /// <summary>The file's mark as SQLite reads it (with its journal, if one is beside it), writing
+    /// nothing; null for a save from before the mark.</summary>
+    private static Mark? ReadMark(string path, out Reading reading)
+    {
+        reading = Reading.Read;
         try
         {
             using var connection = SqlitePreferences.Connect(path);
@@ -90,12 +100,12 @@ internal static class SaveMark
         }
         catch (SqliteException e) when (SaveCheck.IsDamage(e))
         {
-            unreadable = true;
+            reading = Reading.Damaged;
             return null;
         }
         catch (Exception e) when (e is SqliteException or SaveUnavailableException)
         {
-            // Locked by another copy, read-only: the open that follows says so.
+            reading = Reading.Refused;
             return null;
         }
     }
@@ -112,9 +122,9 @@ internal static class SaveMark
             return reader.GetValue(0) is byte[] token && reader.GetValue(1) is byte[] previous && reader.GetValue(2) is long commits
                 ? new Mark(token, previous, commits) : null;
         }
-        catch (SqliteException e) when (e.SqliteErrorCode == 1)
+        catch (SqliteException e) when (e.SqliteErrorCode == 1 && e.Message.Contains("no such table", StringComparison.Ordinal))
         {
-            // No such table: a save from before the mark.
+            // A save from before the mark.
             return null;
         }
     }

@@ -45,4 +45,18 @@ public sealed class JournalTests : IDisposable
         using var reopened = folder.OpenStore();
         Assert.Equal(424242, reopened.GetInt("player_total_balance", 6000));
     }
+
+    [Fact]
+    public void The_journal_of_a_copy_still_running_is_left_where_it_is()
+    {
+        using var running = folder.OpenStore();
+        running.SetInt("player_total_balance", 950000);
+        running.Commit();
+        var before = folder.Contents();
+        Assert.True(File.Exists(folder.Db + "-wal"));
+
+        Assert.Throws<SaveUnavailableException>(() => folder.Open(Now));
+
+        Assert.Equal(before, folder.Contents());
+    }
 }

@@ -86,6 +86,8 @@ public sealed class EventHistoryTests : IDisposable
         "INSERT INTO event_log VALUES ('balance', 1, 'spin', 'lots', 0), ('balance', 2, 'spin', 10, 0)")]
     [InlineData("CREATE TABLE event_log (series TEXT NOT NULL, seq INTEGER NOT NULL, kind ANY NOT NULL, value REAL NOT NULL, change REAL NOT NULL); " +
         "INSERT INTO event_log VALUES ('balance', 'first', 'spin', 10, 0)")]
+    [InlineData("CREATE VIEW event_log (series, seq, kind, value, change) AS SELECT 'balance', 1, 'spin', 10.0, 0.0")]
+    [InlineData("CREATE TABLE event_log (series TEXT NOT NULL, seq INTEGER NOT NULL, kind ANY NOT NULL, value REAL NOT NULL, change REAL NOT NULL)")]
     public void A_log_that_cannot_be_read_is_rebuilt_empty_and_the_values_are_kept(string table)
     {
         using (var store = folder.OpenStore()) store.SetInt("player_total_balance", 7000);

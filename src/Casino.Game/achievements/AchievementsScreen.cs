@@ -20,7 +20,7 @@ public static class AchievementsScreen
     private static readonly Sprite Glow = new("achievement_glow",
         new Ellipse(new RectF(0.12f, 0.12f, 0.76f, 0.76f), new Color(255, 206, 84, 70)),
         new Ellipse(new RectF(0.22f, 0.22f, 0.56f, 0.56f), new Color(255, 226, 140, 110)));
-    private static readonly Color Dark = new(34, 22, 8);
+    internal static readonly Color Dark = new(34, 22, 8);
 
     public static AchievementsUIManager Build(GameObject content, SFXManager? sfx, Image badge, Text badgeText)
     {
@@ -135,6 +135,7 @@ public static class AchievementsScreen
         claim.Click += () => ui.Claim(info.Number);
         var caption = claim.GameObject.FindChild("Achieve" + id + "ClaimButtonText")!.GetComponent<Text>()!;
         caption.Color = Dark;
+        claim.GameObject.AddComponent(new ClaimedBadge { Claim = claim, Face = claim.GameObject.GetComponent<Image>(), Caption = caption });
 
         card.Picture = picture;
         card.Glow = glow;

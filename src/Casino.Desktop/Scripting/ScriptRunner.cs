@@ -179,9 +179,9 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
     private void CheckShown(string widget, bool shown)
     {
         var obj = Widgets.Find(Engine, widget);
-        if (obj.ActiveInHierarchy == shown) return;
+        if (Widgets.IsShown(obj) == shown) return;
         throw new ScriptCheckFailed(shown
-            ? $"'{widget}' is not shown: {InputRouter.WhyNotUsable(obj, true)}"
+            ? $"'{widget}' is not shown: {InputRouter.WhyNotUsable(obj, true) ?? "it is faded out"}"
             : $"'{widget}' is shown");
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Themes;
 using Casino.Game.Shared;
 
@@ -12,7 +13,7 @@ namespace Casino.Game.RouletteGame;
 /// and the spin button; over them the pause panel and the achievement notification.</summary>
 public static partial class RouletteScene
 {
-    private const float VerdictWidth = 500, VerdictHeight = 200;
+    private const float VerdictWidth = 900, VerdictHeight = 180;
 
     private static readonly Color HistoryTrack = new(0, 0, 0, 80);
 
@@ -24,7 +25,7 @@ public static partial class RouletteScene
     private const float SpinHeight = 150;
     private const float BetRowHeight = 110;
     private const float BetRow2Bottom = SpinBottom + SpinHeight + Look.Gap;
-    private const float BetRow1Bottom = BetRow2Bottom + BetRowHeight + 18;
+    private const float BetRow1Bottom = BetRow2Bottom + BetRowHeight + Look.Gap;
     private const float StakeBottom = BetRow1Bottom + BetRowHeight + Look.Gap;
     private const float StakeHeight = 110;
     private const float ColorsBottom = StakeBottom + StakeHeight + Look.Gap;
@@ -62,6 +63,8 @@ public static partial class RouletteScene
                 Size = new(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (SpinBottom - Look.Gap)) });
         BuildTopBar(safe, ui);
         BuildWheel(safe, ui);
+        // Its card opens over the wheel, under the amounts that rise later.
+        FairRoundView.Build(safe, RoundKinds.Roulette, Look.Margin + TopBarHeight + 8);
         BuildHistory(safe, ui);
         BuildColorButtons(safe, ui);
         BuildStake(safe, ui);

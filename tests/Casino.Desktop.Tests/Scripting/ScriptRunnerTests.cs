@@ -76,7 +76,25 @@ public class ScriptRunnerTests
         Assert.Null(failure);
     }
 
+    [Fact]
+    public void Shown_means_drawn_visibly_so_a_faded_out_widget_is_hidden_and_one_just_coming_in_is_shown()
+    {
+        var (failure, _, _) = Play("""
+            expect hidden faded_label
+            expect hidden toast
+            click toast_button
+            expect shown toast
+            wait 0.2
+            expect shown toast
+            wait 0.5
+            expect hidden toast
+            """);
+
+        Assert.Null(failure);
+    }
+
     [Theory]
+    [InlineData("expect shown faded_label", "'faded_label' is not shown: it is faded out")]
     [InlineData("click nobody", "there is no widget 'nobody' in the scene 'lobby'")]
     [InlineData("click hidden_button", "cannot click 'hidden_button': it is hidden (its parent 'panel' is hidden)")]
     [InlineData("down locked_button", "cannot down 'locked_button': it is not interactable")]

@@ -74,7 +74,8 @@ public class SettlementTests : GameDataTest
         Assert.False(h.Get<Button>("spin_button").Interactable);
         Assert.Equal("SPIN", h.Get<Text>("spin_button_text").Content);
         Assert.Equal("0", h.Get<Text>("text_player_bet").Content);
-        Assert.Equal("0", h.Get<Text>("text_potential_winnings").Content);
+        // The WIN field keeps the payout while the verdict shows; the winnings themselves are 0.
+        Assert.Equal("2000", h.Get<Text>("text_potential_winnings").Content);
         Assert.True(h.Get<Button>("bet_1000_button").Interactable);
     }
 
@@ -135,7 +136,8 @@ public class SettlementTests : GameDataTest
         ((HeadlessApp)h.Services.App).BackKeyReleased = true;
         h.Frames(1);
 
-        Assert.Empty(pressed);
+        // Only the round's pill takes a tap: it shows the commitment in full and changes nothing.
+        Assert.Equal(["fair_round_button"], pressed);
         Assert.Equal(1000, GameData.total_bet);
         Assert.True(GameData.red_enabled && !GameData.black_enabled && !GameData.green_enabled);
         Assert.Equal(5000, GameData.total_balance);

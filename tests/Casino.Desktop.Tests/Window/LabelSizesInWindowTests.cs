@@ -144,7 +144,7 @@ public sealed class LabelSizesInWindowTests
                 var widest = 0f;
                 for (var line = 0; line < layout.LineCount; line++) widest = MathF.Max(widest, layout.LineWidth(line) * layout.Size);
                 if (widest > rect.Width * 1.02f + 1) failures.Add($"{screen}: {obj.Name} \"{text.Content}\" is {widest:0} wide in a box of {rect.Width:0}");
-                if (obj.Parent?.GetComponent<Button>() != null && text.Content != text.Content.ToUpperInvariant())
+                if (obj.Parent?.GetComponent<Button>() != null && !InCapitals(text.Content))
                 {
                     failures.Add($"{screen}: the button label {obj.Name} \"{text.Content}\" is not in capitals");
                 }
@@ -152,6 +152,10 @@ public sealed class LabelSizesInWindowTests
             foreach (var child in obj.Children) Walk(child, alpha);
         }
     }
+
+    /// <summary>Words in capitals; a code among them (a word with a digit, such as a hash) is data and keeps its own case.</summary>
+    private static bool InCapitals(string content) =>
+        content.Split(' ').All(word => word.Any(char.IsDigit) || word == word.ToUpperInvariant());
 
     /// <summary>Whether the text's box lies at least partly on the canvas (a row's cards off to the side do not count).</summary>
     private static bool OnScreen(GameObject obj)

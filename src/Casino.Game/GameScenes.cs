@@ -1,4 +1,5 @@
 using Casino.Engine;
+using Casino.Game.Coinflip;
 using Casino.Game.Core;
 using Casino.Game.Menu;
 using Casino.Game.RouletteGame;

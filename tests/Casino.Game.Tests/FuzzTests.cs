@@ -48,8 +48,10 @@ public sealed class FuzzTests : GameDataTest, IDisposable
 
         using var reopened = PreferencesFile.Open(folder, new MemoryLog()).Store;
         int Saved(IntKey key) => reopened.Get(key, 0);
-        Assert.Equal(Saved(Keys.stats_total_roulette_won) + Saved(Keys.stats_total_crash_won), Saved(Keys.stats_total_bets_won));
-        Assert.Equal(Saved(Keys.stats_total_roulette_lost) + Saved(Keys.stats_total_crash_lost), Saved(Keys.stats_total_bets_lost));
+        Assert.Equal(Saved(Keys.stats_total_roulette_won) + Saved(Keys.stats_total_crash_won) + Saved(Keys.stats_total_coinflip_won),
+            Saved(Keys.stats_total_bets_won));
+        Assert.Equal(Saved(Keys.stats_total_roulette_lost) + Saved(Keys.stats_total_crash_lost) + Saved(Keys.stats_total_coinflip_lost),
+            Saved(Keys.stats_total_bets_lost));
         Assert.True(run.Taps > Frames / 50, $"only {run.Taps} taps landed");
         Assert.True(run.FramesInPlay > 0, "no spin or crash game was ever played");
         Assert.True(run.Scenes.Count >= 3, $"the taps reached only {string.Join(", ", run.Scenes)}");

@@ -9,7 +9,7 @@ internal static class CompositionRoot
 {
     public const string LogFileName = "casino.log";
 
-    public static GameRun Build(LaunchOptions options, string dataDir, GameDefinition game, IGameHost host)
+    public static GameRun Build(LaunchOptions options, string dataDir, GameDefinition game, SceneRegistry scenes, IGameHost host)
     {
         var log = new FileLog(Path.Combine(dataDir, LogFileName), "casino");
         var seed = options.Seed ?? System.Random.Shared.Next();
@@ -27,7 +27,7 @@ internal static class CompositionRoot
                 Audio = host.CreateAudio(log),
                 Log = log,
             };
-            var engine = new GameEngine(services, game.CreateScenes());
+            var engine = new GameEngine(services, scenes);
             return new GameRun(engine, game, log, dataDir, notice);
         }
         catch

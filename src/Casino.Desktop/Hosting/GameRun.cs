@@ -29,12 +29,20 @@ public sealed class GameRun : IDisposable
     /// <summary>Sends log lines to this writer as well (the console, in scripted runs).</summary>
     public void EchoLog(TextWriter? echo) => log.Echo = echo;
 
-    /// <summary>Runs the game's launch step and loads the first scene: the one asked for, else the
-    /// first the game registers. Returns the scene's name, or null when the game has none.</summary>
+    /// <summary>Runs the game's launch step: what lasts the whole run, made before any scene, with
+    /// what it wrote committed as a frame's writes are. It touches no window, so the window host runs
+    /// it on the set-up's worker while the window opens, and the first frame has nothing to commit.</summary>
+    public void Prepare()
+    {
+        game.Prepare(Engine);
+        Engine.Prefs.Commit();
+    }
+
+    /// <summary>Loads the first scene: the one asked for, else the first the game registers.
+    /// Returns the scene's name, or null when the game has none.</summary>
     public string? Start(string? scene)
     {
         var first = FirstScene(scene);
-        game.Prepare(Engine);
         if (first == null)
         {
             log.Line("the game has no scenes: the engine runs empty");
@@ -43,10 +51,6 @@ public sealed class GameRun : IDisposable
         Engine.Scenes.LoadNow(first);
         return first;
     }
-
-    /// <summary>What the scene <see cref="Start"/> loads declared its first frame shows.</summary>
-    public IReadOnlyList<ScenePicture> FirstPictures(string? scene) =>
-        FirstScene(scene) is { } first ? Engine.Scenes.Registry.FirstPictures(first) : [];
 
     private string? FirstScene(string? asked) => asked ?? Engine.Scenes.Registry.Names.FirstOrDefault();
 

@@ -9,8 +9,8 @@ internal interface IWindowGame
     /// <summary>Sets the game up without creating a scene (runs on another thread).</summary>
     GameEngine Build();
 
-    /// <summary>The pictures the first scene declared its first frame shows (once <see cref="Build"/>
-    /// returned; any thread).</summary>
+    /// <summary>The pictures the first scene declared its first frame shows (any thread, before or
+    /// while <see cref="Build"/> runs).</summary>
     IReadOnlyList<ScenePicture> FirstPictures();
 
     /// <summary>Creates the first scene, on the window's thread, once <see cref="Build"/> returned.</summary>

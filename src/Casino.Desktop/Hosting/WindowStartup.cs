@@ -10,9 +10,10 @@ namespace Casino.Desktop.Hosting;
 /// <summary>
 /// Opens the window and starts the game in it. The game's scenes are created and run on the
 /// window's thread only. What knows nothing of scenes is done beside the opening window, as the
-/// start-up benchmark shows it pays: the save, the log and the services are set up, the font is
-/// read, the icon painted and the pictures the first scene declared are painted; once the scene is
-/// built, whatever else its first frame needs is painted in parallel.
+/// start-up benchmark shows it pays: the save, the log, the services and the game's launch step are
+/// set up on one worker, the pictures the first scene declared are painted on another, the font is
+/// read and the icon painted; once the scene is built, whatever else its first frame needs is
+/// painted in parallel.
 /// </summary>
 internal sealed class WindowStartup
 {
@@ -46,9 +47,9 @@ internal sealed class WindowStartup
         var built = Task.Run(() =>
         {
             var engine = game.Build();
-            var at = clock.Elapsed.TotalMilliseconds;
-            return (Engine: engine, At: at, Ahead: FirstPictures.Paint(game.FirstPictures(), startView));
+            return (Engine: engine, At: clock.Elapsed.TotalMilliseconds);
         });
+        var ahead = Task.Run(() => FirstPictures.Paint(game.FirstPictures(), startView));
         GameWindow window;
         try
         {
@@ -57,14 +58,14 @@ internal sealed class WindowStartup
         catch
         {
             // The caller disposes what the game set up: let it finish first.
-            built.ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
+            Task.WhenAll(built, ahead).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
             throw;
         }
         var opened = clock.Elapsed.TotalMilliseconds;
         UiRenderer? renderer = null;
         try
         {
-            var (engine, builtAt, ahead) = built.GetAwaiter().GetResult();
+            var (engine, builtAt) = built.GetAwaiter().GetResult();
             if (engine.App is not DesktopApp)
             {
                 throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}");
@@ -72,7 +73,7 @@ internal sealed class WindowStartup
             game.Start();
             var face = font.GetAwaiter().GetResult();
             renderer = new UiRenderer(face ?? FontFace.BuiltIn());
-            if (face != null) PaintFirstFrame(renderer, engine, window.View, ahead);
+            if (face != null) PaintFirstFrame(renderer, engine, window.View, ahead.GetAwaiter().GetResult());
             while (notes.TryDequeue(out var note)) engine.Log.Line(note);
             return new WindowStartup(engine, window, shared == null, renderer)
             {
@@ -93,11 +94,24 @@ internal sealed class WindowStartup
     }
 
     /// <summary>The first frame's sprites and glyphs, painted in memory on all cores (no game code
-    /// runs there) and taken in as textures here; those the scene declared were painted already.</summary>
+    /// runs there) and taken in as textures here as each is done, so the uploads overlap the
+    /// painting; those the scene declared were painted already and go first.</summary>
     private static void PaintFirstFrame(UiRenderer renderer, GameEngine engine, CanvasView view, IReadOnlyList<PaintedSprite> ahead)
     {
-        var painted = new ConcurrentQueue<object>();
-        renderer.Plan(engine, view).Paint(painted.Enqueue, ahead);
-        while (painted.TryDequeue(out var item)) renderer.Adopt(item);
+        using var painted = new BlockingCollection<object>();
+        var plan = renderer.Plan(engine, view);
+        var painting = Task.Run(() =>
+        {
+            try
+            {
+                plan.Paint(painted.Add, ahead);
+            }
+            finally
+            {
+                painted.CompleteAdding();
+            }
+        });
+        foreach (var item in painted.GetConsumingEnumerable()) renderer.Adopt(item);
+        painting.GetAwaiter().GetResult();
     }
 }

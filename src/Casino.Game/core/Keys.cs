@@ -53,6 +53,8 @@ public static class Keys
     public static readonly IntKey stats_total_roulette_lost = new("stats_total_roulette_lost");
     public static readonly IntKey stats_total_crash_won = new("stats_total_crash_won");
     public static readonly IntKey stats_total_crash_lost = new("stats_total_crash_lost");
+    public static readonly IntKey stats_total_coinflip_won = new("stats_total_coinflip_won");
+    public static readonly IntKey stats_total_coinflip_lost = new("stats_total_coinflip_lost");
     public static readonly IntKey stats_total_earnings = new("stats_total_earnings");
     public static readonly IntKey stats_total_lost = new("stats_total_lost");
     public static readonly IntKey stats_total_spent = new("stats_total_spent");
@@ -93,7 +95,7 @@ public static class Keys
 
     private static readonly Dictionary<string, bool> TextKeys = BuildCatalogue();
 
-    /// <summary>Every fixed key: 81 of them.</summary>
+    /// <summary>Every fixed key: 83 of them.</summary>
     public static IReadOnlyCollection<string> All => TextKeys.Keys;
 
     /// <summary>Whether a key holds text (true), an integer (false), or is not a key of the game (null).

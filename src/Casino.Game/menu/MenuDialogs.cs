@@ -30,11 +30,7 @@ public static class MenuDialogs
 
         GameCard(s, "PlayRouletteButton", -214, "ROULETTE", "Red or black pays x2, green pays x10", new Color(212, 36, 48), null, menu.PlayRoulette);
         GameCard(s, "PlayCrashButton", -484, "CRASH", "Cash out before the multiplier crashes", HouseArt.Violet, GlyphKind.Rocket, menu.PlayCrash);
-        var coin = GameCard(s, "PlayCoinFlipButton", -754, "COINFLIP", "Heads or tails, double or nothing", Look.Gold, GlyphKind.Coin,
-            menu.PlayCoinFlip);
-        var soon = Ui.Picture(coin.GameObject, "coinflip_soon", HouseArt.Pill,
-            new() { Tint = Look.Gold, Anchor = Anchor.TopRight, At = new(-30, -26), Size = new(150, 50) });
-        Ui.Caption(soon.GameObject, "coinflip_soon_text", "SOON", Look.Tiny, HouseArt.Dark);
+        GameCard(s, "PlayCoinFlipButton", -754, "COINFLIP", "Heads or tails: a win pays x1.95", Look.Gold, GlyphKind.Coin, menu.PlayCoinFlip);
     }
 
     private static Button GameCard(GameObject sheet, string name, float y, string title, string line, Color accent, GlyphKind? glyph, Action play)

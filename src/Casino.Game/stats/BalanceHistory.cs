@@ -13,6 +13,7 @@ public enum BalanceEvent
     Code,
     Claim,
     Purchase,
+    Flip,
 }
 
 /// <summary>The balance after each of the last 500 events that changed it, kept in the save. Record

@@ -21,6 +21,7 @@ public static class BalanceKinds
         BalanceEvent.Code => new(kind, "code", "CODE", new Color(235, 120, 230)),
         BalanceEvent.Claim => new(kind, "claim", "CLAIM", new Color(120, 235, 120)),
         BalanceEvent.Purchase => new(kind, "purchase", "STORE", new Color(255, 95, 120)),
+        BalanceEvent.Flip => new(kind, "flip", "FLIP", new Color(220, 220, 235)),
     };
 
     public static BalanceKind Of(BalanceEvent kind) => All[(int)kind];

@@ -22,7 +22,7 @@ public sealed class ThemedScreensTests
         {
             Roulette(skin, failures);
             Crash(skin, failures);
-            var coinflip = Open(Casino.Game.Menu.CoinflipScene.Name, skin);
+            var coinflip = Open(Casino.Game.Coinflip.CoinflipScene.Name, skin);
             Check(coinflip, "coinflip", skin, failures);
             Leave(coinflip);
         });

@@ -23,7 +23,7 @@ public class CreditsTests
     [Fact]
     public void Every_fixed_key_is_in_the_catalogue_once()
     {
-        Assert.Equal(81, Keys.All.Count);
+        Assert.Equal(83, Keys.All.Count);
         Assert.True(Keys.IsText("hreward_last_time"));
         Assert.False(Keys.IsText("achieve_p_1_3_claimed"));
         Assert.False(Keys.IsText("reward_code_ANYTHING"));

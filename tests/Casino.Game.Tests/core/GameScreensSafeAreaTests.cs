@@ -12,8 +12,7 @@ public sealed class GameScreensSafeAreaTests
     {
         { GameData.SCENE_GAME_ROULETTE, "pause_button", "spin_button" },
         { GameData.SCENE_GAME_CRASH, "PauseButton", "PlayButton" },
-        // Its card stands in the middle: only the top bar is at an edge.
-        { Casino.Game.Menu.CoinflipScene.Name, "pause_button", "" },
+        { Casino.Game.Coinflip.CoinflipScene.Name, "pause_button", "flip_button" },
     };
 
     [Theory]

@@ -76,7 +76,7 @@ public class MenuStartTests
     [Theory]
     [InlineData("PlayRouletteButton", GameData.SCENE_GAME_ROULETTE)]
     [InlineData("PlayCrashButton", GameData.SCENE_GAME_CRASH)]
-    [InlineData("PlayCoinFlipButton", CoinflipScene.Name)]
+    [InlineData("PlayCoinFlipButton", Casino.Game.Coinflip.CoinflipScene.Name)]
     public void With_the_crash_mode_play_opens_the_chooser_and_each_card_opens_its_game(string card, string scene)
     {
         var prefs = new MemoryPreferences();

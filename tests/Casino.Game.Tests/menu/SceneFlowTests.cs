@@ -139,7 +139,7 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void The_coinflip_screen_says_it_is_coming_and_lets_the_player_leave()
+    public void The_coinflip_opens_from_the_chooser_and_is_left_through_its_pause_panel()
     {
         var prefs = new MemoryPreferences();
         prefs.Set(Keys.gamemode_crash_active, 1);
@@ -152,21 +152,16 @@ public class SceneFlowTests
         Assert.Equal(taps, world.Played("ui_tap"));
         world.WaitForScene("game_coinflip");
         world.Frames(2);
-        Assert.Equal("COMING SOON", world.Text("coming_soon_badge"));
-        world.Engine.FindComponent<CoinflipUIManager>()!.startFlip();
+        Assert.Equal("FLIP", world.Text("flip_button_text"));
 
         world.Back();
         Assert.True(world.Shown("bg_game_pause"));
-        world.Back();
-        Assert.False(world.Find("bg_game_pause").ActiveSelf);
-        world.Settle();
-        world.Click("pause_button");
-        Assert.True(world.Shown("ShowSkippableAdButton"));
         world.Settle();
         world.Click("ResumeSessionButton");
-
         world.Settle();
-        world.Click("LeaveComingSoonButton");
+        world.Click("pause_button");
+        world.Settle();
+        world.Click("ShowSkippableAdButton");
         world.WaitForScene(GameData.SCENE_MENU, limit: 1.2);
     }
 }

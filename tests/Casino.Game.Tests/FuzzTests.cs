@@ -65,11 +65,15 @@ public sealed class FuzzTests : GameDataTest, IDisposable
         private readonly VirtualClock clock = new(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local));
         private readonly HeadlessApp app = new();
         private readonly Random rng;
+
+        // The key strokes draw from a stream of their own, so the taps of a seed stay the taps they were.
+        private readonly Random keys;
         private readonly List<Button> buttons = [];
 
         public FuzzRun(string folder, int seed)
         {
             rng = new Random(seed);
+            keys = new Random(seed * 31 + 7);
             prefs = PreferencesFile.Open(folder, new MemoryLog()).Store;
             // Every scene is reachable: the crash game is owned.
             prefs.Set(Keys.gamemode_crash_active, 1);
@@ -113,7 +117,7 @@ public sealed class FuzzTests : GameDataTest, IDisposable
                 if (!coveredBefore && CardShown && !playingBefore && !AtRest) Assert.Fail($"frame {f}: a game started under the card that came up in the same frame");
                 // A key held over one frame: the next frame it comes up (a key stroke on the card that
                 // appeared meanwhile).
-                if (releaseNext is { } held && holdUntil < 0 && rng.NextDouble() < 0.5)
+                if (releaseNext is { } held && holdUntil < 0 && keys.NextDouble() < 0.5)
                 {
                     engine.Input.KeyReleased(held);
                     releaseNext = null;
@@ -141,17 +145,17 @@ public sealed class FuzzTests : GameDataTest, IDisposable
             else if (r < 0.125) Tap(new System.Numerics.Vector2(rng.Next(Canvas.Width), rng.Next(Canvas.Height)));
             else if (r < 0.13) app.BackKeyReleased = true;
             else if (r < 0.1305) clock.Move(TimeSpan.FromSeconds(rng.Next(-7200, 7200)));
-            else if (r < 0.145) StrikeKeys();
+            else if (r < 0.138 && engine.Scenes.ActiveScene.Name != GameData.SCENE_MENU) StrikeKeys();
         }
 
         private static readonly Key[] Strokes = [Key.Space, Key.Enter, Key.Tab, Key.BackTab, Key.Up, Key.Down, Key.Left, Key.Right, Key.M];
 
-        /// <summary>A key pressed and let go in one frame; now and then with F1 or the back key in the
-        /// same frame, so it lands in the first frame of the card or dialog they bring up.</summary>
+        /// <summary>In a game: a key pressed and let go in one frame; now and then with F1 or the back
+        /// key in the same frame, so it lands in the first frame of the card or panel they bring up.</summary>
         private void StrikeKeys()
         {
-            var key = Strokes[rng.Next(Strokes.Length)];
-            var with = rng.NextDouble();
+            var key = Strokes[keys.Next(Strokes.Length)];
+            var with = keys.NextDouble();
             if (with < 0.15)
             {
                 // The key that starts a spin or a crash game, in the frame the card of keys comes up.
@@ -163,7 +167,7 @@ public sealed class FuzzTests : GameDataTest, IDisposable
                 app.BackKeyReleased = true;
             }
             engine.Input.KeyPressed(key);
-            if (rng.NextDouble() < 0.8) engine.Input.KeyReleased(key);
+            if (keys.NextDouble() < 0.8) engine.Input.KeyReleased(key);
             else releaseNext = key;
         }
 

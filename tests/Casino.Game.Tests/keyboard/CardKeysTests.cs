@@ -92,4 +92,21 @@ public class CardKeysTests
         Assert.NotNull(w.Engine.Input.WhyNotUnderTap(w.Get<Button>("spin_button")));
         Assert.Null(w.Engine.Input.WhyNotUnderTap(w.Get<Button>("CloseKeysButton")));
     }
+
+    [Theory]
+    [InlineData(GameData.SCENE_GAME_ROULETTE, "red_multiplier", "spin_button")]
+    [InlineData(LoadingProgressManager.SCENE_GAME_COINFLIP, "heads_button", "flip_button")]
+    public void A_game_Space_starts_hides_the_pause_button_in_the_same_frame(string scene, string choice, string play)
+    {
+        var w = new MenuWorld(scene, launch: true);
+        w.Frames(2);
+        w.Click(choice);
+        w.Click("bet_100_button");
+        w.Frames(1);
+        Assert.True(w.Interactable(play));
+        Press(w, Key.Space);
+        w.Frames(1);
+        Assert.False(w.Interactable(play), "Space started the round");
+        Assert.False(w.Shown("pause_button"));
+    }
 }

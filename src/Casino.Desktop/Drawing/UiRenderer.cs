@@ -45,14 +45,14 @@ internal sealed class UiRenderer : IDisposable
     private int caretLength = -1;
     private double caretSince;
 
-    public UiRenderer(FontFace face)
+    public UiRenderer(FontSet fonts)
     {
-        text = new TextPainter(face, gpu);
+        text = new TextPainter(fonts, gpu);
     }
 
     public GpuDraw Gpu => gpu;
     public SpriteTextures Sprites => sprites;
-    public FontFace Face => text.Face;
+    public FontSet Fonts => text.Fonts;
     public TextPainter TextPainter => text;
     public long Frame => frame;
 
@@ -66,6 +66,7 @@ internal sealed class UiRenderer : IDisposable
         depth = 0;
         effectScale[0] = 1;
         caretText = null;
+        DrawSurround(engine);
         var visitor = new Visitor(this);
         UiWalker.Walk(engine, ref visitor);
         gpu.NoClip();
@@ -73,7 +74,7 @@ internal sealed class UiRenderer : IDisposable
         if (frame % TrimEvery == 0)
         {
             sprites.Trim(frame);
-            text.Face.Trim(frame);
+            text.Fonts.Trim(frame);
         }
     }
 
@@ -82,7 +83,7 @@ internal sealed class UiRenderer : IDisposable
     /// (while the window opens).</summary>
     public FramePlan Plan(GameEngine engine, in CanvasView canvasView)
     {
-        plan = new FramePlan(text.Face);
+        plan = new FramePlan();
         try
         {
             view = canvasView;
@@ -103,21 +104,21 @@ internal sealed class UiRenderer : IDisposable
     public void Adopt(object painted)
     {
         if (painted is PaintedSprite s) sprites.Adopt(s, frame);
-        else if (painted is AtlasPixels a) text.Face.Adopt(a);
+        else if (painted is PaintedAtlas a) a.Face.Adopt(a.Pixels);
     }
 
     /// <summary>The layout of a text component as last drawn (for tests and the caret).</summary>
     public TextLayout LayoutOf(EngineText t, in RectF rect)
     {
         var layout = layouts.GetOrCreateValue(t);
-        layout.Update(text.Face, t.Content, t.FontSize, t.MinFontSize, t.Wrap, rect.Width, rect.Height);
+        layout.Update(text.Fonts.For(t.Typeface), t.Content, t.FontSize, t.MinFontSize, t.Wrap, rect.Width, rect.Height);
         return layout;
     }
 
     public void Dispose()
     {
         sprites.Dispose();
-        text.Face.Dispose();
+        text.Fonts.Dispose();
     }
 
     private bool Visit(GameObject obj, in RectF rect, in Matrix3x2 world, in RectF clip, float alpha)
@@ -156,6 +157,28 @@ internal sealed class UiRenderer : IDisposable
     }
 
     private void Leave() => depth--;
+
+    /// <summary>Where the window's shape leaves bars beside the canvas (a wide screen in full
+    /// screen), the screen's background stretched to the window's edges and a little darker,
+    /// instead of black; the canvas then draws over its own part.</summary>
+    private void DrawSurround(GameEngine engine)
+    {
+        if (view.OffsetX < 1 && view.OffsetY < 1) return;
+        if (Surround.Backdrop(engine) is not { } backdrop) return;
+        var a = view.ToCanvas(new Vector2(0, view.WindowHeight));
+        var b = view.ToCanvas(new Vector2(view.WindowWidth, 0));
+        var window = new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+        gpu.NoClip();
+        // A picture of its own, so the background's size memory is not thrown by a second size.
+        surroundPicture.Sprite = backdrop.Sprite;
+        surroundPicture.Color = backdrop.Color;
+        DrawImage(surroundPicture, window, canvasToWindow, 1, null);
+        surroundDim.Color = Surround.Dim;
+        DrawImage(surroundDim, window, canvasToWindow, 1, null);
+    }
+
+    private readonly EngineImage surroundPicture = new();
+    private readonly EngineImage surroundDim = new();
 
     /// <summary>The keyboard focus: a light ring with a dark inner edge just outside the control,
     /// so it shows on light and dark faces alike.</summary>

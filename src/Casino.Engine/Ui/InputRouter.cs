@@ -169,9 +169,14 @@ public sealed class InputRouter
     /// <summary>Every key, in the order they are declared: the order a frame's keys reach the focus.</summary>
     internal static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
+    /// <summary>Raised each frame before the keys reach the focus: a key that brings up a card over
+    /// the screen acts here, so the other keys of the same frame already find the card on top.</summary>
+    public event Action? BeforeKeys;
+
     private void DispatchKeys()
     {
-        // A card that came up in the last frame covers the focused control before any key reaches it.
+        BeforeKeys?.Invoke();
+        // A card that came up since the last keys covers the focused control before any key reaches it.
         KeyFocus.Check();
         foreach (var k in AllKeys)
         {

@@ -13,13 +13,27 @@ public sealed class KeyShortcuts : Component
     /// <summary>Builds the card on <see cref="keys_ui"/>; run once, before it first shows.</summary>
     public Action? FillKeyCard;
 
+    protected override void OnEnable() => Engine.Input.BeforeKeys += CheckCardKey;
+
+    protected override void OnDisable() => Engine.Input.BeforeKeys -= CheckCardKey;
+
+    /// <summary>F1 acts before the frame's other keys, so a Space pressed with it finds the card on top
+    /// and presses nothing under it.</summary>
+    private void CheckCardKey()
+    {
+        toggledCard = Engine.Input.WasPressed(Key.F1);
+        if (toggledCard) ToggleKeyCard();
+    }
+
+    private bool toggledCard;
+
     protected override void OnFrame()
     {
         var input = Engine.Input;
         if (input.WasPressed(Key.M)) ToggleSound();
-        if (input.WasPressed(Key.F1))
+        if (toggledCard)
         {
-            ToggleKeyCard();
+            toggledCard = false;
         }
         else if (keys_ui != null && keys_ui.GameObject.ActiveSelf && Engine.App.BackKeyReleased)
         {

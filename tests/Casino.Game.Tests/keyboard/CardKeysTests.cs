@@ -50,6 +50,22 @@ public class CardKeysTests
     }
 
     [Fact]
+    public void Space_with_the_ring_on_the_spin_button_in_the_frame_the_key_card_comes_up_does_not_press_it()
+    {
+        var w = RouletteWithAStake();
+        while (w.Engine.Input.KeyFocus.Current?.GameObject.Name != "spin_button")
+        {
+            Press(w, Key.BackTab);
+            w.Frames(1);
+        }
+        Press(w, Key.F1, Key.Space);
+        w.Frames(1);
+        Assert.True(w.Shown("keys_ui"));
+        Assert.False(GameData.isRouletteGameStarted);
+        Assert.Equal(6000, GameData.total_balance);
+    }
+
+    [Fact]
     public void Space_in_the_frame_the_reality_check_comes_up_does_not_spin_under_it()
     {
         var w = RouletteWithAStake(realityMinutes: 30);

@@ -4,6 +4,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Stats;
 using Casino.Game.Themes;
 
@@ -46,7 +47,11 @@ public sealed partial class CoinflipUIManager
         }
 
         var shown = ShownFace;
-        landingFace = CoinFlipRules.FaceOf(Engine.Random.Range(0, CoinFlipRules.Faces));
+        // The committed round decides the face; nothing is left to decide after the press, so its
+        // record goes into the save with the stake.
+        var round = Engine.Rounds.Open(RoundKinds.Coinflip);
+        landingFace = CoinFlipRules.FaceOf(round.Draw(0, CoinFlipRules.Faces));
+        round.Settle(CoinflipRound.Result(landingFace.Value));
         ReactivateButtons();
         ShowRoundInPlay();
         flight = StartRoutine(Flight(shown, landingFace.Value));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Themes;
 using Casino.Game.Shared;
 
@@ -63,6 +64,8 @@ public static partial class CrashScene
         BuildPlay(safe, ui);
         BuildInGamePanels(safe, ui);
         BuildTopBar(safe, ui);
+        // After the graph, so its card opens over the curve.
+        FairRoundView.Build(safe, RoundKinds.Crash, GraphTopInset + 8);
         BuildFadeTexts(safe, ui);
 
         ui.GameFadeBG = Ui.Fill(canvas, "GameFadeBG", ui.bg_skin_def, Color.White).Shows(ShowKind.FadeOut, 0.6f);

@@ -17,8 +17,9 @@ public sealed record WaitSeconds(double Seconds) : ScriptCommand;
 /// (an hour of play before the reality check).</summary>
 public sealed record FastForward(double Seconds) : ScriptCommand;
 
-/// <summary>A gamepad button pressed and let go in the next frame, which then runs.</summary>
-public sealed record PressPad(Casino.Desktop.Input.PadButtons Button) : ScriptCommand;
+/// <summary>A gamepad button pressed and let go in the next frame, which then runs; or, for A, only
+/// pressed (held) or only let go.</summary>
+public sealed record PressPad(Casino.Desktop.Input.PadButtons Button, PressKind Kind = PressKind.Click) : ScriptCommand;
 
 public enum PressKind
 {

@@ -109,6 +109,8 @@ public sealed class ScriptParser
         yield return new("key-down", [new("NAME", "a key name")], null, a => KeyPress(a[0]) is PressKey k ? k with { Kind = PressKind.Down } : throw Unholdable(a[0]));
         yield return new("key-up", [new("NAME", "a key name")], null, a => KeyPress(a[0]) is PressKey k ? k with { Kind = PressKind.Up } : throw Unholdable(a[0]));
         yield return new("pad", [new("NAME", "a pad button")], null, a => new PressPad(PadButton(a[0])));
+        yield return new("pad-down", [new("NAME", "a pad button")], null, a => new PressPad(HeldPadButton(a[0]), PressKind.Down));
+        yield return new("pad-up", [new("NAME", "a pad button")], null, a => new PressPad(HeldPadButton(a[0]), PressKind.Up));
         yield return new("clock", [new("+S|-S", "+SECONDS or -SECONDS")], null, a => new MoveClock(ClockShift(a[0])));
         yield return new("draw", [new("N", "a whole number")], null, a => new ForceDraw(Draw(a[0])));
         yield return new("set pref", [key], value, a => PrefWrite(a[0], a.Rest));
@@ -166,6 +168,12 @@ public sealed class ScriptParser
         }
         throw new ScriptSyntaxException($"pad expects one of {string.Join(", ", PadMap.Buttons)}; got '{word}'");
     }
+
+    /// <summary>Only A holds what it presses (a hold-to-repeat control).</summary>
+    private static PadButtons HeldPadButton(string word) =>
+        PadButton(word) is var button && PadMap.For(button).Key == Casino.Engine.Key.Enter && !PadMap.For(button).Back
+            ? button
+            : throw new ScriptSyntaxException($"only A can be held; press {word} with pad {word}");
 
     private static ScriptSyntaxException Unholdable(string word) => new($"{word} can only be pressed and released, with key {word}");
 

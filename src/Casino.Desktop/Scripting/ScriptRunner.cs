@@ -54,7 +54,7 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
             case RunFrames f: Step(f.Count); break;
             case WaitSeconds w: Step((int)Math.Min(int.MaxValue, Math.Ceiling(w.Seconds * FramesPerSecond - 1e-6))); break;
             case FastForward f: RunLongFrames(f.Seconds); break;
-            case PressPad p: PressPadButton(p.Button); break;
+            case PressPad p: PressPadButton(p.Button, p.Kind); break;
             case Press p: PressButton(p); break;
             case TypeInto t: TypeText(t); break;
             case ReleaseBack: driver.ReleaseBackKey(); break;
@@ -102,7 +102,7 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
     }
 
     /// <summary>The pad's button as the window's pad would press it, let go within the frame.</summary>
-    private void PressPadButton(Casino.Desktop.Input.PadButtons button)
+    private void PressPadButton(Casino.Desktop.Input.PadButtons button, PressKind kind)
     {
         var action = Casino.Desktop.Input.PadMap.For(button);
         if (action.Back)
@@ -115,8 +115,8 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
         }
         else
         {
-            Engine.Input.KeyPressed(action.Key);
-            Engine.Input.KeyReleased(action.Key);
+            if (kind != PressKind.Up) Engine.Input.KeyPressed(action.Key);
+            if (kind != PressKind.Down) Engine.Input.KeyReleased(action.Key);
         }
         Step(1);
     }

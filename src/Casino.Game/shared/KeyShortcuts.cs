@@ -5,7 +5,9 @@ namespace Casino.Game.Shared;
 
 /// <summary>The keys that work on every screen: M flips the sound switch (the menu's button shows
 /// it at once), F1 shows or hides the card of keys, and Escape puts that card away without also
-/// going back on the screen under it. Lives across scene changes, so it runs before any screen.</summary>
+/// going back on the screen under it. A pad's Start pauses a game as the back key does there (and
+/// nothing elsewhere), and its shoulder buttons switch the tabs of the screen on top. Lives across
+/// scene changes, so it runs before any screen.</summary>
 public sealed class KeyShortcuts : Component
 {
     public Image? keys_ui;
@@ -40,6 +42,18 @@ public sealed class KeyShortcuts : Component
             Engine.App.ConsumeBackKey();
             CloseKeyCard();
         }
+        if (input.WasPressed(Key.Pause) && !CardShown && Engine.FindComponent<GameUIManager>() != null) Engine.App.ReleaseBackKey();
+        if (input.WasPressed(Key.NextTab)) SwitchTab(1);
+        if (input.WasPressed(Key.PreviousTab)) SwitchTab(-1);
+    }
+
+    private bool CardShown => keys_ui != null && keys_ui.GameObject.ActiveSelf;
+
+    /// <summary>The first row of tabs shown whose next tab a tap reaches (a row under a panel is covered).</summary>
+    private void SwitchTab(int step)
+    {
+        var row = Engine.FindComponent<TabRow>();
+        row?.Switch(step);
     }
 
     /// <summary>Raised after M flipped the switch, with whether sound is now on, so a screen that

@@ -53,7 +53,8 @@ public sealed class FuzzTests : GameDataTest, IDisposable
         Assert.Equal(Saved(Keys.stats_total_roulette_lost) + Saved(Keys.stats_total_crash_lost) + Saved(Keys.stats_total_coinflip_lost),
             Saved(Keys.stats_total_bets_lost));
         Assert.True(run.Taps > Frames / 50, $"only {run.Taps} taps landed");
-        Assert.True(run.FramesInPlay > 0, "no spin or crash game was ever played");
+        var flips = Saved(Keys.stats_total_coinflip_won) + Saved(Keys.stats_total_coinflip_lost);
+        Assert.True(run.FramesInPlay > 0 || flips > 0, "no spin, crash game or flip was ever played");
         Assert.True(run.Scenes.Count >= 3, $"the taps reached only {string.Join(", ", run.Scenes)}");
     }
 

@@ -37,6 +37,10 @@ public static class Ui
         return obj.AddComponent(new Image { Sprite = sprite, Color = o.Tint, RaycastTarget = o.Blocks });
     }
 
+    /// <summary>How far a label may shrink to fit its box: to half its size, never under the least
+    /// size that reads in the smallest window.</summary>
+    private static float Smallest(float fontSize) => MathF.Max(fontSize * 0.5f, Look.Tiny);
+
     /// <summary>A text at its place.</summary>
     public static Text Label(GameObject parent, string name, string content, in LabelOptions o)
     {
@@ -44,7 +48,7 @@ public static class Ui
         obj.Rect.Place(o.Anchor, o.At, o.Size);
         return obj.AddComponent(new Text
         {
-            Content = content, FontSize = o.Font, Color = o.Ink, Align = o.Align, MinFontSize = o.Font * 0.5f,
+            Content = content, FontSize = o.Font, Color = o.Ink, Align = o.Align, MinFontSize = Smallest(o.Font),
             Typeface = o.Typeface ?? Look.FaceFor(o.Font),
         });
     }
@@ -53,7 +57,7 @@ public static class Ui
     public static Text Caption(GameObject parent, string name, string content, float fontSize, Color? ink = null)
     {
         var obj = Group(parent, name);
-        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, Color = ink ?? Look.Ink, MinFontSize = fontSize * 0.5f });
+        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, Color = ink ?? Look.Ink, MinFontSize = Smallest(fontSize) });
     }
 
     /// <summary>A button with the house face (or its own) tinted, and its label when it has one.</summary>
@@ -63,6 +67,25 @@ public static class Ui
         obj.Rect.Place(o.Anchor, o.At, o.Size);
         obj.AddComponent(new Image { Sprite = o.Face ?? Look.ButtonFace, Color = o.Tint, RaycastTarget = true });
         var button = obj.AddComponent<Button>();
+        if (o.Label != null) Caption(obj, o.LabelName ?? name + "_text", o.Label, o.Font, o.Ink);
+        return button;
+    }
+
+    /// <summary>The game's main action (SPIN, PLAY, CASH OUT): a solid amber face that stands out
+    /// from the panel under a white label, plainly greyed while the button cannot be pressed. The button's own image,
+    /// tinted as given (a theme's colour for it), shows as the rim round the face.</summary>
+    public static Button PrimaryButton(GameObject parent, string name, in ButtonOptions o)
+    {
+        var obj = new GameObject(name, parent);
+        obj.Rect.Place(o.Anchor, o.At, o.Size);
+        obj.AddComponent(new Image { Sprite = o.Face ?? Look.ButtonFace, Color = o.Tint, RaycastTarget = true });
+        var button = obj.AddComponent<Button>();
+        var faceObj = new GameObject(name + "_face", obj);
+        faceObj.Rect.Stretch(PrimaryFace.Rim, PrimaryFace.Rim, PrimaryFace.Rim, PrimaryFace.Rim);
+        var face = faceObj.AddComponent(new Image { Sprite = Look.PrimaryFace, Color = Look.PrimaryDeep });
+        var edgeObj = Group(faceObj, name + "_edge");
+        var edge = edgeObj.AddComponent(new Image { Sprite = Look.SelectRing, Color = PrimaryFace.DisabledEdge });
+        obj.AddComponent(new PrimaryFace { Face = face, Edge = edge });
         if (o.Label != null) Caption(obj, o.LabelName ?? name + "_text", o.Label, o.Font, o.Ink);
         return button;
     }

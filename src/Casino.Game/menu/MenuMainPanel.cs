@@ -58,8 +58,9 @@ public static class MenuMainPanel
 
     private static void BuildTopBar(GameObject main, MenuUIManager menu)
     {
+        // The white icons sit on dark discs, so they read on the pale themes as on the dark ones.
         var sound = Ui.Button(main, "ToggleSoundButton",
-            new() { Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin), Size = new(CornerSize, CornerSize), Face = Look.Circle });
+            new() { Tint = Look.IconDisc, Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin), Size = new(CornerSize, CornerSize), Face = Look.Circle });
         sound.Click += menu.ToggleSound;
         var soundImage = new GameObject("sound_toggle_image", sound.GameObject);
         soundImage.Rect.Stretch(26, 26, 26, 26);
@@ -68,11 +69,11 @@ public static class MenuMainPanel
         menu.sound_toggle_image = soundImage.AddComponent(new Image { Sprite = menu.sound_toggle_on, Color = Look.Ink });
 
         var gear = Ui.IconButton(main, "ShowSettingsUIButton", GlyphKind.Gear,
-            new() { Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin - CornerSize - Look.Gap), Diameter = CornerSize });
+            new() { Tint = Look.IconDisc, Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin - CornerSize - Look.Gap), Diameter = CornerSize });
         gear.Click += () => menu.Settings?.ShowSettingsUI();
 
         var quit = Ui.IconButton(main, "ShowQuitUIButton", GlyphKind.Power,
-            new() { Anchor = Anchor.TopRight, At = new(-Look.Margin, -Look.Margin), Diameter = CornerSize });
+            new() { Tint = Look.IconDisc, Anchor = Anchor.TopRight, At = new(-Look.Margin, -Look.Margin), Diameter = CornerSize });
         quit.Click += menu.ShowQuitUI;
 
         var pill = Ui.Picture(main, "balance_pill", HouseArt.Pill,
@@ -142,8 +143,8 @@ public static class MenuMainPanel
             new() { Tint = HouseArt.Dark, Size = new(80, 80) });
         Ui.Label(c, "hourly_reward_title", "HOURLY GIFT",
             new() { Font = 50, Anchor = Anchor.Left, At = new(204, row + 28), Size = new(360, 62), Align = TextAlign.Left });
-        Ui.Label(c, "hourly_reward_subtitle", "Free credits every hour",
-            new() { Font = Look.Small - 2, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(204, row - 30), Size = new(360, 48),
+        Ui.Label(c, "hourly_reward_subtitle", "Credits every hour",
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(204, row - 30), Size = new(360, 48),
                 Align = TextAlign.Left });
 
         var button = Ui.Button(c, "hourly_reward_button",
@@ -167,7 +168,7 @@ public static class MenuMainPanel
 
         var badge = Ui.Picture(awards.GameObject, "AchievementIconNotif", Look.Circle,
             new() { Tint = HouseArt.Badge, Anchor = Anchor.TopRight, At = new(10, 10), Size = new(66, 66) }).Hidden();
-        Ui.Caption(badge.GameObject, "AchievementIconNotifText", "", Look.Tiny + 2, Look.Ink);
+        Ui.Caption(badge.GameObject, "AchievementIconNotifText", "", Look.Tiny, Look.Ink);
         return badge;
     }
 
@@ -176,7 +177,7 @@ public static class MenuMainPanel
         var button = Ui.IconButton(main, name, glyph, new() { Anchor = Anchor.Bottom, At = new(x, 110), Diameter = 150 });
         button.Click += action;
         Ui.Label(main, name + "_label", label,
-            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(x, 60), Size = new(260, 44) });
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(x, 60), Size = new(280, 44) });
         return button;
     }
 }

@@ -13,7 +13,7 @@ namespace Casino.Game.RouletteGame;
 /// and the spin button; over them the pause panel and the achievement notification.</summary>
 public static partial class RouletteScene
 {
-    private const float VerdictWidth = 500, VerdictHeight = 200;
+    private const float VerdictWidth = 900, VerdictHeight = 180;
 
     private static readonly Color HistoryTrack = new(0, 0, 0, 80);
 
@@ -25,7 +25,7 @@ public static partial class RouletteScene
     private const float SpinHeight = 150;
     private const float BetRowHeight = 110;
     private const float BetRow2Bottom = SpinBottom + SpinHeight + Look.Gap;
-    private const float BetRow1Bottom = BetRow2Bottom + BetRowHeight + 18;
+    private const float BetRow1Bottom = BetRow2Bottom + BetRowHeight + Look.Gap;
     private const float StakeBottom = BetRow1Bottom + BetRowHeight + Look.Gap;
     private const float StakeHeight = 110;
     private const float ColorsBottom = StakeBottom + StakeHeight + Look.Gap;
@@ -111,7 +111,7 @@ public static partial class RouletteScene
         Ui.Label(card.GameObject, "stake_caption", Wording.Stake,
             new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Left, At = new(36, 0), Size = new(110, 50), Align = TextAlign.Left });
         ui.text_player_bet = Ui.Label(card.GameObject, "text_player_bet", "0",
-            new() { Font = Look.Heading, Anchor = Anchor.Left, At = new(130, 0), Size = new(half - 150, 90), Align = TextAlign.Left });
+            new() { Font = Look.Heading, Anchor = Anchor.Left, At = new(156, 0), Size = new(half - 176, 90), Align = TextAlign.Left });
         Ui.Label(card.GameObject, "winnings_caption", Wording.Win,
             new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Left, At = new(half + 20, 0), Size = new(110, 50), Align = TextAlign.Left });
         ui.text_potential_winnings = Ui.Label(card.GameObject, "text_potential_winnings", "0",
@@ -135,7 +135,7 @@ public static partial class RouletteScene
             var obj = new GameObject(name, canvas);
             obj.Rect.Place(Anchor.TopRight, position, size);
             obj.AddComponent(new Image { Sprite = Look.Card, Color = Look.PanelTint });
-            var text = obj.AddComponent(new Text { FontSize = Look.Heading, MinFontSize = Look.Heading / 2, Color = color });
+            var text = obj.AddComponent(new Text { FontSize = Look.Heading, MinFontSize = Look.Tiny, Color = color });
             return text.Shows(ShowKind.RiseAndFade, 1.4f, 60).Hidden();
         }
         ui.balance_minus_bet_text = Amount("balance_minus_bet_text", Look.Lose);

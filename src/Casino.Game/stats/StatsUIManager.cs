@@ -82,7 +82,7 @@ public sealed partial class StatsUIManager : Component
     /// <summary>The roulette and crash bars show once the crash game is owned.</summary>
     public void CheckIfCrashPurchased()
     {
-        var owned = Engine.Prefs.Get(Keys.gamemode_crash_active, 0) == 1;
+        var owned = Engine.Prefs.IsSet(Keys.gamemode_crash_active);
         TotalCrashWinsSlider?.GameObject.SetActive(owned);
         TotalRouletteWinsSlider?.GameObject.SetActive(owned);
         ArrangeCards();

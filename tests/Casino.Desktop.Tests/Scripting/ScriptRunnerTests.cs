@@ -49,6 +49,25 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void Print_prefs_writes_what_would_drive_a_terminal_escaped_so_it_reads_back_as_it_was()
+    {
+        var driver = TestGame.Driver();
+        const string hostile = "\u001b[2J\u0007red\u202e\ud800 \"q\" \\ ok \ud83c\udfb0";
+        driver.Engine.Prefs.SetString("text_key", hostile);
+        driver.Engine.Prefs.SetString("key\u001b]0;title\u0007", "1");
+        var output = new StringWriter();
+
+        Assert.Null(new ScriptRunner(driver, output).Run(new ScriptParser(TestGame.KeyHoldsText).Parse("print prefs").Commands));
+
+        var printed = output.ToString();
+        Assert.DoesNotContain(printed.Replace("\ud83c\udfb0", ""), c => c is not ('\n' or '\r') && (char.IsControl(c) || char.IsSurrogate(c) || c == '\u202e'));
+        Assert.Contains("\"key\\u001B]0;title\\u0007\": 1", printed, StringComparison.Ordinal);
+        var line = printed.ReplaceLineEndings("\n").Split('\n').Single(l => l.StartsWith("text_key: ", StringComparison.Ordinal));
+        Assert.Equal(hostile, ScriptText.Read(line["text_key: ".Length..], out var error));
+        Assert.Null(error);
+    }
+
+    [Fact]
     public void Frames_wait_back_and_clock_move_the_game_as_asked()
     {
         var (failure, _, _) = Play("""

@@ -8,7 +8,7 @@ using Casino.Game.Shared;
 namespace Casino.Game.Stats;
 
 /// <summary>Builds the statistics screen in the menu's statistics panel: two tabs over two pages,
-/// the four bar cards, and the totals with the balance and crash charts.</summary>
+/// the five bar cards, and the totals with the balance and crash charts.</summary>
 public static class StatsScreen
 {
     public const float Width = 984;
@@ -57,6 +57,8 @@ public static class StatsScreen
     {
         var column = new GameObject("StatsCardColumn", page);
         column.Rect.Stretch();
+        // Shrunk about its top when the cards need more than the page (see ArrangeCards).
+        column.Rect.Pivot = Anchor.Top;
         column.AddComponent(new VerticalLayout { Spacing = StatsUIManager.CardGap });
         ui.StatsCardColumn = column;
 
@@ -71,6 +73,11 @@ public static class StatsScreen
             "TotalCrashGamesText", "TCNameText", "GAMES PLAYED", "CrashWinRateText");
         (ui.TotalCrashWinsSlider, ui.TCWSliderFill, ui.TotalCrashWinsText, ui.TCWNameText, ui.TotalCrashGamesText, ui.TCNameText,
             ui.CrashWinRateText) = crash;
+
+        var coinflip = BarCard(column, "TotalCoinflipWinsSlider", "TCFWSliderFill", "COINFLIP", "TotalCoinflipWinsText", "TCFWNameText",
+            "TotalCoinflipGamesText", "TCFNameText", "FLIPS PLAYED", "CoinflipWinRateText");
+        (ui.TotalCoinflipWinsSlider, ui.TCFWSliderFill, ui.TotalCoinflipWinsText, ui.TCFWNameText, ui.TotalCoinflipGamesText, ui.TCFNameText,
+            ui.CoinflipWinRateText) = coinflip;
 
         var store = BarCard(column, "StoreStatsSlider", "StoreStatsSliderFill", "STORE ITEMS", "TotalUnlockedStoreItemsText", "StoreUnlockedLabel",
             "TotalStoreItemsText", "StoreTotalLabel", "IN THE STORE", "StoreStatsRate");
@@ -170,16 +177,17 @@ public static class StatsScreen
     {
         var row = new GameObject("BalanceChartLegend", card);
         row.Rect.Place(Anchor.Bottom, new Vector2(0, 22), new Vector2(0, 40), new Vector2(0.5f, 0));
-        row.AddComponent(new HorizontalLayout { Spacing = 22, FitWidth = true });
+        // Eight kinds across the card: the items sit close, each as wide as its word.
+        row.AddComponent(new HorizontalLayout { Spacing = 14, FitWidth = true });
         foreach (var kind in ChartKinds.All)
         {
             var word = ChartKinds.Word(kind);
             var item = new GameObject("legend_" + word, row);
-            item.Rect.SizeDelta = new Vector2(36 + word.Length * 19, 40);
+            item.Rect.SizeDelta = new Vector2(32 + word.Length * 17, 40);
             Ui.Picture(item, "legend_dot_" + word, Look.Circle,
                 new() { Tint = ChartKinds.Of(kind), Anchor = Anchor.Left, At = new(0, 0), Size = new(22, 22) });
             Ui.Label(item, "legend_text_" + word, word,
-                new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(30, 0), Size = new(word.Length * 19 + 10, 40),
+                new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(28, 0), Size = new(word.Length * 17 + 8, 40),
                     Align = TextAlign.Left });
         }
     }

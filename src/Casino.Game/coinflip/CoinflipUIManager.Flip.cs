@@ -130,6 +130,7 @@ public sealed partial class CoinflipUIManager
         landingFace = null;
         isFlipping = false;
         ReactivateButtons();
+        CheckFlipButton();
     }
 
     private static void ShowAmount(Text? text, string amount)

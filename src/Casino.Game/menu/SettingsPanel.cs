@@ -40,6 +40,7 @@ public static class SettingsPanel
         manager.FullscreenChoice = Switch(c, manager, "Fullscreen", "FULL SCREEN");
         manager.ReducedMotionChoice = Switch(c, manager, "ReducedMotion", "REDUCED MOTION");
         manager.ColorBlindMarksChoice = Switch(c, manager, "ColorBlindMarks", "COLOUR-BLIND MARKS");
+        manager.ShowHintsAgainButton = HintsAgain(c, manager);
         Ui.Gap(c, 10);
         manager.RealityCheckChoice = Choices(c, manager, "RealityCheck", "REALITY CHECK", "Every so long, a card tells you how long you have played.",
             [(0, "Off", "OFF"), (30, "30", "30 MIN"), (60, "60", "60 MIN"), (120, "120", "120 MIN")]);
@@ -89,6 +90,18 @@ public static class SettingsPanel
         Option(row, manager, choice, name + "OffButton", 0, "OFF", new Vector2(0, 0), 180);
         Option(row, manager, choice, name + "OnButton", 1, "ON", new Vector2(200, 0), 180);
         return choice;
+    }
+
+    /// <summary>The first-game hints: one button brings them back.</summary>
+    private static Button HintsAgain(GameObject c, SettingsUIManager manager)
+    {
+        var line = Row(c, "ShowHintsAgain", 136);
+        Ui.Label(line, "ShowHintsAgain_title", "FIRST-GAME HINTS",
+            new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(0, -18), Size = new(Width - 400, 70), Align = TextAlign.Left });
+        var button = Ui.Button(line, "ShowHintsAgainButton",
+            new() { Anchor = Anchor.TopRight, Size = new(380, 104), Label = "SHOW AGAIN", Font = Look.Small });
+        button.Click += manager.ShowHintsAgainPressed;
+        return button;
     }
 
     private static SettingChoice Choices(GameObject c, SettingsUIManager manager, string name, string title, string line,

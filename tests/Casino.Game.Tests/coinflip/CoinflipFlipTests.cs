@@ -96,6 +96,46 @@ public sealed class CoinflipFlipTests : GameDataTest
         Assert.True(h.Shown("bg_game_pause"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_coin_turns_over_in_the_air_with_a_tick_each_turn_and_holds_still_with_reduced_motion(bool reduced)
+    {
+        using var h = new CoinflipHarness();
+        h.Engine.ReducedMotion = reduced;
+        var coin = h.Find("coin");
+        var rest = coin.Rect.AnchoredPosition;
+        h.Flip("heads_button", 1, "bet_100_button");
+        var narrowest = 1f;
+        var highest = 0f;
+        var faces = new HashSet<CoinFace>();
+        while (h.Ui.isFlipping)
+        {
+            h.Frames(1);
+            narrowest = MathF.Min(narrowest, coin.Rect.LocalScale.X);
+            highest = MathF.Max(highest, coin.Rect.AnchoredPosition.Y - rest.Y);
+            faces.Add(h.Ui.ShownFace);
+        }
+        var ticks = h.Played("roulette_tick");
+        if (reduced)
+        {
+            Assert.Equal(1f, narrowest);
+            Assert.Equal(0f, highest);
+            Assert.Equal(0, ticks);
+        }
+        else
+        {
+            Assert.True(narrowest < 0.1f, $"the coin was never edge-on ({narrowest})");
+            Assert.True(highest > 200, $"the coin rose only {highest}");
+            Assert.Equal(2, faces.Count);
+            Assert.Equal(CoinflipUIManager.HalfTurns, ticks);
+        }
+        // It lands where it rose from, face up, on the face drawn.
+        Assert.Equal(rest, coin.Rect.AnchoredPosition);
+        Assert.Equal(1f, coin.Rect.LocalScale.X);
+        Assert.Equal(CoinFace.Tails, h.Ui.ShownFace);
+    }
+
     public static TheoryData<string, double> Refused => new()
     {
         { "no face", 100 },
@@ -198,5 +238,27 @@ public sealed class CoinflipFlipTests : GameDataTest
         using var h = new CoinflipHarness(p => p.Set(Keys.skin_in_use, skin));
         Assert.Same(Casino.Game.Themes.ThemeArt.BgSkin(skin), h.Get<Image>("Background").Sprite);
         Assert.Same(Casino.Game.Themes.ThemeArt.BgMenu(skin), h.Get<Image>("bg_game_pause").Sprite);
+    }
+
+    [Fact]
+    public void Leaving_through_the_pause_panel_plays_the_after_game_ad_on_the_way_to_the_menu()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.Set(Keys.gamemode_crash_active, 1);
+        var world = new Casino.Game.Tests.Menu.MenuWorld(prefs: prefs, ads: AdMode.Fill);
+        world.Frames(2);
+        world.Click("play_button");
+        world.Settle();
+        world.Click("PlayCoinFlipButton");
+        world.WaitForScene(CoinflipScene.Name);
+        world.Settle();
+        world.Click("pause_button");
+        world.Settle();
+        world.Click("ShowSkippableAdButton");
+        world.Frames(1);
+        Assert.True(world.Shown("AdSkipButton"));
+        world.Wait(2.5);
+        world.Click("AdSkipButton");
+        world.WaitForScene(GameData.SCENE_MENU);
     }
 }

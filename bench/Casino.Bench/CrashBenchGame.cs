@@ -9,7 +9,7 @@ namespace Casino.Bench;
 /// ever, or seeded games played one after another.</summary>
 public sealed class CrashBenchGame
 {
-    private CrashBenchGame(IRandom random, IApp? app = null)
+    private CrashBenchGame(IRandom random, IApp? app = null, int seed = 1)
     {
         GameData.Reset();
         var services = EngineServices.ForTests();
@@ -22,6 +22,7 @@ public sealed class CrashBenchGame
             App = app ?? services.App,
             Audio = new QuietAudio(),
             Log = services.Log,
+            Seeds = RoundSeeds.FromSeed(seed),
         };
         services.Preferences.SetInt(Keys.player_total_balance.Name, 10_000_000);
         Engine = new GameEngine(services, GameScenes.Create());
@@ -42,7 +43,7 @@ public sealed class CrashBenchGame
         return game;
     }
 
-    public static CrashBenchGame Seeded(int seed) => new(new GameRandom(seed));
+    public static CrashBenchGame Seeded(int seed) => new(new GameRandom(seed), seed: seed);
 
     /// <summary>Stake 10 at x1.01 and Play.</summary>
     public void StartGame()
@@ -63,9 +64,16 @@ public sealed class CrashBenchGame
         while (!Ui.bet_10_button!.Interactable) Engine.Frame(0.25f);
     }
 
-    private sealed class NeverCrash : IRandom
+    /// <summary>Every round draw is forced to its range's top: a climbing game that never crashes.</summary>
+    private sealed class NeverCrash : IRandom, IForcedDraws
     {
         public int Range(int min, int max) => max - 1;
+
+        public bool TryTake(int lo, int hi, out int value)
+        {
+            value = hi - 1;
+            return true;
+        }
     }
 
     /// <summary>No device and no record of what played, so sounds cost nothing.</summary>

@@ -17,6 +17,7 @@ public sealed class GameEngine
         Routines = new RoutineScheduler(Time);
         Scenes = new SceneManager(this, scenes);
         Input = new InputRouter(this);
+        Rounds = new Rounds(services.Preferences, services.Seeds, services.Random as IForcedDraws);
     }
 
     public EngineServices Services { get; }
@@ -33,6 +34,9 @@ public sealed class GameEngine
     public RoutineScheduler Routines { get; }
     public SceneManager Scenes { get; }
     public InputRouter Input { get; }
+
+    /// <summary>Where every draw that decides something comes from.</summary>
+    public Rounds Rounds { get; }
     public Tweens Tweens { get; } = new();
     public AudioMix AudioMix { get; } = new();
 

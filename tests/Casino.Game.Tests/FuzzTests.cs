@@ -75,6 +75,7 @@ public sealed class FuzzTests : GameDataTest, IDisposable
                 Preferences = prefs,
                 Clock = clock,
                 Random = new GameRandom(seed),
+                Seeds = RoundSeeds.FromSeed(seed),
                 Ads = new HouseAdService(AdMode.Fill, AdPlacements.All),
                 App = app,
                 Audio = new SilentAudio(),

@@ -6,23 +6,28 @@ namespace Casino.Desktop.Audio;
 /// effects, handing each clip over as soon as it is done; a music track is made only once the
 /// game first asks for it (most players own none for a while, and a track is large to make and
 /// to keep). It never holds up the window, and it calls nothing on the device but
-/// <see cref="ISoundDevice.Open"/>.</summary>
+/// <see cref="ISoundDevice.Open"/>. A track goes on being made here a part at a time while it
+/// plays. Made <c>synchronous</c> (a capture in game time), it does all of that where it is asked,
+/// so a recording comes out the same however fast the frames run.</summary>
 internal sealed class ClipWorker
 {
     private readonly ISoundDevice device;
-    private readonly Func<string, PcmClip> synthesize;
+    private readonly Func<string, Action<Action>, PcmClip> synthesize;
+    private readonly bool synchronous;
     private readonly ConcurrentQueue<Made> made = new();
     private readonly ManualResetEventSlim opened = new();
-    private readonly BlockingCollection<string> music = new();
+    private readonly BlockingCollection<Action> music = new();
     private readonly HashSet<string> asked = new(StringComparer.Ordinal);
     private volatile DeviceState state = DeviceState.Opening;
     private volatile bool cancelled;
 
-    public ClipWorker(ISoundDevice device, Func<string, PcmClip> synthesize)
+    public ClipWorker(ISoundDevice device, Func<string, Action<Action>, PcmClip> synthesize, bool synchronous = false)
     {
         this.device = device;
         this.synthesize = synthesize;
-        new Thread(Run) { IsBackground = true, Name = "audio start-up", Priority = ThreadPriority.BelowNormal }.Start();
+        this.synchronous = synchronous;
+        if (synchronous) Run();
+        else new Thread(Run) { IsBackground = true, Name = "audio start-up", Priority = ThreadPriority.BelowNormal }.Start();
     }
 
     public DeviceState State => state;
@@ -35,7 +40,25 @@ internal sealed class ClipWorker
     public void MakeMusic(string name)
     {
         if (cancelled || !asked.Add(name)) return;
-        music.Add(name);
+        Schedule(() => Make(name));
+    }
+
+    /// <summary>Work for after the effects (the parts of a track), in the order asked.</summary>
+    private void Schedule(Action work)
+    {
+        if (synchronous)
+        {
+            work();
+            return;
+        }
+        try
+        {
+            if (!music.IsAddingCompleted) music.Add(work);
+        }
+        catch (InvalidOperationException)
+        {
+            // Closing: what was still to be made is not needed.
+        }
     }
 
     public bool TryTake([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Made? clip) => made.TryDequeue(out clip);
@@ -68,7 +91,20 @@ internal sealed class ClipWorker
         if (state != DeviceState.Ready) return;
 
         foreach (var name in SoundLibrary.EffectNames) Make(name);
-        foreach (var name in music.GetConsumingEnumerable()) Make(name);
+        if (synchronous) return;
+        foreach (var work in music.GetConsumingEnumerable())
+        {
+            if (cancelled) return;
+            try
+            {
+                work();
+            }
+            catch (Exception)
+            {
+                // A part of a track that cannot be made leaves the track waiting in silence;
+                // the effects and the rest of the game go on.
+            }
+        }
     }
 
     private void Make(string name)
@@ -76,7 +112,7 @@ internal sealed class ClipWorker
         if (cancelled) return;
         try
         {
-            made.Enqueue(new Made(name, synthesize(name), null));
+            made.Enqueue(new Made(name, synthesize(name, Schedule), null));
         }
         catch (Exception e)
         {

@@ -1,3 +1,4 @@
+using Casino.Desktop.Audio.Mixing;
 using Casino.Engine;
 
 namespace Casino.Desktop.Audio;
@@ -9,7 +10,10 @@ namespace Casino.Desktop.Audio;
 /// started before their clip is ready are handled as <see cref="VoiceTable"/> describes.
 /// Without a device it says so once in the log, remembers what would be playing (as
 /// <see cref="SilentAudio"/> does) and makes no further audio call. Every member is for the main
-/// thread; the window loop calls <see cref="Update"/> every frame and disposes it at exit.
+/// thread; the host calls <see cref="Update"/> every frame and disposes it at exit.
+/// Everything is mixed by the game's own <see cref="Mixing.Mixer"/>; given a capture file, what the
+/// speakers get is written there too, and without speakers (a headless run, or no sound card) the
+/// capture is mixed in game time, its clips made where they are asked for.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -26,12 +30,13 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <param name="log">Where the one line about a missing device, and any clip that failed, goes.</param>
     /// <param name="useDevice">False runs silent from the start without touching the device
     /// (headless runs, tests).</param>
-    public RaylibAudioOutput(ILog log, bool useDevice = true)
-        : this(log, useDevice ? new RaylibSoundDevice() : null, SoundLibrary.Synthesize, () => Environment.TickCount64)
+    /// <param name="capturePath">Where to write a WAV file of what the speakers get, or null.</param>
+    public RaylibAudioOutput(ILog log, bool useDevice = true, string? capturePath = null)
+        : this(log, Device(useDevice, capturePath), SoundLibrary.Synthesize, () => Environment.TickCount64, synchronous: !useDevice)
     {
     }
 
-    internal RaylibAudioOutput(ILog log, ISoundDevice? device, Func<string, PcmClip> synthesize, Func<long> clockMs)
+    internal RaylibAudioOutput(ILog log, ISoundDevice? device, Func<string, Action<Action>, PcmClip> synthesize, Func<long> clockMs, bool synchronous = false)
     {
         this.log = log;
         this.device = device;
@@ -41,8 +46,11 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             return;
         }
         book = new VoiceTable(device, log, clockMs);
-        worker = new ClipWorker(device, synthesize);
+        worker = new ClipWorker(device, synthesize, synchronous);
     }
+
+    private static MixerDevice? Device(bool speakers, string? capturePath) =>
+        speakers || capturePath != null ? new MixerDevice(new Mixer(SoundLibrary.Varies), speakers, capturePath) : null;
 
     /// <summary>True once it has given up on a device and runs silent.</summary>
     public bool IsSilent => silent != null;
@@ -78,7 +86,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     /// <summary>Once a frame, on the main thread: takes the clips made since the last frame, starts
     /// what waited for them and keeps the music streams fed.</summary>
-    public void Update()
+    public void Update(double seconds = 0)
     {
         if (silent != null || disposed) return;
         if (!ready)
@@ -108,7 +116,18 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             }
         }
         book!.Update();
+        if (device is MixerDevice mixer)
+        {
+            if (!announced && mixer.MissingSpeakers)
+            {
+                announced = true;
+                log.Line($"{NoDeviceLine} (the capture is mixed in game time)");
+            }
+            mixer.Advance(seconds);
+        }
     }
+
+    private bool announced;
 
     public void Dispose()
     {
@@ -117,6 +136,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (worker == null) return;
         // A device still stuck opening after the wait is left to the end of the process.
         if (worker.Cancel() && worker.State == ClipWorker.DeviceState.Ready) device!.Close();
+        else (device as IDisposable)?.Dispose();
     }
 
     private void GoSilent(string? reason)

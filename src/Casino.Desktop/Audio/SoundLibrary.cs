@@ -22,5 +22,16 @@ internal static class SoundLibrary
     /// <summary>How many copies of a clip may sound at once.</summary>
     public static int Voices(string name) => Clip(name).Voices;
 
-    public static PcmClip Synthesize(string name) => Synthesizer.Render(Clip(name));
+    /// <summary>Whether each play of the clip is a shade different (ticks and taps, heard many times over).</summary>
+    public static bool Varies(string name) => ByName.TryGetValue(name, out var clip) && clip.Varies;
+
+    /// <summary>Makes an effect, or a track's first part, with its later parts made wherever
+    /// <paramref name="schedule"/> puts them (where they are asked for, by default).</summary>
+    public static PcmClip Synthesize(string name, Action<Action>? schedule = null)
+    {
+        var clip = Clip(name);
+        if (clip.Channel != AudioChannel.Music) return Synthesizer.Render(clip);
+        var track = new Mixing.TrackStream(k => Synthesizer.Part(clip, k), schedule ?? (work => work()));
+        return new PcmClip(name, 2, track.MakeFirst()) { Track = track };
+    }
 }

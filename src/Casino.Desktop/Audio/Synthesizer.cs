@@ -22,8 +22,15 @@ internal static class Synthesizer
         SynthSound.GlitterBells => Chimes.GlitterBells(clip),
         SynthSound.Shimmer => Chimes.Shimmer(clip),
         SynthSound.Blip => Blips.Blip(clip),
-        SynthSound.SwingTune => SwingTrack.Render(clip),
-        SynthSound.BossaTune => BossaTrack.Render(clip),
+        SynthSound.SwingTune or SynthSound.BossaTune => throw new ArgumentException($"'{clip.Name}' is a track, made a part at a time", nameof(clip)),
+    };
+
+    /// <summary>Part <paramref name="k"/> of a track, from 0 on, each drawn afresh.</summary>
+    public static Mixing.TrackPart Part(ClipDefinition clip, int k) => clip.Recipe.Sound switch
+    {
+        SynthSound.SwingTune => SwingTrack.Part(clip, k),
+        SynthSound.BossaTune => BossaTrack.Part(clip, k),
+        _ => throw new ArgumentException($"'{clip.Name}' is an effect, not a track", nameof(clip)),
     };
 #pragma warning restore CS8524
 }

@@ -8,6 +8,8 @@ namespace Casino.Desktop.Audio;
 /// <item>Play starts from the beginning. An effect takes a free voice of its clip (or the one
 /// started longest ago), so quick repeats overlap instead of cutting each other; a music clip has
 /// one voice, and playing it again restarts it for the new player.</item>
+/// <item>An effect started again in the frame it started plays once: a few taps in one frame
+/// would otherwise stack into one loud click.</item>
 /// <item>A clip not made yet: music starts as soon as it is ready; an effect waits at most
 /// <see cref="EffectPatienceMs"/>, after which it would sound out of place and is dropped.</item>
 /// <item>The global pause holds every voice that is sounding and lifting it resumes exactly
@@ -93,9 +95,11 @@ internal sealed class VoiceTable
             if (unknownReported.Add(clip.Name)) log.Line($"no sound is called '{clip.Name}': it stays silent");
             return;
         }
+        if (!slot.IsMusic && slot.StartedThisFrame) return;
         Forget(player);
         if (slot.Failed) return;
         if (slot.IsMusic) Free(slot, slot.Voices[0]);
+        else slot.StartedThisFrame = !paused;
         if (paused)
         {
             if (slot.IsMusic) waiting.Add(new Request(player, slot, clockMs()));
@@ -141,6 +145,7 @@ internal sealed class VoiceTable
     /// long, restarts looping effects, follows music volume, lets finished voices go.</summary>
     public void Update()
     {
+        foreach (var slot in all) slot.StartedThisFrame = false;
         if (paused) return;
         var now = clockMs();
         for (var i = waiting.Count - 1; i >= 0; i--)
@@ -274,6 +279,9 @@ internal sealed class VoiceTable
         public Voice[] Voices { get; }
         public int Handle { get; set; } = -1;
         public bool Failed { get; set; }
+
+        /// <summary>An effect already started since the last frame's update.</summary>
+        public bool StartedThisFrame { get; set; }
 
         /// <summary>A voice that is free, else the one started longest ago.</summary>
         public Voice NextVoice(ISoundDevice device)

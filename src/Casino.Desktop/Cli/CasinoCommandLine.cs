@@ -76,9 +76,19 @@ public static class CasinoCommandLine
             CustomParser = r => ParseOrError<SafeAreaInset>(r, s => SafeAreaInset.Parse(s, out _), s => { SafeAreaInset.Parse(s, out var why); return why!; }),
         };
 
+        var audioOut = new Option<string>("--audio-out")
+        {
+            HelpName = "FILE",
+            Description = "Write what the speakers get to FILE, a 48 kHz stereo WAV (without a window, mixed in game time)",
+        };
+        audioOut.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string>() is { } path && AudioOutProblem(path) is { } why) r.AddError(why);
+        });
+
         var root = new RootCommand("Casino: a play-money roulette and crash game. Exit codes: 0 done, 1 a script line failed or the game could not run, 2 a bad command line or script.")
         {
-            dataDir, headless, script, seed, clock, ads, scene, safeArea,
+            dataDir, headless, script, seed, clock, ads, scene, safeArea, audioOut,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
         root.SetAction(r => launch(new LaunchOptions
@@ -91,8 +101,19 @@ public static class CasinoCommandLine
             Ads = r.GetValue(ads),
             Scene = r.GetValue(scene),
             SafeArea = r.GetValue(safeArea),
+            AudioOut = r.GetValue(audioOut) is { } path ? Path.GetFullPath(path) : null,
         }));
         return root;
+    }
+
+    /// <summary>Why the capture cannot be written at <paramref name="path"/>, or null.</summary>
+    public static string? AudioOutProblem(string path)
+    {
+        if (path.Length == 0) return "--audio-out expects a file name";
+        if (Directory.Exists(path)) return $"--audio-out names a folder, not a file: {path}";
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder != null && !Directory.Exists(folder)) return $"--audio-out: the folder {folder} does not exist";
+        return null;
     }
 
     public static string UnknownScene(string name, IReadOnlyList<string> scenes) => scenes.Count == 0

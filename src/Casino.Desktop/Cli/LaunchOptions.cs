@@ -14,6 +14,9 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
     public SafeAreaInset? SafeArea { get; init; }
 
+    /// <summary>Where to write a WAV file of what the speakers get, or null.</summary>
+    public string? AudioOut { get; init; }
+
     /// <summary>Scripts and a given start time run on a clock that moves with game time.</summary>
     public bool VirtualClock => Clock != null || ScriptPath != null;
 }

@@ -32,8 +32,8 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
             return ExitCode.Failed;
         }
         IGameHost host = options.Headless
-            ? new HeadlessHost(options.SafeArea)
-            : new WindowHost(options.SafeArea, new WindowOptions { DataDirectory = dataDir, ExplainStartFailure = StartFailureShown(script) });
+            ? new HeadlessHost(options.SafeArea, options.AudioOut)
+            : new WindowHost(options.SafeArea, new WindowOptions { DataDirectory = dataDir, ExplainStartFailure = StartFailureShown(script) }, options.AudioOut);
         return Play(new GameSetup(options, dataDir, game, host, error, script != null ? output : null), host, script);
     }
 

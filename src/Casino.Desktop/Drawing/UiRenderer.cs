@@ -66,6 +66,7 @@ internal sealed class UiRenderer : IDisposable
         depth = 0;
         effectScale[0] = 1;
         caretText = null;
+        DrawSurround(engine);
         var visitor = new Visitor(this);
         UiWalker.Walk(engine, ref visitor);
         gpu.NoClip();
@@ -156,6 +157,28 @@ internal sealed class UiRenderer : IDisposable
     }
 
     private void Leave() => depth--;
+
+    /// <summary>Where the window's shape leaves bars beside the canvas (a wide screen in full
+    /// screen), the screen's background stretched to the window's edges and a little darker,
+    /// instead of black; the canvas then draws over its own part.</summary>
+    private void DrawSurround(GameEngine engine)
+    {
+        if (view.OffsetX < 1 && view.OffsetY < 1) return;
+        if (Surround.Backdrop(engine) is not { } backdrop) return;
+        var a = view.ToCanvas(new Vector2(0, view.WindowHeight));
+        var b = view.ToCanvas(new Vector2(view.WindowWidth, 0));
+        var window = new RectF(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+        gpu.NoClip();
+        // A picture of its own, so the background's size memory is not thrown by a second size.
+        surroundPicture.Sprite = backdrop.Sprite;
+        surroundPicture.Color = backdrop.Color;
+        DrawImage(surroundPicture, window, canvasToWindow, 1, null);
+        surroundDim.Color = Surround.Dim;
+        DrawImage(surroundDim, window, canvasToWindow, 1, null);
+    }
+
+    private readonly EngineImage surroundPicture = new();
+    private readonly EngineImage surroundDim = new();
 
     /// <summary>The keyboard focus: a light ring with a dark inner edge just outside the control,
     /// so it shows on light and dark faces alike.</summary>

@@ -12,8 +12,9 @@ internal static class CompositionRoot
     public static GameRun Build(LaunchOptions options, string dataDir, GameDefinition game, SceneRegistry scenes, IGameHost host)
     {
         var log = new FileLog(Path.Combine(dataDir, LogFileName), "casino");
-        var seed = options.Seed ?? System.Random.Shared.Next();
-        log.Line($"casino {AppVersion.Text} starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss}, data in {dataDir}, seed {seed}");
+        // No seed is ever written to the log: with it, every draw of the run could be worked out.
+        log.Line($"casino {AppVersion.Text} starting at {DateTime.Now:yyyy-MM-dd HH:mm:ss}, data in {dataDir}"
+            + (options.Seed.HasValue ? ", rounds seeded from --seed" : ""));
         try
         {
             var (prefs, notice) = PreferencesFile.Open(dataDir, log);
@@ -21,7 +22,8 @@ internal static class CompositionRoot
             {
                 Preferences = prefs,
                 Clock = options.VirtualClock ? new VirtualClock(options.Clock ?? DateTime.Now) : new SystemClock(),
-                Random = new GameRandom(seed),
+                Random = new GameRandom(options.Seed),
+                Seeds = options.Seed is int seed ? RoundSeeds.FromSeed(seed) : RoundSeeds.FromSystem(),
                 Ads = new HouseAdService(options.Ads, Casino.Game.Core.AdPlacements.All),
                 App = host.CreateApp(log),
                 Audio = host.CreateAudio(log),

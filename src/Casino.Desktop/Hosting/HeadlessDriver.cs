@@ -27,6 +27,7 @@ public sealed class HeadlessDriver(GameEngine engine) : IFrameDriver
         try
         {
             engine.Frame(seconds);
+            (engine.Audio as Audio.RaylibAudioOutput)?.Update(seconds);
         }
         finally
         {

@@ -133,7 +133,7 @@ public sealed class WindowDriver : IFrameDriver
         backPending = false;
         Engine.Frame(seconds);
         app.SetBackKeyReleased(false);
-        audio?.Update();
+        audio?.Update(seconds);
         ShowSaveProblem();
         Present(null);
     }

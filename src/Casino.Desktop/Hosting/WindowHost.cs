@@ -8,11 +8,11 @@ namespace Casino.Desktop.Hosting;
 /// is built beside the opening window and started on the window's thread; a damaged save's notice
 /// is shown once it is open. A script in the window plays at the game's frame rate, so it can be
 /// watched.</summary>
-internal sealed class WindowHost(SafeAreaInset? safeArea, WindowOptions window) : IGameHost
+internal sealed class WindowHost(SafeAreaInset? safeArea, WindowOptions window, string? audioOut = null) : IGameHost
 {
     public IApp CreateApp(ILog log) => new DesktopApp(safeArea) { Log = log };
 
-    public IAudioOutput CreateAudio(ILog log) => new RaylibAudioOutput(log);
+    public IAudioOutput CreateAudio(ILog log) => new RaylibAudioOutput(log, capturePath: audioOut);
 
     public IFrameDriver Open(GameSetup setup)
     {

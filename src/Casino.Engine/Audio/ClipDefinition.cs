@@ -48,5 +48,7 @@ public enum SynthSound
 public sealed record ClipRecipe(SynthSound Sound, int Note = 0);
 
 /// <summary>One clip the game plays: the name its players ask for, its recipe, how many copies may
-/// sound at once, how loud it is made (integrated loudness, LUFS) and the channel it is part of.</summary>
-public sealed record ClipDefinition(string Name, ClipRecipe Recipe, int Voices, double Loudness, AudioChannel Channel);
+/// sound at once, how loud it is as heard on both speakers (LUFS: a track's integrated loudness,
+/// an effect's loudest 400 ms), the channel it is part of, and whether each play is a shade
+/// different in pitch and level (what is heard many times over).</summary>
+public sealed record ClipDefinition(string Name, ClipRecipe Recipe, int Voices, double Loudness, AudioChannel Channel, bool Varies = false);

@@ -11,6 +11,10 @@ public sealed class EngineServices
     public required IAudioOutput Audio { get; init; }
     public required ILog Log { get; init; }
 
+    /// <summary>Where the rounds' server seeds come from: the system's cryptographic generator unless
+    /// a run is seeded.</summary>
+    public RoundSeeds Seeds { get; init; } = RoundSeeds.FromSystem();
+
     /// <summary>Everything in memory, silent and fixed: for tests.</summary>
     public static EngineServices ForTests(int seed = 1, AdMode ads = AdMode.Fill, DateTime? clock = null, AdPlacement[]? placements = null) => new()
     {
@@ -21,5 +25,6 @@ public sealed class EngineServices
         App = new HeadlessApp(),
         Audio = new SilentAudio(),
         Log = new MemoryLog(),
+        Seeds = RoundSeeds.FromSeed(seed),
     };
 }

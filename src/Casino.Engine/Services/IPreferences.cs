@@ -17,6 +17,9 @@ public interface IPreferences
     /// <summary>The bounded logs kept beside the values; what is appended goes into the same commit.</summary>
     EventHistory Events { get; }
 
+    /// <summary>The settled rounds kept beside the values; what is appended goes into the same commit.</summary>
+    RoundLog Rounds { get; }
+
     /// <summary>Writes what changed since the last commit in one transaction; the engine calls it at
     /// the end of every frame.</summary>
     void Commit();

@@ -22,11 +22,14 @@ public sealed class MemoryPreferences : IPreferences
 
     public EventHistory Events { get; } = new();
 
+    public RoundLog Rounds { get; } = new();
+
     public void Commit()
     {
-        if (!table.HasChanges && !Events.HasChanges) return;
+        if (!table.HasChanges && !Events.HasChanges && !Rounds.HasChanges) return;
         table.MarkSaved();
         Events.MarkSaved();
+        Rounds.MarkSaved();
         Commits++;
     }
 }

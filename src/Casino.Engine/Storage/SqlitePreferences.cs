@@ -15,6 +15,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     private readonly PreferenceTable table = new();
     private readonly EventHistory events = new();
     private EventHistoryTable? eventTable;
+    private readonly RoundLog rounds = new();
+    private RoundTable? roundTable;
     private readonly ILog log;
     private bool disposed;
 
@@ -58,13 +60,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
 
     public EventHistory Events => events;
 
+    public RoundLog Rounds => rounds;
+
     /// <summary>Writes the changed keys in one transaction. A write that fails (disk full, file made
     /// read-only) keeps the changes in memory and pending, and is tried again at the next commit;
     /// meanwhile <see cref="SaveProblem"/> says why.</summary>
     public void Commit()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (!table.HasChanges && !events.HasChanges) return;
+        if (!table.HasChanges && !events.HasChanges && !rounds.HasChanges) return;
         try
         {
             WriteChanges();
@@ -77,6 +81,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         }
         table.MarkSaved();
         events.MarkSaved();
+        rounds.MarkSaved();
         if (SaveProblem != null) log.Line($"prefs: saving to {Path} works again");
         SetSaveProblem(null);
     }
@@ -104,6 +109,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         disposed = true;
         upsert.Dispose();
         eventTable?.Dispose();
+        roundTable?.Dispose();
         connection.Dispose();
     }
 
@@ -147,6 +153,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         var store = new SqlitePreferences(connection, log);
         store.Load();
         store.eventTable = EventHistoryTable.Open(connection, store.events, log);
+        store.roundTable = RoundTable.Open(connection, store.rounds, log);
         return store;
     }
 
@@ -208,6 +215,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             upsert.ExecuteNonQuery();
         }
         eventTable?.Write(events.Pending, transaction);
+        roundTable?.Write(rounds, transaction);
         transaction.Commit();
     }
 

@@ -32,4 +32,9 @@ public enum GlyphKind
     Gear,
     Info,
     Diamond,
+    Wheel,
+    Chips,
+    Climb,
+    MoneyBag,
+    Crown,
 }

@@ -46,7 +46,7 @@ public static class IconTable
         GlyphKind.SoundOn => Speaker().Union(Arc(-0.02f, 0, 0.16f, 0.24f, -50, 100)).Union(Arc(-0.02f, 0, 0.32f, 0.4f, -50, 100)),
         GlyphKind.SoundOff => Speaker().Union(Seg(0.14f, 0.14f, 0.4f, -0.12f, 0.1f)).Union(Seg(0.14f, -0.12f, 0.4f, 0.14f, 0.1f)),
         GlyphKind.Gift => Gift(),
-        GlyphKind.Coin => Circle(0, 0, 0.44f).Minus(Arc(0, 0, 0.3f, 0.35f, 0, 360)).Minus(Box(0, 0, 0.045f, 0.15f, 0.02f)),
+        GlyphKind.Coin => Coin(),
         GlyphKind.Star => Star(0, -0.03f, 0.47f, 0.2f),
         GlyphKind.Trophy => Trophy(),
         GlyphKind.Chart => Box(-0.27f, -0.2f, 0.085f, 0.2f, 0.03f).Union(Box(0, -0.07f, 0.085f, 0.33f, 0.03f))
@@ -61,8 +61,7 @@ public static class IconTable
         GlyphKind.Music => Music(),
         GlyphKind.Palette => Ellipse(0, 0, 0.44f, 0.37f).Minus(Circle(0.17f, -0.15f, 0.08f)).Minus(Circle(-0.2f, 0.1f, 0.07f))
             .Minus(Circle(0.03f, 0.2f, 0.07f)).Minus(Circle(-0.2f, -0.14f, 0.06f)),
-        GlyphKind.Charm => Circle(0, 0.15f, 0.165f).Union(Circle(0.15f, 0, 0.165f)).Union(Circle(0, -0.15f, 0.165f))
-            .Union(Circle(-0.15f, 0, 0.165f)).Union(Seg(0.08f, -0.12f, 0.24f, -0.44f, 0.08f)),
+        GlyphKind.Charm => Clover(),
         GlyphKind.Rocket => Rocket(),
         GlyphKind.Power => Arc(0, -0.03f, 0.27f, 0.38f, 120, 300).Union(Seg(0, 0.02f, 0, 0.42f, 0.11f)),
         GlyphKind.ArrowUp => Poly((0, 0.44f), (0.38f, 0.02f), (-0.38f, 0.02f)).Union(Box(0, -0.2f, 0.12f, 0.24f, 0.02f)),
@@ -71,6 +70,11 @@ public static class IconTable
         GlyphKind.Gear => Gear(),
         GlyphKind.Info => Circle(0, 0, 0.46f).Minus(Circle(0, 0.21f, 0.07f)).Minus(Box(0, -0.1f, 0.055f, 0.18f, 0.02f)),
         GlyphKind.Diamond => Poly((0, 0.47f), (0.36f, 0), (0, -0.47f), (-0.36f, 0)),
+        GlyphKind.Wheel => Wheel(),
+        GlyphKind.Chips => Chips(),
+        GlyphKind.Climb => Climb(),
+        GlyphKind.MoneyBag => MoneyBag(),
+        GlyphKind.Crown => Crown(),
     };
 #pragma warning restore CS8524
 
@@ -81,6 +85,65 @@ public static class IconTable
             .Union(Seg(-0.3f, -0.3f, 0.3f, 0.3f, 0.16f)).Union(Seg(-0.3f, 0.3f, 0.3f, -0.3f, 0.16f));
         return teeth.Union(Circle(0, 0, 0.32f)).Minus(Circle(0, 0, 0.13f));
     }
+
+    /// <summary>A coin: a raised rim round a face struck with a star.</summary>
+    private static Figure Coin() =>
+        Circle(0, 0, 0.47f).Minus(Arc(0, 0, 0.345f, 0.395f, 0, 360)).Minus(Star(0, -0.015f, 0.24f, 0.1f));
+
+    /// <summary>A four-leaf clover: four heart-shaped leaves, tips to the middle, and a curled stem.</summary>
+    private static Figure Clover()
+    {
+        const float cx0 = 0.0f, cy0 = 0.1f;
+        Figure clover = Circle(cx0, cy0, 0.06f);
+        for (var i = 0; i < 4; i++)
+        {
+            var a = (45 + i * 90) * MathF.PI / 180;
+            var (dx, dy) = (MathF.Cos(a), MathF.Sin(a));
+            var (px, py) = (-dy, dx);
+            const float lobe = 0.1f, reach = 0.25f, spread = 0.075f, side = 0.155f;
+            var (lx, ly) = (cx0 + dx * reach, cy0 + dy * reach);
+            var leaf = Circle(lx + px * spread, ly + py * spread, lobe).Union(Circle(lx - px * spread, ly - py * spread, lobe))
+                .Union(Poly((cx0 + dx * 0.03f, cy0 + dy * 0.03f), (lx + px * side - dx * 0.01f, ly + py * side - dy * 0.01f),
+                    (lx - px * side - dx * 0.01f, ly - py * side - dy * 0.01f)));
+            clover = clover.Union(leaf);
+        }
+        return clover.Union(Arc(0.33f, cy0 - 0.08f, 0.28f, 0.34f, 180, 62));
+    }
+
+    /// <summary>A roulette wheel: rim, alternate segments and the hub.</summary>
+    private static Figure Wheel()
+    {
+        var wheel = Circle(0, 0, 0.47f).Minus(Circle(0, 0, 0.39f)).Union(Circle(0, 0, 0.1f));
+        for (var i = 0; i < 8; i++) wheel = wheel.Union(Arc(0, 0, 0.15f, 0.35f, i * 45, 24));
+        return wheel;
+    }
+
+    /// <summary>A casino chip: eight stripes notched into its edge round an inner ring.</summary>
+    private static Figure Chips()
+    {
+        var chip = Circle(0, 0, 0.47f).Minus(Arc(0, 0, 0.27f, 0.31f, 0, 360));
+        for (var i = 0; i < 8; i++) chip = chip.Minus(Arc(0, 0, 0.36f, 0.48f, i * 45 - 9, 18));
+        return chip;
+    }
+
+    /// <summary>A climbing curve with its arrowhead over a base line.</summary>
+    private static Figure Climb() =>
+        Seg(-0.42f, -0.3f, -0.12f, -0.22f, 0.1f).Union(Seg(-0.12f, -0.22f, 0.1f, -0.04f, 0.1f)).Union(Seg(0.1f, -0.04f, 0.26f, 0.22f, 0.1f))
+            .Union(Poly((0.42f, 0.44f), (0.12f, 0.31f), (0.37f, 0.12f))).Union(Seg(-0.46f, -0.44f, 0.46f, -0.44f, 0.06f));
+
+    /// <summary>A tied money bag with a coin mark on it.</summary>
+    private static Figure MoneyBag()
+    {
+        var bag = Circle(0, -0.13f, 0.33f).Union(Poly((-0.13f, 0.12f), (0.13f, 0.12f), (0.17f, 0.27f), (-0.17f, 0.27f)))
+            .Union(Poly((-0.17f, 0.3f), (-0.3f, 0.45f), (0, 0.36f), (0.3f, 0.45f), (0.17f, 0.3f)));
+        return bag.Minus(Seg(-0.2f, 0.265f, 0.2f, 0.265f, 0.035f)).Minus(Arc(0, -0.15f, 0.1f, 0.15f, 0, 360));
+    }
+
+    /// <summary>A crown of three points on a band.</summary>
+    private static Figure Crown() =>
+        Poly((-0.38f, -0.22f), (0.38f, -0.22f), (0.44f, 0.24f), (0.2f, 0.02f), (0, 0.32f), (-0.2f, 0.02f), (-0.44f, 0.24f))
+            .Union(Box(0, -0.33f, 0.39f, 0.065f, 0.02f)).Union(Circle(-0.44f, 0.28f, 0.06f)).Union(Circle(0.44f, 0.28f, 0.06f))
+            .Union(Circle(0, 0.37f, 0.065f));
 
     private static Figure Speaker() =>
         Box(-0.3f, 0, 0.09f, 0.13f, 0.02f).Union(Poly((-0.24f, 0.13f), (0.03f, 0.36f), (0.03f, -0.36f), (-0.24f, -0.13f)));

@@ -104,6 +104,8 @@ public static class Keys
     {
         if (TextKeys.TryGetValue(key, out var text)) return text;
         if (key == Tunables.social_page_id.Name) return true;
+        if (key == Rounds.ClientSeedKey) return true;
+        if (key == Rounds.NonceKey) return false;
         if (key.StartsWith(RewardCodePrefix, StringComparison.Ordinal)) return false;
         return null;
     }

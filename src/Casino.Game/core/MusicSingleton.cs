@@ -53,8 +53,8 @@ public sealed class MusicSingleton : Component
         var obj = new GameObject(ObjectName, parent);
         var own = obj.AddComponent(new AudioPlayer());
         var list = obj.AddComponent<MusicList>();
-        list.JazzMusic1 = new GameObject(SoundTable.JazzMusic1, obj).AddComponent(new AudioPlayer { Clip = new AudioClip(SoundTable.JazzMusic1), Loop = true, Volume = 0.6f, Channel = AudioChannel.Music });
-        list.JazzMusic2 = new GameObject(SoundTable.JazzMusic2, obj).AddComponent(new AudioPlayer { Clip = new AudioClip(SoundTable.JazzMusic2), Loop = true, Volume = 0.6f, Channel = AudioChannel.Music });
+        list.JazzMusic1 = new GameObject(SoundTable.JazzMusic1, obj).AddComponent(new AudioPlayer { Clip = new AudioClip(SoundTable.JazzMusic1), Loop = true, Volume = SoundTable.MusicPlayerVolume, Channel = AudioChannel.Music });
+        list.JazzMusic2 = new GameObject(SoundTable.JazzMusic2, obj).AddComponent(new AudioPlayer { Clip = new AudioClip(SoundTable.JazzMusic2), Loop = true, Volume = SoundTable.MusicPlayerVolume, Channel = AudioChannel.Music });
         return obj.AddComponent(new MusicSingleton { Music = list, OwnPlayer = own });
     }
 }

@@ -4,13 +4,14 @@ using Casino.Game.Themes;
 
 namespace Casino.Game.Core;
 
-/// <summary>What a game's odds card is made of: the card, the area its game fills, and the "i"
-/// control on the bet panel that opens and closes it.</summary>
+/// <summary>What a game's odds card is made of: the panel that shows and hides (the shade with the
+/// card on it), the area its game fills, and the "i" control on the bet panel that opens and closes it.</summary>
 public sealed record OddsCardParts(Image Card, GameObject Content, Button Toggle);
 
 /// <summary>The frame both games' odds cards share: a card over the top of the screen (so the bet
 /// controls stay in reach and the card follows them as they change), its title, a close control
-/// and the sentence every card ends with. The card starts hidden; the "i" control toggles it.</summary>
+/// and the sentence every card ends with. The shade dims the screen above the bet controls and
+/// lets taps through, so they stay bright and live. Starts hidden; the "i" control toggles it.</summary>
 public static class OddsCard
 {
     public const string PastResults = "Past results do not change the next one.";
@@ -18,14 +19,14 @@ public static class OddsCard
     public static OddsCardParts Build(GameObject parent, Vector2 position, Vector2 size, GameObject togglePanel, Vector2 toggleAnchor,
         Vector2 togglePosition, float toggleDiameter)
     {
-        var card = Ui.Picture(parent, "odds_ui", Look.Dialog,
-            new() { Tint = Look.PanelTint, Anchor = Anchor.Bottom, At = position, Size = size, Blocks = true }).Shows(ShowKind.FadeIn, 0.2f).Hidden();
+        var panel = Modal.PartShade(parent, "odds_ui", 0, 0, 0, position.Y - Look.Gap, 0.2f);
+        var card = Modal.Card(panel.GameObject, "odds_card", new Vector2(position.X, Look.Gap), size, Anchor.Bottom);
         var c = card.GameObject;
         Ui.Label(c, "odds_title", "THE ODDS",
             new() { Font = Look.Heading, Anchor = Anchor.TopLeft, At = new(48, -36), Size = new(600, 80), Align = TextAlign.Left });
         var close = Ui.IconButton(c, "CloseOddsButton", GlyphKind.Close,
             new() { Anchor = Anchor.TopRight, At = new(-32, -28), Diameter = 96 });
-        close.Click += () => Toggle(card, show: false);
+        close.Click += () => Toggle(panel, show: false);
         var footer = Ui.Label(c, "odds_past_results", PastResults,
             new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(0, 34), Size = new(size.X - 96, 56) });
         footer.Wrap = true;
@@ -37,11 +38,11 @@ public static class OddsCard
         var icon = new GameObject("ShowOddsButton_icon", toggle.GameObject);
         icon.Rect.Stretch(toggleDiameter * 0.16f, toggleDiameter * 0.16f, toggleDiameter * 0.16f, toggleDiameter * 0.16f);
         icon.AddComponent(new Image { Sprite = Look.Icon(GlyphKind.Info), Color = Look.Ink });
-        toggle.Click += () => Toggle(card, !card.GameObject.ActiveSelf);
-        return new OddsCardParts(card, content, toggle);
+        toggle.Click += () => Toggle(panel, !panel.GameObject.ActiveSelf);
+        return new OddsCardParts(panel, content, toggle);
     }
 
-    private static void Toggle(Image card, bool show) => card.GameObject.SetActive(show);
+    private static void Toggle(Image panel, bool show) => panel.GameObject.SetActive(show);
 
     /// <summary>A chance as the cards show it: "46.7 %".</summary>
     public static string Percent(double chance) =>

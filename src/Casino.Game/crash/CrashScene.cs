@@ -77,10 +77,8 @@ public static partial class CrashScene
         ui.PauseMenu.Sprite = ui.bg_skin_def;
         ui.LoadingPanel.Sprite = ui.bg_skin_def;
 
-        // The unlock banner comes up in the graph card under the result, clear of the balance, the
-        // pause button and the controls.
-        var notification = AchievementsManager.Build(canvas).AchieveNotifBox!;
-        notification.Rect.Place(Anchor.Center, new Vector2(0, 110), notification.Rect.SizeDelta);
+        // The unlock banner takes the lane under the top bar, once the game has settled.
+        PopupLane.Hold(AchievementsManager.Build(canvas).AchieveNotifBox!, safe, M + BarH);
         SFXManager.Build(canvas);
     }
 

@@ -1,5 +1,7 @@
+using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 
 namespace Casino.Game.Crash;
 
@@ -26,9 +28,11 @@ public sealed partial class CrashUIManager
         ShowRoundInPlay();
 
         EnableBettingOptions(false);
-        var d = Engine.Random.Range(0, 7);
+        // The committed round decides the whole game, draw by draw, in the order the game asks.
+        gameRound = Engine.Rounds.Open(RoundKinds.Crash);
+        var d = gameRound.Draw(0, CrashOdds.InstantOutOf);
         RandomizeRandomChance();
-        if (d == 5)
+        if (d == CrashRound.InstantDraw)
         {
             InstantCrash();
             return;
@@ -67,7 +71,7 @@ public sealed partial class CrashUIManager
 
     private void RandomizeRandomChance()
     {
-        var r = Engine.Random.Range(0, 100);
+        var r = gameRound!.Draw(0, 100);
         chanceRange = CrashOdds.RangeFor(r);
     }
 
@@ -122,11 +126,12 @@ public sealed partial class CrashUIManager
     private void StopCrashing()
     {
         if (!GameData.crash_on_going) return;
-        crashChance = Engine.Random.Range(0, chanceRange);
+        crashChance = gameRound?.Draw(0, chanceRange) ?? 0;
         if (crashChance > CRASH_CHANCE) return;
         Show(PauseButton, true);
         GameData.crash_on_going = false;
         StartBetweenGames();
+        SettleRound(cashedOut: false);
         DeployCrashConditions();
     }
 
@@ -153,6 +158,17 @@ public sealed partial class CrashUIManager
         Show(PauseButton, true);
         GameData.crash_on_going = false;
         StartBetweenGames();
+        SettleRound(cashedOut: ClimbSteps > 0);
         DeployCrashConditions();
+    }
+
+    /// <summary>Writes the game's round, seed and all, with where it ended, before the settlement
+    /// puts the multiplier back to 1.</summary>
+    private void SettleRound(bool cashedOut)
+    {
+        if (gameRound is not { Open: true } round) return;
+        gameRound = null;
+        var point = ClimbSteps == 0 ? 1.0 : GameData.crash_multiplier_value;
+        round.Settle(CrashRound.Result(point, ClimbSteps, cashedOut));
     }
 }

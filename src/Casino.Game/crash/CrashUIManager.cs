@@ -86,6 +86,9 @@ public sealed partial class CrashUIManager : GameUIManager
     /// <summary>Fixed steps the multiplier has climbed in the current (or last) game.</summary>
     public int ClimbSteps { get; private set; }
 
+    /// <summary>The round the game in play draws from; settled with the game.</summary>
+    private Round? gameRound;
+
     /// <summary>The target locked in for the current (or last) game, in hundredths.</summary>
     public int LockedTargetHundredths { get; private set; }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Menu.Codes;
 using Casino.Game.Stats;
 
@@ -142,10 +143,12 @@ public sealed class CodeRewardsUIManager : Component
     /// run's later draws do not depend on it.</summary>
     public int ComputeCodeCharm(int rewardValue)
     {
-        var r = Engine.Random.Range(1, 11);
-        if (Engine.Prefs.Get(Keys.charm_c_active, 0) != 1) return rewardValue;
-        if (r >= 6) return 2 * rewardValue;
-        return r == 5 ? 0 : rewardValue;
+        var round = Engine.Rounds.Open(RoundKinds.Code);
+        var r = round.Draw(RewardRounds.CodeDrawsLo, RewardRounds.CodeDrawsEnd);
+        var charm = Engine.Prefs.Get(Keys.charm_c_active, 0) == 1;
+        var paid = RewardRounds.CodePaid(r, rewardValue, charm);
+        round.Settle(RewardRounds.CodeResult(rewardValue, charm, paid));
+        return paid;
     }
 
     public static string GetGenericRewardMessage(int rewardAmount) =>

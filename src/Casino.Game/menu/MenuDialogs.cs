@@ -11,7 +11,7 @@ public static class MenuDialogs
 {
     public static void BuildModeChooser(GameObject canvas, MenuUIManager menu)
     {
-        var panel = Ui.Backdrop(canvas, "game_modes_panel", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.2f).Hidden();
+        var panel = Modal.Shade(canvas, "game_modes_panel", 0.2f);
         var sheet = Ui.Picture(panel.GameObject, "bg_mode_chooser", ThemeArt.BgSubmenu(0),
             new() { Anchor = Anchor.Bottom, Size = new(Canvas.Width, 1180) });
         sheet.Shows(ShowKind.SlideUp, 0.3f, 240);
@@ -78,9 +78,8 @@ public static class MenuDialogs
 
     public static void BuildQuit(GameObject canvas, MenuUIManager menu)
     {
-        var quit = Ui.Backdrop(canvas, "quit_ui", ThemeArt.BgSubmenu(0), new Color(255, 255, 255, 242)).Shows(ShowKind.FadeIn, 0.2f).Hidden();
-        var card = Ui.Picture(quit.GameObject, "quit_card", Look.Dialog,
-            new() { Tint = HouseArt.Felt, At = new(0, -30), Size = new(860, 700) });
+        var quit = Ui.Backdrop(canvas, "quit_ui", ThemeArt.BgSubmenu(0), Modal.ThemedShadeTint).Shows(ShowKind.FadeIn, 0.2f).Hidden();
+        var card = Modal.Card(quit.GameObject, "quit_card", new(0, -30), new(860, 700));
         card.Shows(ShowKind.PopIn, 0.3f);
         var c = card.GameObject;
         var icon = Ui.Picture(c, "quit_icon", Look.Circle,

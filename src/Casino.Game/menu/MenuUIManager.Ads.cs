@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Stats;
 
 namespace Casino.Game.Menu;
@@ -25,7 +26,10 @@ public sealed partial class MenuUIManager
     public double PickRandomAdReward()
     {
         var charm = Engine.Prefs.Get(Keys.charm_active, 0) == 1;
-        var n = Engine.Random.Range(1, charm ? 128 : 256);
+        var round = Engine.Rounds.Open(RoundKinds.Ad);
+        var n = round.Draw(1, RewardRounds.AdDrawsEnd(charm));
+        round.Settle(RewardRounds.AdResult(RewardRounds.AdPrize(n)));
+        // Written only once its round is settled: the log never tells a draw still to be played.
         Engine.Log.Line(n.ToString(CultureInfo.InvariantCulture));
         var (prize, sound) = Prize(n);
         SFXManager.Play(sound switch
@@ -47,10 +51,8 @@ public sealed partial class MenuUIManager
     /// <summary>The prize table, tested in its order: 7, then 100 to 109, then 50 to 74.</summary>
     public static (double Prize, PrizeSound Sound) Prize(int n)
     {
-        if (n == 7) return (75000, PrizeSound.SuperRare);
-        if (n is >= 100 and <= 109) return (30000, PrizeSound.Rare);
-        if (n is >= 50 and <= 74) return (9000, PrizeSound.Rare);
-        return (5000, PrizeSound.Common);
+        var prize = RewardRounds.AdPrize(n);
+        return (prize, prize switch { 75000 => PrizeSound.SuperRare, 5000 => PrizeSound.Common, _ => PrizeSound.Rare });
     }
 
     /// <summary>Pays the prize of an ad watched to its end.</summary>

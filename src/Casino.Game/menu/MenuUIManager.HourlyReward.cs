@@ -1,6 +1,7 @@
 using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Stats;
 
 namespace Casino.Game.Menu;
@@ -102,9 +103,11 @@ public sealed partial class MenuUIManager
     public int GetRewardBalance()
     {
         if (Engine.Prefs.Get(Keys.charm_r_active, 0) != 1) return HourlyReward;
-        var r = Engine.Random.Range(0, 51);
-        if (r < 29) return HourlyRewardCharmed;
-        return r == 38 ? HourlyRewardCharmedTop : HourlyReward;
+        // One round, drawn and settled in the claim's own commit.
+        var round = Engine.Rounds.Open(RoundKinds.Gift);
+        var amount = RewardRounds.GiftAmount(round.Draw(0, RewardRounds.GiftDraws));
+        round.Settle(RewardRounds.GiftResult(amount));
+        return amount;
     }
 
     public void SaveDeviceTimeAndDateOnClaim()

@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Store;
 using Casino.Game.Shared;
 
@@ -14,9 +15,9 @@ namespace Casino.Game.Menu;
 /// </summary>
 public sealed partial class MenuUIManager : Component, IStoreHost
 {
-    public const int HourlyReward = 2000;
-    public const int HourlyRewardCharmed = 3500;
-    public const int HourlyRewardCharmedTop = 5000;
+    public const int HourlyReward = RewardRounds.Gift;
+    public const int HourlyRewardCharmed = RewardRounds.GiftCharmed;
+    public const int HourlyRewardCharmedTop = RewardRounds.GiftCharmedTop;
     public const string ClaimNowText = "CLAIM NOW!";
 
     public const int RouletteIndex = 1;

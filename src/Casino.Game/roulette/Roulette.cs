@@ -4,13 +4,10 @@ using Casino.Game.Core;
 namespace Casino.Game.RouletteGame;
 
 /// <summary>The wheel: once a spin is under way it turns every frame at a speed that falls linearly
-/// to zero, then raises the stop. Each spin draws how far it travels on top of its usual run, over
-/// one whole turn, so where it stops never follows from where it stood.</summary>
+/// to zero, then raises the stop. Where it comes to rest is the spin's draw alone (see
+/// <see cref="SpinLanding"/>); where it stood before only changes how far it turns to get there.</summary>
 public sealed class Roulette : Component
 {
-    /// <summary>Tenths of a degree the spin's own draw may add: one whole turn, and the same number of
-    /// values under each of the fifteen segments.</summary>
-    public const int ExtraTravelSteps = 3600;
 
     /// <summary>Degrees per second at which every spin starts.</summary>
     public float maxSpinSpeed = 800f;
@@ -27,8 +24,9 @@ public sealed class Roulette : Component
     public TriggerVolume? Pointer;
 
     private SpinPlan? plan;
+    private int? landing;
     private double spinSeconds;
-    private float startRotation;
+    private float restRotation;
 
     protected override void OnCreate() => InitValues();
 
@@ -60,15 +58,28 @@ public sealed class Roulette : Component
         if (spinSpeed > 0) StopSpin();
     }
 
-    /// <summary>The spin's one draw: how much further than its usual run it goes. The deceleration
-    /// is set so that the speed still falls linearly from the full speed to rest over that distance.</summary>
+    /// <summary>The draw the next spin comes to rest by, given at the spin press.</summary>
+    public void LandOn(int draw)
+    {
+        SpinLanding.Check(draw);
+        landing = draw;
+    }
+
+    /// <summary>The run from here to the drawn rest: the usual run, plus what it takes to reach the
+    /// rest from where the wheel stands (under a turn). The deceleration is set so that the speed
+    /// still falls linearly from the full speed to rest over that distance.</summary>
     private void BeginSpin()
     {
-        var extra = Engine.Random.Range(0, ExtraTravelSteps) / 10.0;
-        plan = new SpinPlan(maxSpinSpeed, maxSpinSpeed * (double)maxSpinSpeed / (2.0 * speedDecrease) + extra);
+        var draw = landing ?? throw new InvalidOperationException("a spin starts only with its draw (LandOn)");
+        landing = null;
+        var usual = maxSpinSpeed * (double)maxSpinSpeed / (2.0 * speedDecrease);
+        var rest = SpinLanding.RestRotation(draw);
+        // The wheel turns clockwise: its rotation falls by the distance travelled.
+        var extra = ((Rect.Rotation - rest - usual) % 360.0 + 360.0) % 360.0;
+        plan = new SpinPlan(maxSpinSpeed, usual + extra);
         spinSeconds = 0;
         spinSpeed = maxSpinSpeed;
-        startRotation = Rect.Rotation;
+        restRotation = (float)rest;
     }
 
     public void StopSpin()
@@ -78,9 +89,8 @@ public sealed class Roulette : Component
         if (spinSpeed > 0) return;
         spinSpeed = 0;
         plan = null;
-        // Rest exactly where the plan ends, free of the frames' rounding.
-        Rect.Rotation = startRotation;
-        Turn((float)(p.Distance % 360.0));
+        // Rest exactly where the draw says, free of the frames' rounding.
+        Rect.Rotation = restRotation;
         // The last movement came after this frame's fixed steps: let the pointer read where the
         // wheel really rests before the screen settles on it.
         if (Pointer != null) Engine.Physics.Sense(Pointer);

@@ -81,10 +81,8 @@ public static partial class RouletteScene
         ui.bg_game_fade = pause.SceneFadeEffect;
 
         SFXManager.Build(canvas);
-        // The unlock banner comes up over the lower half of the wheel, under the verdict, clear of the
-        // balance, the pause button and the controls.
-        var notification = AchievementsManager.Build(canvas).AchieveNotifBox!;
-        notification.Rect.Place(Anchor.Center, new Vector2(0, 70), notification.Rect.SizeDelta);
+        // The unlock banner takes the lane under the top bar, once the spin has settled.
+        PopupLane.Hold(AchievementsManager.Build(canvas).AchieveNotifBox!, safe, Look.Margin + TopBarHeight);
     }
 
     private static void BuildTopBar(GameObject canvas, RouletteUIManager ui)

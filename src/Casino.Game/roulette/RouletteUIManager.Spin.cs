@@ -3,6 +3,7 @@ using System.Globalization;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Stats;
 
 namespace Casino.Game.RouletteGame;
@@ -25,6 +26,9 @@ public sealed partial class RouletteUIManager
         Replay(spin_button_text);
 
         GameData.isRouletteGameStarted = true;
+        // Everything is decided at the press: the committed round's one draw says where the wheel rests.
+        spinRound = Engine.Rounds.Open(RoundKinds.Roulette);
+        Roulette?.GetComponent<Roulette>()?.LandOn(spinRound.Draw(0, SpinLanding.Draws));
         GameData.total_balance -= GameData.total_bet;
         GameData.SaveBalance(Engine.Prefs);
 
@@ -78,8 +82,18 @@ public sealed partial class RouletteUIManager
         else if (GameData.isCursorRed) Settle(GameData.red_enabled, green: false);
         else if (GameData.isCursorGreen) Settle(GameData.green_enabled, green: true);
         else settled = false;
+        if (settled) SettleRound();
         GameData.SaveBalance(Engine.Prefs);
         if (settled) BalanceHistory.Record(Engine, BalanceEvent.Spin);
+    }
+
+    /// <summary>Writes the spin's round, seed and all, with the segment the pointer reported.</summary>
+    private void SettleRound()
+    {
+        if (spinRound is not { Open: true } round) return;
+        spinRound = null;
+        var tag = Cursor?.GetComponent<CursorCollision>()?.LastSegment?.Tag ?? "";
+        round.Settle(SpinLanding.Result(tag));
     }
 
     private void Settle(bool won, bool green)

@@ -61,6 +61,9 @@ public sealed partial class RouletteUIManager : GameUIManager
     public Sprite? Cursor_Default, Cursor_Emerald, Cursor_Summer;
 
     private Animator? predictionAnimator;
+
+    /// <summary>The round the spin under way was drawn from; settled when the wheel stops.</summary>
+    private Round? spinRound;
     private readonly WholeText betText = new();
     private readonly WholeText winningsText = new();
 

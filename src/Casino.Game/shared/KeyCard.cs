@@ -27,15 +27,14 @@ public static class KeyCard
 
     /// <summary>The card's hidden backdrop; <see cref="Fill"/> builds the card on it before it first shows.</summary>
     public static Image Build(GameObject parent) =>
-        Ui.Backdrop(parent, "keys_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.15f).Hidden();
+        Modal.Shade(parent, "keys_ui", 0.15f);
 
     /// <summary>The card itself, built while its backdrop is still hidden, so showing it starts
     /// everything on it as if it had been there from the launch.</summary>
     public static void Fill(Image scrim, Action close)
     {
         var height = 330 + Lines.Length * Row;
-        var card = Ui.Picture(scrim.GameObject, "keys_card", Look.Dialog,
-            new() { Tint = HouseArt.Felt, Size = new(960, height) });
+        var card = Modal.Card(scrim.GameObject, "keys_card", Vector2.Zero, new(960, height));
         card.Shows(ShowKind.PopIn, 0.25f);
         var c = card.GameObject;
         Ui.Label(c, "keys_title", "KEYS", new() { Font = Look.Title, Anchor = Anchor.Top, At = new(0, -50), Size = new(700, 100) });

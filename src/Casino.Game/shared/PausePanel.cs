@@ -23,7 +23,8 @@ public static class PausePanel
 
         var fade = Ui.Fill(root, "SceneFadeEffect", Look.Fill, new Color(0, 0, 0, 200)).Shows(ShowKind.FadeOut, 0.4f).Hidden();
 
-        var panel = Ui.Backdrop(root, pausePanelName, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.2f).Hidden();
+        // The game stays in sight, dimmed under the theme, behind an opaque card.
+        var panel = Ui.Backdrop(root, pausePanelName, ThemeArt.BgSubmenu(0), Modal.ThemedShadeTint).Shows(ShowKind.FadeIn, 0.2f).Hidden();
         var safe = Ui.Group(panel.GameObject, pausePanelName + "_safe_area");
         safe.AddComponent<SafeAreaPanel>();
         BuildCard(safe, manager);
@@ -39,8 +40,7 @@ public static class PausePanel
 
     private static void BuildCard(GameObject panel, PauseUIManager manager)
     {
-        var card = Ui.Picture(panel, "pause_card", Look.Dialog,
-            new() { Tint = HouseArt.Felt, At = new(0, -40), Size = new(860, 900) });
+        var card = Modal.Card(panel, "pause_card", new(0, -40), new(860, 900));
         card.Shows(ShowKind.PopIn, 0.3f);
         var c = card.GameObject;
         var icon = Ui.Picture(c, "pause_icon", Look.Circle,

@@ -11,14 +11,14 @@ public static class RealityCheckCard
     /// <summary>The card's hidden backdrop, with the card built on it the first time it is due.</summary>
     public static void Build(GameObject parent, RealityCheck check)
     {
-        var scrim = Ui.Backdrop(parent, "reality_ui", Look.Fill, Look.Scrim).Shows(ShowKind.FadeIn, 0.4f).Hidden();
+        var scrim = Modal.Shade(parent, "reality_ui", 0.4f);
         check.reality_ui = scrim;
         check.FillCard = () => Fill(scrim, check);
     }
 
     private static void Fill(Image scrim, RealityCheck check)
     {
-        var card = Ui.Picture(scrim.GameObject, "reality_card", Look.Dialog, new() { Tint = HouseArt.Felt, Size = new(900, 900) });
+        var card = Modal.Card(scrim.GameObject, "reality_card", Vector2.Zero, new(900, 900));
         card.Shows(ShowKind.FadeIn, 0.5f);
         var c = card.GameObject;
         var icon = Ui.Picture(c, "reality_icon", Look.Circle,
@@ -30,11 +30,11 @@ public static class RealityCheckCard
             new() { Font = Look.Body, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -345), Size = new(780, 160) });
         text.Wrap = true;
         var keep = Ui.Button(c, "KeepPlayingButton",
-            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 200), Size = new(640, Look.ButtonHeight), Label = "Keep playing",
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 200), Size = new(640, Look.ButtonHeight), Label = "KEEP PLAYING",
                 Ink = HouseArt.Dark });
         keep.Click += check.KeepPlayingPressed;
         var leave = Ui.Button(c, "BackToMenuButton",
-            new() { Anchor = Anchor.Bottom, At = new(0, 48), Size = new(640, Look.ButtonHeight), Label = "Back to menu" });
+            new() { Anchor = Anchor.Bottom, At = new(0, 48), Size = new(640, Look.ButtonHeight), Label = "BACK TO MENU" });
         leave.Click += check.BackToMenuPressed;
         check.RealityCheckText = text;
     }

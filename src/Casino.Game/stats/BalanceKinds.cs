@@ -15,9 +15,9 @@ public static class BalanceKinds
     private static BalanceKind Define(BalanceEvent kind) => kind switch
     {
         BalanceEvent.Spin => new(kind, "spin", "SPIN", new Color(255, 206, 84)),
-        BalanceEvent.Crash => new(kind, "crash", "CRASH", new Color(255, 140, 70)),
+        BalanceEvent.Crash => new(kind, "crash", "CRASH", new Color(186, 120, 255)),
         BalanceEvent.Gift => new(kind, "gift", "GIFT", new Color(70, 225, 205)),
-        BalanceEvent.Ad => new(kind, "ad", "AD", new Color(120, 165, 255)),
+        BalanceEvent.Ad => new(kind, "ad", "AD", new Color(90, 180, 255)),
         BalanceEvent.Code => new(kind, "code", "CODE", new Color(235, 120, 230)),
         BalanceEvent.Claim => new(kind, "claim", "CLAIM", new Color(120, 235, 120)),
         BalanceEvent.Purchase => new(kind, "purchase", "STORE", new Color(255, 95, 120)),

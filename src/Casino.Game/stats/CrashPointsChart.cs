@@ -11,6 +11,10 @@ namespace Casino.Game.Stats;
 public sealed class CrashPointsChart : Component
 {
     private const float Gap = 2;
+
+    /// <summary>The guides' labels stand in a column of their own right of the bars, so no bar ever
+    /// runs over one.</summary>
+    private const float LabelColumn = 150;
     private const int MinSlots = 30;
     private static readonly Sprite BarSprite = new("chart_bar", new RoundRect(new RectF(0, 0, 1, 1), 3, Color.White));
 
@@ -35,7 +39,7 @@ public sealed class CrashPointsChart : Component
         for (var i = 0; i < GuideValues.Length; i++)
         {
             var label = Core.Ui.Label(plot, "crash_chart_guide_label", Core.Credits.Multiplier(GuideValues[i]),
-                new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.BottomRight, Size = new(140, 36), Align = TextAlign.Right });
+                new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.BottomRight, Size = new(LabelColumn - 8, 44), Align = TextAlign.Right });
             label.GameObject.SetActive(false);
             chart.guideLabels[i] = label;
         }
@@ -59,6 +63,7 @@ public sealed class CrashPointsChart : Component
         for (var i = 0; i < n; i++) top = Math.Max(top, series[i].Value);
         HighText?.Content = Core.Credits.Multiplier(top);
         var scale = Math.Log(top);
+        var barsWidth = size.X - LabelColumn;
 
         for (var g = 0; g < guides.Length; g++)
         {
@@ -68,14 +73,15 @@ public sealed class CrashPointsChart : Component
             guideLabels[g].GameObject.SetActive(shown);
             if (!shown) continue;
             var y = (float)(Math.Log(v) / scale) * size.Y;
-            guides[g].Rect.AnchoredPosition = new Vector2(size.X / 2, y);
-            guides[g].Rect.SizeDelta = new Vector2(size.X, 2);
+            guides[g].Rect.AnchoredPosition = new Vector2(barsWidth / 2, y);
+            guides[g].Rect.SizeDelta = new Vector2(barsWidth, 2);
             guides[g].Color = new Color(255, 255, 255, 40);
-            guideLabels[g].Rect.AnchoredPosition = new Vector2(0, y + 4);
+            // Centred on its line, kept inside the plot at the top.
+            guideLabels[g].Rect.AnchoredPosition = new Vector2(0, MathF.Min(y - 22, size.Y - 44));
         }
 
         // A short history gets wider bars; from thirty games on they share the width.
-        var slot = size.X / Math.Max(n, MinSlots);
+        var slot = barsWidth / Math.Max(n, MinSlots);
         for (var i = 0; i < n; i++)
         {
             var e = series[i];

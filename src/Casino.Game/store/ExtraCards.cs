@@ -49,7 +49,7 @@ public static class ExtraCards
         GameCards.Picture(pack.Picture, "achieve_pack_1_card", GlyphKind.Trophy, Look.Gold);
         s.price_achieve_pack_1 = pack.PriceTag("price_achieve_pack_1", StorePrices.AchievementPack);
         s.anim_price_achieve_pack_1 = pack.Stamp("anim_price_achieve_pack_1", "UNLOCKED");
-        s.buy_achieve_pack_1_item = pack.Primary("buy_achieve_pack_1_item", "BUY", s.BuyAchievementPack1);
+        s.buy_achieve_pack_1_item = pack.Buy("buy_achieve_pack_1_item", StorePrices.AchievementPack, s.price_achieve_pack_1, s.BuyAchievementPack1);
         s.active_achieve_pack_1_button = pack.Badge("active_achieve_pack_1_button", "OWNED");
         pack.Secondary("ShowAchievePack1AboutButton", "ABOUT", s.ShowAchievePack1About);
         s.about_achieve_pack_1_item = StoreOverlays.About(overlays, s, "about_achieve_pack_1_item", "ACHIEVEMENT PACK", GlyphKind.Trophy,
@@ -64,7 +64,7 @@ public static class ExtraCards
         GameCards.Picture(card.Picture, key + "_card", GlyphKind.Charm, tint);
         price = card.PriceTag("price_" + key, StorePrices.Charm);
         bought = card.Stamp("anim_price_" + key, "ACTIVE");
-        buyButton = card.Primary("buy_" + key + "_item", "BUY", buy);
+        buyButton = card.Buy("buy_" + key + "_item", StorePrices.Charm, price, buy);
         owned = card.Badge("active_" + key + "_button", "ACTIVE");
         card.Secondary(AboutButtonName(showAbout), "ABOUT", showAbout);
         aboutPanel = StoreOverlays.About(overlays, s, "about_" + key + "_item", title, GlyphKind.Charm, tint, about);
@@ -78,9 +78,9 @@ public static class ExtraCards
         GameCards.Picture(card.Picture, key + "_card", GlyphKind.Music, key == "music" ? HouseArt.Teal : HouseArt.Violet);
         price = card.PriceTag("price_" + key, StorePrices.Music);
         bought = card.Stamp("anim_price_" + key, "UNLOCKED");
-        buyButton = card.Primary("buy_" + key + "_item", "BUY", buy);
+        buyButton = card.Buy("buy_" + key + "_item", StorePrices.Music, price, buy);
         var textName = "active_" + key + "_text";
-        playButton = card.Primary("active_" + key + "_button", StoreUIManager.PlayText, play, textName);
+        playButton = card.StateButton("active_" + key + "_button", StoreUIManager.PlayText, play, textName);
         playButton.GameObject.SetActive(false);
         playText = playButton.GameObject.FindChild(textName)!.GetComponent<Text>();
         card.Secondary(AboutButtonName(showAbout), "ABOUT", showAbout);

@@ -27,7 +27,7 @@ public static class GameCards
         Emblem(crash.Picture, "game_card_crash", Look.Circle, GlyphKind.Rocket, HouseArt.Violet);
         store.item_price_game_crash = crash.PriceTag("item_price_game_crash", StorePrices.CrashGameMode);
         store.anim_bought_game_crash = crash.Stamp("anim_bought_game_crash", "UNLOCKED");
-        store.buy_button_game_crash = crash.Primary("buy_button_game_crash", "BUY", store.BuyCrashGameMode);
+        store.buy_button_game_crash = crash.Buy("buy_button_game_crash", StorePrices.CrashGameMode, store.item_price_game_crash, store.BuyCrashGameMode);
         store.unlocked_image_game_crash = crash.Badge("unlocked_image_game_crash", "UNLOCKED");
         store.about_button_game_crash = crash.Secondary("about_button_game_crash", "ABOUT", store.ShowGameCrashAbout);
         store.about_panel_game_crash = StoreOverlays.About(overlays, store, "about_panel_game_crash", "CRASH GAME", GlyphKind.Rocket,

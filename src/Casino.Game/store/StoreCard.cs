@@ -16,6 +16,11 @@ public sealed class StoreCard
     private const float PrimaryBottom = 44;
     private const float SecondaryBottom = 196;
     private const float PriceY = -862;
+    private const float ButtonHeight = 124;
+    private const float BadgeHeight = 100;
+
+    /// <summary>Under the price tag, above the second control: how much a locked item is short.</summary>
+    private const float MissingY = -966;
 
     private StoreCard(GameObject root, float width)
     {
@@ -82,25 +87,66 @@ public sealed class StoreCard
     public Button Primary(string name, string label, Action? click, string? labelName = null)
     {
         var button = Ui.Button(Root, name,
-            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, PrimaryBottom), Size = new(Width - 80, 124), Label = label,
+            new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, PrimaryBottom), Size = new(Width - 80, ButtonHeight), Label = label,
                 LabelName = labelName, Ink = StoreArt.Dark });
         button.DisabledTint = DisabledBuy;
         if (click != null) button.Click += click;
         return button;
     }
 
-    /// <summary>A control in the main place that shows the item is owned and does nothing.</summary>
+    /// <summary>The buy button: gold while the balance pays for the item, grey with a lock and the
+    /// credits still missing while it does not.</summary>
+    public Button Buy(string name, int price, Image priceTag, Action click)
+    {
+        var button = Primary(name, "BUY", click);
+        button.DisabledTint = Color.White;
+        var lockIcon = Ui.Picture(button.GameObject, name + "_lock", Look.Icon(GlyphKind.Lock),
+            new() { Tint = ShortOfCredits.LockedInk, Anchor = Anchor.Left, At = new(40, 0), Size = new(54, 54) });
+        var missing = Ui.Label(Root, name + "_missing", "",
+            new() { Font = Look.Small, Ink = MissingInk, Anchor = Anchor.Top, At = new(0, MissingY), Size = new(Width - 60, 60) });
+        var tag = priceTag.GameObject;
+        button.GameObject.AddComponent(new ShortOfCredits
+        {
+            Buy = button, Face = button.GameObject.GetComponent<Image>(), Label = button.GameObject.GetComponentInChildren<Text>(),
+            Lock = lockIcon, Missing = missing, Price = price,
+            PriceAmount = tag.FindChild(tag.Name + "_amount")?.GetComponent<Text>(), PriceCoin = tag.FindChild(tag.Name + "_coin")?.GetComponent<Image>(),
+        });
+        return button;
+    }
+
+    /// <summary>How many credits a locked item is short: a soft red that reads on the card.</summary>
+    public static readonly Color MissingInk = new(255, 140, 130);
+
+    /// <summary>A main button that stands for a state while it cannot be pressed ("CURRENT", "ACTIVE"):
+    /// then it shows as a badge.</summary>
+    public Button StateButton(string name, string label, Action click, string labelName)
+    {
+        var button = Primary(name, label, click, labelName);
+        button.DisabledTint = Color.White;
+        var check = CheckMark(button.GameObject, name + "_check");
+        button.GameObject.AddComponent(new StateBadge
+        {
+            Control = button, Face = button.GameObject.GetComponent<Image>(), Label = button.GameObject.FindChild(labelName)?.GetComponent<Text>(),
+            Check = check, ButtonSize = new Vector2(Width - 80, ButtonHeight), BadgeSize = new Vector2(Width - 120, BadgeHeight),
+        });
+        return button;
+    }
+
+    /// <summary>A badge in the main place that shows the item is owned and does nothing.</summary>
     public Button Badge(string name, string label)
     {
         var badge = Ui.Button(Root, name,
-            new() { Tint = StoreArt.Owned, Anchor = Anchor.Bottom, At = new(0, PrimaryBottom), Size = new(Width - 80, 124), Label = label,
-                Ink = StoreArt.Dark }).Hidden();
+            new() { Tint = Color.White, Face = StoreArt.BadgeFace, Anchor = Anchor.Bottom, At = new(0, PrimaryBottom),
+                Size = new(Width - 120, BadgeHeight), Label = label, Ink = StoreArt.BadgeInk }).Hidden();
         badge.Interactable = false;
         badge.DisabledTint = Color.White;
-        Ui.Picture(badge.GameObject, name + "_check", Look.Icon(GlyphKind.Check),
-            new() { Tint = StoreArt.Dark, Anchor = Anchor.Left, At = new(36, 0), Size = new(56, 56) });
+        CheckMark(badge.GameObject, name + "_check").GameObject.SetActive(true);
         return badge;
     }
+
+    private static Image CheckMark(GameObject badge, string name) =>
+        Ui.Picture(badge, name, Look.Icon(GlyphKind.Check),
+            new() { Tint = StoreArt.BadgeInk, Anchor = Anchor.Left, At = new(32, 0), Size = new(50, 50) }).Hidden();
 
     /// <summary>The second control (preview, about), a light outline over the card.</summary>
     public Button Secondary(string name, string label, Action click)

@@ -11,8 +11,6 @@ namespace Casino.Game.Store;
 /// shade around it, or the back key.</summary>
 public static class StoreOverlays
 {
-    private static readonly Color Shade = new(0, 0, 0, 190);
-
     /// <summary>A theme's preview: the menu and the roulette drawn in the theme.</summary>
     public static Image Preview(GameObject overlays, StoreUIManager store, string name, int skin)
     {
@@ -48,12 +46,11 @@ public static class StoreOverlays
 
     private static (Image Panel, GameObject Card) Frame(GameObject overlays, StoreUIManager store, string name, Vector2 size)
     {
-        var panel = Ui.Backdrop(overlays, name, Look.Fill, Shade).Shows(ShowKind.FadeIn, 0.2f).Hidden();
+        var panel = Modal.Shade(overlays, name, 0.2f);
         var shade = TapTaker(panel.GameObject);
         shade.Click += () => store.ClosePanel(panel);
-        var card = Ui.Picture(panel.GameObject, name + "_card", Look.Dialog,
-            new() { Tint = StoreArt.Felt with { A = 250 }, At = new(0, 0), Size = size, Blocks = true })
-            .Shows(ShowKind.PopIn, 0.3f);
+        var card = Modal.Card(panel.GameObject, name + "_card", Vector2.Zero, size).Shows(ShowKind.PopIn, 0.3f);
+        card.GameObject.AddComponent(new ShrinkToFit { Space = panel.GameObject, NaturalHeight = size.Y + 40 });
         // The card itself takes taps, so only the shade around it closes the panel.
         TapTaker(card.GameObject);
         var close = Ui.IconButton(card.GameObject, name + "_close", GlyphKind.Close,

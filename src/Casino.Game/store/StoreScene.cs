@@ -45,6 +45,7 @@ public static class StoreScene
         ThemeCards.Build(themes.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_THEME_SNAP_POS, Skins.Count), store, Overlays(store.theme_scroll));
         GameCards.Build(games.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_GAMES_SNAP_POS, GameCards.Count), store, Overlays(store.game_scroll));
         ExtraCards.Build(misc.GameObject, CardWidth(StoreUIManager.SCROLL_CAT_MISC_SNAP_POS, ExtraCards.Count), store, Overlays(store.misc_scroll));
+        foreach (var row in new[] { themes, games, misc }) FitCards(row.GameObject, pages);
         return store;
     }
 
@@ -56,6 +57,14 @@ public static class StoreScene
         overlays.Rect.Stretch(-Look.Margin, -Look.Margin, -Look.Margin, 0);
         return overlays;
     }
+
+    /// <summary>Every card of a row keeps a small margin above and below within the pages' height.</summary>
+    private static void FitCards(GameObject row, GameObject pages)
+    {
+        foreach (var card in row.Children) card.AddComponent(new ShrinkToFit { Space = pages, NaturalHeight = StoreCard.Height + 2 * CardMargin });
+    }
+
+    private const float CardMargin = 16;
 
     /// <summary>The width of each of <paramref name="cards"/> cards filling a row that starts at
     /// <paramref name="startPosition"/>.</summary>

@@ -15,7 +15,7 @@ public static class ThemeCards
             var card = StoreCard.Build(row, "skin_card_" + skin.Suffix, width, skin.Name.ToUpperInvariant(), skin.Line);
             ThemeMiniature.CardPicture(card.Picture, "skin_card_" + skin.Suffix, (int)id);
             var name = skin.Name.ToLowerInvariant();
-            var equip = card.Primary(skin.ForSale ? "equip_button_" + name : "equip_button_def", StoreUIManager.UseText,
+            var equip = card.StateButton(skin.ForSale ? "equip_button_" + name : "equip_button_def", StoreUIManager.UseText,
                 () => store.UseSkin(id), name + "_skin_status_text");
             var status = equip.GameObject.FindChild(name + "_skin_status_text")!.GetComponent<Text>()!;
             if (!skin.ForSale)
@@ -27,7 +27,7 @@ public static class ThemeCards
             equip.GameObject.SetActive(false);
             var price = card.PriceTag("skin_price_" + name, skin.Price);
             var bought = card.Stamp("anim_bought_" + name, "UNLOCKED");
-            var buy = card.Primary("buy_button_" + name, "BUY", () => store.BuySkin(id));
+            var buy = card.Buy("buy_button_" + name, skin.Price, price, () => store.BuySkin(id));
             var previewButton = card.Secondary("skin_" + name + "_preview_button", "PREVIEW", () => store.ViewSkin(id));
             var preview = StoreOverlays.Preview(overlays, store, "skin_" + name + "_preview", (int)id);
             store.BindSkinCard(id, new(status, equip, buy, price, previewButton, bought, preview));

@@ -73,4 +73,6 @@ internal sealed class FakeSoundDevice(bool opens = true) : ISoundDevice
     }
 
     public static PcmClip Clip(string name) => new(name, 1, new short[64]);
+
+    public static PcmClip Clip(string name, Action<Action> schedule) => Clip(name);
 }

@@ -1,15 +1,21 @@
 using Casino.Desktop.Audio;
 using Casino.Desktop.Audio.Synthesis;
+using Casino.Game.Core;
 
 namespace Casino.Desktop.Tests.Audio;
 
-/// <summary>The mix measured: each clip's loudness where it was set, the balances between them that
-/// the ear asks for, and room for the loudest overlaps under full scale.</summary>
-public sealed class MixLevelTests(SynthesizedClips clips) : IClassFixture<SynthesizedClips>
+/// <summary>The mix measured as the player hears it: every effect on both speakers by its loudest
+/// 400 ms, the music and a minute of roulette from a capture of the running game, and the true
+/// peak of everything together.</summary>
+[Collection("Window")]
+public sealed class MixLevelTests(SynthesizedClips clips, MixCaptures captures) : IClassFixture<SynthesizedClips>, IClassFixture<MixCaptures>
 {
-    private static readonly string[] Names = [.. SoundLibrary.EffectNames, .. SoundLibrary.MusicNames];
+    /// <summary>The music as heard at the default settings: its level under the players' volume.</summary>
+    private static readonly double MusicAsHeard = SoundTable.MusicLoudness + 20 * Math.Log10(SoundTable.MusicPlayerVolume);
 
-    private readonly Dictionary<string, double> loudness = Names.ToDictionary(n => n, n => Loudness.Of(clips[n]));
+    private static readonly string[] Stings = ["bet_win", "bet_lose", "achievement_unlocked", "ad_reward_rare", "ad_reward_super_rare", "ui_tap_theme_purchased"];
+
+    private double AsHeard(string name) => Loudness.LoudestAsHeard(clips[name], 0.4);
 
     [Theory]
     [InlineData(1.0, -3.01)]
@@ -18,6 +24,7 @@ public sealed class MixLevelTests(SynthesizedClips clips) : IClassFixture<Synthe
     {
         var tone = Tone(amplitude, 997, seconds: 3);
         Assert.InRange(Loudness.Of([tone], tone.Length), lufs - 0.15, lufs + 0.15);
+        Assert.InRange(Loudness.Loudest([tone], tone.Length, 0.4), lufs - 0.15, lufs + 0.15);
     }
 
     [Theory]
@@ -43,62 +50,69 @@ public sealed class MixLevelTests(SynthesizedClips clips) : IClassFixture<Synthe
         Assert.InRange(Loudness.Of([signal], signal.Length), -23.4, -22.9);
     }
 
-    [Fact]
-    public void Every_clip_sits_at_its_level_and_under_its_ceiling()
+    [Theory]
+    [InlineData(0.05, 0.4, -9.03)]
+    [InlineData(0.05, 0.1, -3.01)]
+    [InlineData(0.4, 0.4, 0)]
+    public void A_short_sound_reads_by_its_share_of_the_window_not_as_a_block_of_its_own_length(double seconds, double window, double lu)
     {
-        var off = loudness.Where(p => Math.Abs(p.Value - SoundLibrary.Clip(p.Key).Loudness) > 0.3)
-            .Select(p => $"{p.Key} {p.Value:0.00} LUFS, set {SoundLibrary.Clip(p.Key).Loudness:0.00}").ToList();
+        var burst = Tone(0.1, 997, seconds);
+        Assert.InRange(Loudness.Loudest([burst], burst.Length, window) - -23.01, lu - 0.2, lu + 0.2);
+    }
+
+    [Fact]
+    public void The_true_peak_finds_the_crest_between_the_samples()
+    {
+        // A quarter of the sample rate, a half step off the crest: every sample is at 0.707, the wave at 1.
+        var n = PcmClip.SampleRate;
+        var x = new float[n];
+        for (var i = 0; i < n; i++) x[i] = (float)Math.Sin(Math.PI / 2 * i + Math.PI / 4);
+
+        Assert.InRange(x.Max(), 0.70f, 0.71f);
+        Assert.InRange(TruePeak.Of(x), 0.98f, 1.02f);
+    }
+
+    [Fact]
+    public void Every_effect_as_heard_sits_at_its_level_and_under_its_ceiling()
+    {
+        var off = SoundLibrary.EffectNames.Where(n => Math.Abs(AsHeard(n) - SoundLibrary.Clip(n).Loudness) > 0.3)
+            .Select(n => $"{n} {AsHeard(n):0.00} LUFS as heard, set {SoundLibrary.Clip(n).Loudness:0.00}").ToList();
         Assert.True(off.Count == 0, string.Join("\n", off));
-        foreach (var name in Names)
+        foreach (var name in SoundLibrary.EffectNames)
         {
-            var clip = clips[name];
-            var ceiling = SoundLibrary.IsMusic(name) ? MixLevels.MusicCeiling : MixLevels.EffectCeiling;
-            Assert.True(Peak(clip) <= ceiling + 1e-3, $"{name} peaks at {Peak(clip):0.000}, over {ceiling}");
+            var peak = Measure.Peak(clips[name].Samples);
+            Assert.True(peak <= MixLevels.EffectCeiling + 1e-3, $"{name} peaks at {peak:0.000}, over {MixLevels.EffectCeiling}");
         }
     }
 
     [Fact]
-    public void The_balances_hold_win_over_loss_refusal_near_a_tap_tracks_alike_marks_rising()
+    public void Stings_sit_6_to_9_LU_over_the_music_and_the_small_sounds_keep_their_balances()
     {
-        var l = loudness;
-        Assert.True(l["bet_win"] >= l["bet_lose"], "a win at least as loud as a loss");
-        Assert.True(l["ui_tap_invalid"] <= l["ui_tap"] + 3, "a refusal no louder than a tap and 3 LU");
-        Assert.InRange(l[SoundLibrary.MusicNames[0]] - l[SoundLibrary.MusicNames[1]], -1, 1);
-        for (var mark = 2; mark <= 10; mark++) Assert.True(l[$"crash_multi_{mark}"] > l[$"crash_multi_{mark - 1}"], $"mark {mark}");
-        Assert.True(new[] { "ui_tap", "ui_tap_invalid", "ui_tick", "roulette_tick" }
-            .All(n => l[n] < l["bet_lose"]), "taps and ticks under the stings");
+        foreach (var sting in Stings) Assert.InRange(AsHeard(sting) - MusicAsHeard, 6, 9);
+        Assert.True(AsHeard("bet_win") >= AsHeard("bet_lose"), "a win at least as loud as a loss");
+        // By the 100 ms a click is heard over, so a long buzz is not let off for being long.
+        double Short(string n) => Loudness.LoudestAsHeard(clips[n], 0.1);
+        Assert.InRange(Short("ui_tap_invalid") - Short("ui_tap"), -3, 3);
+        for (var mark = 2; mark <= 10; mark++) Assert.True(AsHeard($"crash_multi_{mark}") > AsHeard($"crash_multi_{mark - 1}"), $"mark {mark}");
+        Assert.True(new[] { "ui_tap", "ui_tap_invalid", "ui_tick", "roulette_tick" }.All(n => AsHeard(n) < AsHeard("bet_lose") - 4), "taps and ticks under the stings");
     }
 
     [Fact]
-    public void The_loudest_overlap_two_effects_over_the_music_stays_under_full_scale()
+    public void At_the_default_settings_the_music_alone_plays_at_minus_23()
     {
-        var effects = SoundLibrary.EffectNames.Select(n => Peak(clips[n])).OrderDescending().ToList();
-        var music = SoundLibrary.MusicNames.Max(n => Peak(clips[n]));
-        Assert.True(effects[0] + effects[1] + music < 1, $"{effects[0]:0.000} + {effects[1]:0.000} + {music:0.000}");
+        var music = captures.MenuMusic;
+        Assert.InRange(music.Integrated, -25, -21);
+        Assert.InRange(music.Integrated, MusicAsHeard - 1, MusicAsHeard + 1);
     }
 
     [Fact]
-    public void The_swing_track_has_no_hiss_over_its_band()
+    public void A_minute_of_roulette_plays_at_minus_18_and_nothing_peaks_over_minus_1_dBTP()
     {
-        var clip = clips[SoundLibrary.MusicNames[0]];
-        double Band(double low, double high)
-        {
-            var f = new[] { Biquad.HighPass(low, 0.707), Biquad.HighPass(low, 0.707), Biquad.LowPass(high, 0.707), Biquad.LowPass(high, 0.707) };
-            var sum = 0.0;
-            for (var i = 0; i < clip.Samples.Length; i += 2)
-            {
-                var y = (clip.Samples[i] + clip.Samples[i + 1]) / 65536f;
-                for (var k = 0; k < f.Length; k++) y = f[k].Process(y);
-                sum += y * y;
-            }
-            return sum;
-        }
-        var presence = Band(2000, 5000);
-        var air = Band(5000, 16000);
-        Assert.True(air < presence * 0.7, $"5-16 kHz {10 * Math.Log10(air / presence):0.0} dB against 2-5 kHz");
+        var minute = captures.RouletteMinute;
+        Assert.InRange(minute.Seconds, 55, 65);
+        Assert.InRange(minute.Integrated, -20, -16);
+        Assert.True(captures.Whole.TruePeakDb <= -1.0, captures.Whole.ToString());
     }
-
-    private static float Peak(PcmClip clip) => clip.Samples.Max(s => Math.Abs((int)s)) / 32767f;
 
     private static float[] Tone(double amplitude, double hz, double seconds)
     {

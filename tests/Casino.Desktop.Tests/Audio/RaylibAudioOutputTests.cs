@@ -92,7 +92,7 @@ public sealed class RaylibAudioOutputTests
     {
         var device = new FakeSoundDevice();
         using var output = new RaylibAudioOutput(log, device,
-            name => name == "bet_lose" ? throw new InvalidOperationException("broken recipe") : FakeSoundDevice.Clip(name), () => 0);
+            (name, _) => name == "bet_lose" ? throw new InvalidOperationException("broken recipe") : FakeSoundDevice.Clip(name), () => 0);
         var win = Player("bet_win");
 
         UpdateUntil(output, () => log.Lines.Count > 0);
@@ -108,7 +108,7 @@ public sealed class RaylibAudioOutputTests
     {
         var device = new FakeSoundDevice();
         var made = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        using var output = new RaylibAudioOutput(log, device, name =>
+        using var output = new RaylibAudioOutput(log, device, (name, _) =>
         {
             made.Enqueue(name);
             return FakeSoundDevice.Clip(name);

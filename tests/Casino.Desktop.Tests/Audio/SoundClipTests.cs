@@ -1,4 +1,5 @@
 using Casino.Desktop.Audio;
+using Casino.Desktop.Audio.Synthesis;
 
 namespace Casino.Desktop.Tests.Audio;
 
@@ -24,9 +25,43 @@ public sealed class SoundClipTests(SynthesizedClips clips) : IClassFixture<Synth
         var tail = clip.Samples.AsSpan(clip.Samples.Length - PcmClip.SampleRate / 100);
 
         Assert.Equal(1, clip.Channels);
-        Assert.InRange(clip.Seconds, 0.02, 3.0);
+        Assert.InRange(clip.Seconds, 0.02, 3.5);
         Assert.True(Math.Abs(Measure.Sample(clip.Samples[0])) < 0.002, $"{name} starts with a click");
         Assert.True(Measure.Peak(tail) < 0.05f * Measure.Peak(clip.Samples), $"{name} is cut off while still ringing");
+    }
+
+    [Theory]
+    [InlineData("ui_tap_invalid")]
+    [InlineData("bet_lose")]
+    public void The_refusal_and_the_loss_carry_their_energy_above_the_small_speakers_cut_off(string name)
+    {
+        // What a laptop's small speakers leave of a sound: nothing much under 300 Hz.
+        var clip = clips[name];
+        var signal = Loudness.Channels(clip)[0];
+        var cut = new[] { Biquad.HighPass(300, 0.707), Biquad.HighPass(300, 0.707) };
+        var thin = signal.Select(x => cut[1].Process(cut[0].Process(x))).ToArray();
+
+        var lost = Loudness.Loudest([signal], signal.Length, 0.4) - Loudness.Loudest([thin], thin.Length, 0.4);
+        Assert.True(lost <= 2, $"{name} loses {lost:0.0} LU under 300 Hz");
+    }
+
+    [Theory]
+    [InlineData("bet_win")]
+    [InlineData("bet_lose")]
+    [InlineData("achievement_unlocked")]
+    [InlineData("ad_reward_rare")]
+    public void A_sting_rings_out_into_the_room_rather_than_stopping_on_a_gate(string name)
+    {
+        // Levels of 20 ms stretches from the loudest on: until the sound is 30 dB down, no stretch
+        // falls more than 6 dB under the one before it.
+        var samples = clips[name].Samples;
+        var step = PcmClip.SampleRate / 50;
+        var levels = Enumerable.Range(0, samples.Length / step).Select(k => 20 * Math.Log10(Measure.Rms(samples.AsSpan(k * step, step)) + 1e-9)).ToArray();
+        var loudest = Array.IndexOf(levels, levels.Max());
+        for (var k = loudest + 1; k < levels.Length && levels[k - 1] > levels[loudest] - 30; k++)
+        {
+            Assert.True(levels[k - 1] - levels[k] < 6, $"{name} drops {levels[k - 1] - levels[k]:0.0} dB at {k * 0.02:0.00} s");
+        }
     }
 
     [Theory]
@@ -47,32 +82,62 @@ public sealed class SoundClipTests(SynthesizedClips clips) : IClassFixture<Synth
         for (var k = 1; k < pitches.Length; k++)
         {
             var step = pitches[k] / pitches[k - 1];
-            Assert.InRange(step, 1.09, 1.26); // a whole tone to a minor third
+            Assert.InRange(step, 1.09, 1.35); // a whole tone to a fourth
         }
     }
 
     [Theory]
     [MemberData(nameof(SynthesizedClips.Tracks), MemberType = typeof(SynthesizedClips))]
-    public void A_track_is_long_stereo_and_loops_without_a_jump_or_a_gap_at_the_seam(string name)
+    public void A_track_plays_on_from_part_to_part_without_a_jump_or_a_gap(string name)
     {
-        var clip = clips[name];
-        Assert.Equal(2, clip.Channels);
-        Assert.InRange(clip.Seconds, 30.0, 120.0);
+        var first = clips[name];
+        var played = clips.Played(name);
+        Assert.Equal(2, first.Channels);
+        Assert.InRange(first.Seconds, 20.0, 120.0);
+        // The first part is played as it was made.
+        Assert.Equal(first.Samples.AsSpan(0, PcmClip.SampleRate), played.AsSpan(0, PcmClip.SampleRate));
 
         var edge = PcmClip.SampleRate / 4;
+        var seam = first.Frames;
         for (var c = 0; c < 2; c++)
         {
-            var x = Measure.Channel(clip, c);
+            var x = new short[played.Length / 2];
+            for (var i = 0; i < x.Length; i++) x[i] = played[2 * i + c];
             var steps = new int[x.Length - 1];
             for (var i = 1; i < x.Length; i++) steps[i - 1] = Math.Abs(x[i] - x[i - 1]);
             Array.Sort(steps);
             var largeStep = steps[(int)(steps.Length * 0.99)];
-            var seam = Math.Abs(x[0] - x[^1]);
-            Assert.True(seam <= largeStep, $"{name} jumps by {seam} at the seam; steps above {largeStep} are one in a hundred");
+            Assert.True(Math.Abs(x[seam] - x[seam - 1]) <= largeStep, $"{name} jumps at the end of its first part");
 
             var whole = Measure.Rms(x);
-            Assert.True(Measure.Rms(x.AsSpan(x.Length - edge)) > 0.2 * whole, $"{name} falls silent before the seam");
-            Assert.True(Measure.Rms(x.AsSpan(0, edge)) > 0.2 * whole, $"{name} starts from silence after the seam");
+            Assert.True(Measure.Rms(x.AsSpan(seam - edge, edge)) > 0.2 * whole, $"{name} falls silent before its second part");
+            Assert.True(Measure.Rms(x.AsSpan(seam, edge)) > 0.2 * whole, $"{name} starts its second part from silence");
+            for (var t = 0; t + 5 <= SynthesizedClips.PlayedSeconds; t += 5)
+            {
+                Assert.True(Measure.Rms(x.AsSpan(t * PcmClip.SampleRate, 5 * PcmClip.SampleRate)) > 0.2 * whole, $"{name} is near silent at {t} s");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SynthesizedClips.Tracks), MemberType = typeof(SynthesizedClips))]
+    public void In_200_s_of_a_track_no_20_s_passage_comes_back_sample_for_sample(string name)
+    {
+        var played = clips.Played(name);
+        var x = new short[played.Length / 2];
+        for (var i = 0; i < x.Length; i++) x[i] = played[2 * i];
+
+        // Any 20 s passage holds a whole 10 s block that starts on a multiple of 10 s: a passage
+        // that came back would bring such a block back with it.
+        var block = 10 * PcmClip.SampleRate;
+        for (var start = 0; start + block <= x.Length; start += block)
+        {
+            var passage = x.AsSpan(start, block);
+            for (var p = 0; p + block <= x.Length; p++)
+            {
+                if (p == start || x[p] != passage[0]) continue;
+                Assert.False(x.AsSpan(p, block).SequenceEqual(passage), $"{name}: the 10 s from {start / PcmClip.SampleRate} s come back at {p / (double)PcmClip.SampleRate:0.00} s");
+            }
         }
     }
 
@@ -90,7 +155,6 @@ public sealed class SoundClipTests(SynthesizedClips clips) : IClassFixture<Synth
             e2 += (double)two[i] * two[i];
         }
 
-        Assert.NotEqual(one.Length, two.Length);
         Assert.InRange(dot / Math.Sqrt(e1 * e2), -0.2, 0.2);
     }
 

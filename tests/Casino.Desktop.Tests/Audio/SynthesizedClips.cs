@@ -15,6 +15,23 @@ public sealed class SynthesizedClips
 
     internal PcmClip this[string name] => clips[name];
 
+    private readonly ConcurrentDictionary<string, Lazy<short[]>> played = new();
+
+    /// <summary>The first <see cref="PlayedSeconds"/> of a track as it plays on, part after part
+    /// (interleaved stereo), made once for every test that listens to it.</summary>
+    internal short[] Played(string name) => played.GetOrAdd(name, n => new Lazy<short[]>(() => Play(n))).Value;
+
+    public const double PlayedSeconds = 200;
+
+    private static short[] Play(string name)
+    {
+        var track = SoundLibrary.Synthesize(name).Track!;
+        var frames = (int)(PlayedSeconds * PcmClip.SampleRate);
+        var mix = new float[2 * frames];
+        track.Read(mix, frames, 1f);
+        return [.. mix.Select(x => (short)Math.Round(x * 32767f))];
+    }
+
     public static TheoryData<string> Effects => new(SoundLibrary.EffectNames);
     public static TheoryData<string> Tracks => new(SoundLibrary.MusicNames);
     public static TheoryData<string> All => new(SoundLibrary.EffectNames.Concat(SoundLibrary.MusicNames));

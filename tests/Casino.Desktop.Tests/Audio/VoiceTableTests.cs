@@ -127,11 +127,31 @@ public sealed class VoiceTableTests
         Ready("roulette_tick");
         var ticker = Player("roulette_tick");
         var voices = SoundLibrary.Voices("roulette_tick");
-        for (var k = 0; k <= voices; k++) book.Play(ticker);
+        for (var k = 0; k <= voices; k++)
+        {
+            book.Play(ticker);
+            book.Update();
+        }
 
         var calls = device.Take();
         Assert.Equal(Enumerable.Range(0, voices).Select(v => $"start roulette_tick#{v}"), calls.Take(voices));
         Assert.Equal(["start roulette_tick#0"], calls.Skip(voices));
+    }
+
+    [Fact]
+    public void An_effect_started_again_in_the_same_frame_plays_once_and_again_in_the_next()
+    {
+        Ready("ui_tap", "bet_win");
+        var taps = Enumerable.Range(0, 4).Select(_ => Player("ui_tap")).ToList();
+        foreach (var tap in taps) book.Play(tap);
+        book.Play(Player("bet_win"));
+        Assert.Equal(["start ui_tap#0", "start bet_win#0"], device.Take());
+        Assert.True(book.IsPlaying(taps[0]));
+        Assert.False(book.IsPlaying(taps[1]));
+
+        book.Update();
+        book.Play(taps[1]);
+        Assert.Equal(["start ui_tap#1"], device.Take());
     }
 
     [Fact]
@@ -141,7 +161,9 @@ public sealed class VoiceTableTests
         var mine = Player("roulette_tick");
         var other = Player("roulette_tick");
         book.Play(mine);
+        book.Update();
         book.Play(other);
+        book.Update();
         book.Play(mine);
         device.Take();
 

@@ -29,6 +29,7 @@ public sealed class FullDiskTests : IDisposable
         public bool HasKey(string key) => inner.HasKey(key);
         public IReadOnlyList<KeyValuePair<string, string>> Snapshot() => inner.Snapshot();
         public EventHistory Events => inner.Events;
+        public RoundLog Rounds => inner.Rounds;
 
         public void Commit()
         {

@@ -58,7 +58,12 @@ internal static class TestGame
         };
 
         var drawn = Label(root, "drawn_text", "");
-        Button(root, "draw_button", "Draw").Click += () => drawn.Content = drawn.Engine.Random.Range(0, 15).ToString(CultureInfo.InvariantCulture);
+        Button(root, "draw_button", "Draw").Click += () =>
+        {
+            var round = drawn.Engine.Rounds.Open("test");
+            drawn.Content = round.Draw(0, 15).ToString(CultureInfo.InvariantCulture);
+            round.Settle([]);
+        };
         Button(root, "quit_button", "Quit").Click += () => drawn.Engine.App.Quit();
         Button(root, "crash_button", "Crash").Click += () => throw new InvalidOperationException("boom");
         Button(root, "load_button", "Table").Click += () => drawn.Engine.Scenes.Load("table");

@@ -8,15 +8,15 @@ public class RandomAndClockTests
     [InlineData(0, 10, 0)]
     [InlineData(0, 10, 9)]
     [InlineData(-5, 5, -5)]
-    [InlineData(4, 4, 4)] // an empty range gives its minimum
+    [InlineData(4, 4, 4)] // an empty range allows its minimum only
     [InlineData(7, 3, 7)]
-    public void A_forced_draw_in_range_is_returned_once(int min, int max, int forced)
+    public void A_forced_draw_in_range_is_taken_once(int min, int max, int forced)
     {
         var random = new GameRandom(1);
         random.Force(forced);
-        Assert.Equal(1, random.PendingForced);
-        Assert.Equal(forced, random.Range(min, max));
-        Assert.Equal(0, random.PendingForced);
+        Assert.True(random.TryTake(min, max, out var value));
+        Assert.Equal(forced, value);
+        Assert.False(random.TryTake(min, max, out _));
     }
 
     [Theory]
@@ -28,20 +28,18 @@ public class RandomAndClockTests
     {
         var random = new GameRandom(1);
         random.Force(forced);
-        var e = Assert.Throws<ForcedDrawOutOfRangeException>(() => random.Range(min, max));
+        var e = Assert.Throws<ForcedDrawOutOfRangeException>(() => random.TryTake(min, max, out _));
         Assert.Contains($"[{min}, {max})", e.Message);
     }
 
     [Fact]
-    public void Forced_draws_come_first_in_order_then_the_seeded_sequence_goes_on()
+    public void Forced_draws_never_shift_the_generators_own_sequence()
     {
         var forced = new GameRandom(42);
         var plain = new GameRandom(42);
         forced.Force(3);
-        forced.Force(1);
-        Assert.Equal(3, forced.Range(0, 6500));
-        Assert.Equal(1, forced.Range(0, 7));
         for (var i = 0; i < 100; i++) Assert.Equal(plain.Range(0, 6500), forced.Range(0, 6500));
+        Assert.Equal(1, forced.PendingForced);
     }
 
     [Fact]

@@ -14,11 +14,16 @@ internal sealed class RouletteHarness : GameWorld, IDisposable
         : base(new GameEngine(EngineServices.ForTests(seed), GameScenes.Create().Add(Empty, _ => { })))
     {
         prefs?.Invoke(Prefs);
-        if (startAngle is int a) Random.Force(a);
         GameStart.Prepare(Engine);
         Engine.Scenes.LoadNow(GameData.SCENE_GAME_ROULETTE);
         Ui = Engine.FindComponent<RouletteUIManager>()!;
         Wheel = Engine.FindComponent<Roulette>()!;
+        // Where the wheel stands before the first spin, as if the screen's opening draw gave it.
+        if (startAngle is int a)
+        {
+            Wheel.Rect.Rotation = 0;
+            Wheel.Turn(a);
+        }
     }
 
     public RouletteUIManager Ui { get; }

@@ -10,10 +10,10 @@ public sealed class RouletteScriptTests : IDisposable
 
     public void Dispose() => Directory.Delete(temp, recursive: true);
 
-    /// <summary>The seed sets where the wheel opens: with seed 2 it stops on red, with 4 on another colour.</summary>
+    /// <summary>The seed sets the spin's round: with seed 2 it stops on red, with 3 on black.</summary>
     [Theory]
     [InlineData(2, true)]
-    [InlineData(4, false)]
+    [InlineData(3, false)]
     public void A_spin_saves_5000_during_it_and_7000_or_5000_after_by_the_settled_colour(int seed, bool wins)
     {
         var data = Path.Combine(temp, "data" + seed);

@@ -17,11 +17,7 @@ public sealed class RouletteWindowTests : GameDataTest
         WindowThread.Run(() =>
         {
             using var run = WindowRun.Open(GameScenes.Create(), GameData.SCENE_GAME_ROULETTE, prepare: GameStart.Prepare, ads: AdMode.None,
-                draws: random =>
-                {
-                    random.Force(Landing.StartAngleFor("G0"));
-                    random.Force(0);
-                });
+                draws: random => random.Force(Landing.DrawFor("G0")));
             run.Frames(30);
             run.Screenshot("roulette-before.png");
             var ui = run.Engine.FindComponent<RouletteUIManager>()!;

@@ -35,7 +35,7 @@ public class WheelTests : GameDataTest
     [InlineData(0)]
     [InlineData(137)]
     [InlineData(359)]
-    public void The_screen_opens_at_the_drawn_angle_and_the_pointer_reads_the_segment_under_it(int start)
+    public void Where_the_wheel_stands_the_pointer_reads_the_segment_under_it(int start)
     {
         using var h = new RouletteHarness(startAngle: start);
         Assert.Equal((360 - start) % 360, h.Wheel.Rect.Rotation, 3);
@@ -46,46 +46,70 @@ public class WheelTests : GameDataTest
     }
 
     [Fact]
-    public void The_draw_covers_every_whole_degree()
+    public void The_opening_angle_comes_from_the_plain_generator_and_leaves_forced_draws_to_the_spin()
     {
-        using var h = new RouletteHarness();
-        h.Random.Force(359);
+        using var h = new RouletteHarness(seed: 5);
+        h.Random.Force(Landing.DrawFor("R6"));
         h.Ui.InitGameElements();
-        Assert.Throws<ForcedDrawOutOfRangeException>(() =>
-        {
-            h.Random.Force(360);
-            h.Ui.InitGameElements();
-        });
+        Assert.Equal(1, h.Random.PendingForced);
+        h.Spin("red_multiplier", "bet_10_button");
+        h.SpinToStop();
+        AssertFlagsShow("R6");
     }
 
+    /// <summary>Each draw rests the pointer a tenth of a degree further into its segment, 0.05 degrees
+    /// past its leading edge at the first and before its far edge at the last, whatever the frame
+    /// timing and wherever the wheel stood.</summary>
     [Theory]
-    [InlineData(0, 1f / 120)]
-    [InlineData(1799, 1f / 60)]
-    [InlineData(3599, 1f / 144)]
-    public void A_spin_travels_its_usual_run_plus_its_own_draw_whatever_the_frame_timing(int draw, float frame)
+    [InlineData(0, 1f / 120, 0f)]
+    [InlineData(239, 1f / 60, 42f)]
+    [InlineData(240, 1f / 144, 300f)]
+    [InlineData(1799, 1f / 30, 12f)]
+    [InlineData(3599, 0.25f, 181.5f)]
+    public void The_spin_rests_where_its_draw_says_whatever_the_frame_timing_and_the_start(int draw, float frame, float start)
     {
-        float Rest(float frameSeconds)
+        using var h = new RouletteHarness(startAngle: 0);
+        h.Wheel.Rect.Rotation = start;
+        h.Random.Force(draw);
+        h.Spin("black_multiplier", "bet_100_button");
+        var before = h.Wheel.Rect.Rotation;
+        var travelled = 0.0;
+        while (GameData.isRouletteGameStarted)
         {
-            GameData.Reset();
-            using var h = new RouletteHarness(startAngle: 42);
-            h.Random.Force(draw);
-            h.Spin("black_multiplier", "bet_100_button");
-            while (GameData.isRouletteGameStarted) h.Engine.Frame(frameSeconds);
-            return h.Wheel.Rect.Rotation;
+            h.Engine.Frame(frame);
+            travelled += ((before - h.Wheel.Rect.Rotation) % 360 + 360) % 360;
+            before = h.Wheel.Rect.Rotation;
         }
-        // The draw adds tenths of a degree to the run a spin makes with the draw 0.
-        var expected = ((-42f - Landing.TravelDegrees - draw / 10f) % 360f + 360f) % 360f;
-        Assert.Equal(expected, Rest(frame), 2);
-        Assert.Equal(Rest(GameWorld.Dt), Rest(frame), 3);
+        Assert.Equal(SpinLanding.RestRotation(draw), h.Wheel.Rect.Rotation, 3);
+        var tag = WheelLayout.Tags[draw / 240];
+        Assert.Equal(tag, WheelLayout.Tags[WheelLayout.IndexUnderPointer(h.Wheel.Rect.Rotation)]);
+        AssertFlagsShow(tag);
+        var usual = h.Wheel.maxSpinSpeed * h.Wheel.maxSpinSpeed / (2.0 * h.Wheel.speedDecrease);
+        Assert.InRange(travelled, usual - 0.01, usual + 360);
+    }
+
+    [Fact]
+    public void Every_draw_rests_inside_its_own_segment()
+    {
+        for (var k = 0; k < SpinLanding.Draws; k++)
+        {
+            var rotation = (float)SpinLanding.RestRotation(k);
+            Assert.Equal(k / 240, WheelLayout.IndexUnderPointer(rotation));
+            Assert.Equal(k / 240, WheelLayout.IndexUnderPointer(rotation + 0.04f));
+            Assert.Equal(k / 240, WheelLayout.IndexUnderPointer(rotation - 0.04f));
+        }
     }
 
     [Fact]
     public void The_spin_draw_covers_one_whole_turn_in_tenths_of_a_degree_and_a_forced_value_beyond_it_fails()
     {
         using var h = new RouletteHarness(startAngle: 0);
-        h.Random.Force(Roulette.ExtraTravelSteps);
-        h.Spin("red_multiplier", "bet_10_button");
-        Assert.Throws<ForcedDrawOutOfRangeException>(() => h.Frames(1));
+        h.Random.Force(SpinLanding.Draws);
+        h.Frames(1);
+        h.Click("red_multiplier");
+        h.Click("bet_10_button");
+        h.Frames(1);
+        Assert.Throws<ForcedDrawOutOfRangeException>(() => h.Ui.SpinRoulette());
     }
 
     [Theory]

@@ -25,18 +25,21 @@ internal static class UiSounds
         return mix.Finish(clip);
     }
 
-    /// <summary>A short, crisp click.</summary>
+    /// <summary>A short, crisp click with a body: a small hard block struck once, three of its
+    /// modes ringing a few milliseconds over a snap of noise.</summary>
     public static PcmClip Click(ClipDefinition clip)
     {
-        var mix = new EffectMix(0.025);
+        var mix = new EffectMix(0.04);
         var o = mix.Samples;
-        var high = Biquad.HighPass(6000, 0.7);
+        var snapBand = Biquad.BandPass(5200, 1.1);
         for (var i = 0; i < o.Length; i++)
         {
             var t = (double)i / Dsp.SampleRate;
-            var tone = Sine.At(3400 * t) * MathF.Exp((float)(-t / 0.0025));
-            var grit = high.Process(mix.Noise.Next()) * 0.5f * MathF.Exp((float)(-t / 0.0006));
-            o[i] = (tone + grit) * Envelope.Rise(i, 8);
+            var body = Sine.At(1870 * t) * MathF.Exp((float)(-t / 0.006))
+                + Sine.At(3130 * t) * 0.6f * MathF.Exp((float)(-t / 0.004))
+                + Sine.At(4890 * t) * 0.3f * MathF.Exp((float)(-t / 0.0025));
+            var snap = snapBand.Process(mix.Noise.Next()) * 0.7f * MathF.Exp((float)(-t / 0.0012));
+            o[i] = (body + snap) * Envelope.Rise(i, 10);
         }
         return mix.Finish(clip);
     }
@@ -59,12 +62,13 @@ internal static class UiSounds
         return mix.Finish(clip);
     }
 
-    /// <summary>"Not possible": two low, rough buzzes, the second a little lower.</summary>
+    /// <summary>"Not possible": two short, rough buzzes, the second a step lower (A3, then G3), their
+    /// energy shaped into the nasal middle (a formant near 1 kHz) where small speakers still play it.</summary>
     public static PcmClip Buzz(ClipDefinition clip)
     {
         var mix = new EffectMix(0.3);
-        BuzzAt(mix, 0.0, 110);
-        BuzzAt(mix, 0.15, 98);
+        BuzzAt(mix, 0.0, 220);
+        BuzzAt(mix, 0.15, 196);
         return mix.Finish(clip);
     }
 
@@ -73,15 +77,18 @@ internal static class UiSounds
         var o = mix.Scratch;
         var n = Dsp.Frames(0.12);
         var fall = Dsp.Frames(0.025);
-        var soften = Biquad.LowPass(1400, 0.7);
+        var formant = Biquad.BandPass(1000, 1.4);
+        var upper = Biquad.BandPass(2300, 2.0);
+        var soften = Biquad.LowPass(3600, 0.7);
         double a = 0, b = 0;
         for (var i = 0; i < n; i++)
         {
             var y = 0f;
-            for (var h = 1; h * hz < 3500; h++) y += (Sine.At(a * h) + Sine.At(b * h)) / h;
-            o[i] = soften.Process(y * 0.5f) * Envelope.Gate(i, Dsp.Frames(0.006), n - fall, fall);
+            for (var h = 1; h * hz < 5000; h++) y += (Sine.At(a * h) + Sine.At(b * h)) / h;
+            var shaped = formant.Process(y) * 1.6f + upper.Process(y) * 0.6f + y * 0.12f;
+            o[i] = soften.Process(shaped * 0.5f) * Envelope.Gate(i, Dsp.Frames(0.006), n - fall, fall);
             a += hz / Dsp.SampleRate;
-            b += hz * 1.06 / Dsp.SampleRate;
+            b += hz * 1.03 / Dsp.SampleRate;
         }
         mix.Add(at, n, 1f);
     }

@@ -13,7 +13,7 @@ internal static class Bell
     /// <summary>A glockenspiel bar ringing for about <paramref name="ring"/> seconds.</summary>
     public static int Bar(Span<float> o, double hz, double ring, float velocity)
     {
-        var n = Math.Min(o.Length, Dsp.Frames(ring * 2.2));
+        var n = Math.Min(o.Length, Dsp.Frames(ring * 3.2));
         var fall = Math.Min(n / 3, Dsp.Frames(0.15));
         var rise = Dsp.Frames(0.0008);
         Span<float> level = stackalloc float[BarModes.Length];

@@ -7,9 +7,9 @@ namespace Casino.Desktop.Audio.Instruments;
 internal static class Lead
 {
     public static int Render(Span<float> o, double hz, int gate, float velocity,
-        float brightStart = 0.85f, float brightEnd = 0.85f, double bendSemitones = 0, double bendFrom = 0)
+        float brightStart = 0.85f, float brightEnd = 0.85f, double bendSemitones = 0, double bendFrom = 0, double release = 0.06)
     {
-        var fall = Dsp.Frames(0.06);
+        var fall = Dsp.Frames(release);
         gate = Math.Clamp(gate, 0, o.Length - fall);
         var n = gate + fall;
         var rise = Dsp.Frames(0.004);

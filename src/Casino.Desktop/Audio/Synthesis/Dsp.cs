@@ -3,7 +3,7 @@ namespace Casino.Desktop.Audio.Synthesis;
 /// <summary>The fixed format every clip is made in, and the conversions the recipes share.</summary>
 internal static class Dsp
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = 48000;
 
     public static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
 

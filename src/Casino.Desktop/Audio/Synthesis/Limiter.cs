@@ -24,13 +24,16 @@ internal static class Limiter
         var least = MovingMin(need, look);
         var gains = new float[frames];
         var half = look / 2;
+        // At either end the window holds fewer frames, and the average is over those it holds.
         double sum = 0;
         for (var i = 0; i < frames + half; i++)
         {
             if (i < frames) sum += least[i];
             if (i - 2 * half - 1 >= 0) sum -= least[i - 2 * half - 1];
             var at = i - half;
-            if (at >= 0) gains[at] = (float)(sum / Math.Min(2 * half + 1, i + 1));
+            if (at < 0) continue;
+            var held = Math.Min(frames - 1, i) - Math.Max(0, i - 2 * half) + 1;
+            gains[at] = (float)(sum / held);
         }
 
         // Recover slowly after a dip, never above what the frame allows.

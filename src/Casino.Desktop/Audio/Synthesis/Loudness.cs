@@ -4,27 +4,81 @@ namespace Casino.Desktop.Audio.Synthesis;
 /// (ITU-R BS.1770). The signal is K-weighted (a shelf lifting the presence range, a cut of the
 /// deep lows), its mean square taken over 400 ms blocks that overlap by three quarters, and
 /// blocks that are silent (below -70) or far under the rest (10 LU under their mean) left out.
-/// A clip shorter than one block is measured as one block of its own length.</summary>
+/// A stretch shorter than one block is measured as one block of its own length; short effects
+/// are measured by their loudest window instead (<see cref="Loudest"/>).</summary>
 internal static class Loudness
 {
     private const double BlockSeconds = 0.4;
     private const double AbsoluteGate = -70;
     private const double RelativeGate = -10;
 
-    public static double Of(PcmClip clip)
+    public static double Of(PcmClip clip) => Of(Channels(clip), clip.Frames);
+
+    /// <summary>The loudness of the first <paramref name="frames"/> of each channel (full scale 1).</summary>
+    public static double Of(float[][] channels, int frames)
     {
-        var frames = clip.Samples.Length / clip.Channels;
+        var power = Weighted(channels, frames);
+
+        var block = Math.Min(frames, (int)(BlockSeconds * Dsp.SampleRate));
+        var hop = Math.Max(1, block / 4);
+        var blocks = new List<double>();
+        for (var start = 0; start + block <= frames; start += hop) blocks.Add(Mean(power, start, block));
+        var loud = blocks.Where(z => Lufs(z) > AbsoluteGate).ToList();
+        if (loud.Count == 0) return double.NegativeInfinity;
+        var gate = Lufs(loud.Average()) + RelativeGate;
+        return Lufs(loud.Where(z => Lufs(z) > gate).Average());
+    }
+
+    /// <summary>The loudest stretch of <paramref name="seconds"/> (the standard's momentary
+    /// loudness is 400 ms; 100 ms is near what the ear sums a click over), taken every 10 ms.
+    /// A clip shorter than the window is heard as the window with silence after it, so a short
+    /// sound is not counted louder than it is for being short.</summary>
+    public static double Loudest(float[][] channels, int frames, double seconds)
+    {
+        var power = Weighted(channels, frames);
+        var window = (int)(seconds * Dsp.SampleRate);
+        var hop = Dsp.SampleRate / 100;
+        var prefix = new double[frames + 1];
+        for (var i = 0; i < frames; i++) prefix[i + 1] = prefix[i] + power[i];
+        var best = 0.0;
+        for (var start = 0; start < frames; start += hop)
+        {
+            var end = Math.Min(frames, start + window);
+            best = Math.Max(best, (prefix[end] - prefix[start]) / window);
+            if (end == frames) break;
+        }
+        return best > 0 ? Lufs(best) : double.NegativeInfinity;
+    }
+
+    /// <summary><see cref="Loudest(float[][], int, double)"/> of a mono clip as it is played: on both speakers.</summary>
+    public static double LoudestAsHeard(PcmClip clip, double seconds)
+    {
+        var channels = Channels(clip);
+        if (channels.Length == 1) channels = [channels[0], channels[0]];
+        return Loudest(channels, clip.Frames, seconds);
+    }
+
+    /// <summary>The clip as the speakers get it: a mono clip on both.</summary>
+    public static double AsHeard(PcmClip clip)
+    {
+        var channels = Channels(clip);
+        if (channels.Length == 1) channels = [channels[0], channels[0]];
+        return Of(channels, clip.Frames);
+    }
+
+    public static float[][] Channels(PcmClip clip)
+    {
+        var frames = clip.Frames;
         var channels = new float[clip.Channels][];
         for (var c = 0; c < clip.Channels; c++)
         {
             channels[c] = new float[frames];
             for (var i = 0; i < frames; i++) channels[c][i] = clip.Samples[i * clip.Channels + c] / 32768f;
         }
-        return Of(channels, frames);
+        return channels;
     }
 
-    /// <summary>The loudness of the first <paramref name="frames"/> of each channel (full scale 1).</summary>
-    public static double Of(float[][] channels, int frames)
+    private static double[] Weighted(float[][] channels, int frames)
     {
         var power = new double[frames];
         foreach (var channel in channels)
@@ -37,15 +91,7 @@ internal static class Loudness
                 power[i] += y * y;
             }
         }
-
-        var block = Math.Min(frames, (int)(BlockSeconds * Dsp.SampleRate));
-        var hop = Math.Max(1, block / 4);
-        var blocks = new List<double>();
-        for (var start = 0; start + block <= frames; start += hop) blocks.Add(Mean(power, start, block));
-        var loud = blocks.Where(z => Lufs(z) > AbsoluteGate).ToList();
-        if (loud.Count == 0) return double.NegativeInfinity;
-        var gate = Lufs(loud.Average()) + RelativeGate;
-        return Lufs(loud.Where(z => Lufs(z) > gate).Average());
+        return power;
     }
 
     private static double Lufs(double meanSquare) => -0.691 + 10 * Math.Log10(meanSquare);

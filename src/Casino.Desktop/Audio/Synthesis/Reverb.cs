@@ -38,6 +38,18 @@ internal sealed class Reverb
         }
     }
 
+    /// <summary>Adds the reverb of the send to the channels, the room empty at the start; what rings
+    /// on past the end of the sounds goes into the mix's room after them.</summary>
+    public void Apply(StereoMix mix, float wet)
+    {
+        for (var i = 0; i < mix.Send.Length; i++)
+        {
+            var x = mix.Send[i] * InputGain;
+            mix.Left[i] += left.Process(x) * wet;
+            mix.Right[i] += right.Process(x) * wet;
+        }
+    }
+
     private sealed class Channel
     {
         private readonly float[][] combs;

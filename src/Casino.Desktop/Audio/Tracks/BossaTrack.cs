@@ -1,4 +1,5 @@
 using Casino.Desktop.Audio.Instruments;
+using Casino.Desktop.Audio.Mixing;
 using Casino.Desktop.Audio.Synthesis;
 using Casino.Engine;
 
@@ -28,17 +29,16 @@ internal static class BossaTrack
     private static readonly int[] GuitarEighths = [0, 2, 5, 7, 9, 12, 14];
     private static readonly int[] ClaveEighths = [0, 3, 6, 10, 12];
 
-    public static PcmClip Render(ClipDefinition clip)
+    public static TrackPart Part(ClipDefinition clip, int k)
     {
         var chart = new ChordChart($"{ChartA1} | {ChartA2} | {ChartB} | {ChartA1}");
-        var session = new Performance(Bpm, 0.5, chart.Bars, seed: 23);
+        var session = new Performance(Bpm, 0.5, chart.Bars, seed: (uint)(23 + 7919 * k));
         PlayPercussion(session);
         PlayBass(session, chart);
         PlayGuitar(session, chart);
         PlayTune(session, TuneA + TuneA1End + TuneA + TuneA2End + TuneB + TuneA + TuneA1End);
-        session.Mix.WrapTail();
-        new Reverb(roomSize: 0.84f, damping: 0.3f).ApplyLooped(session.Mix, wet: 1.7f, warmSeconds: 4.0);
-        return Master.Loop(clip.Name, clip.Loudness, session.Mix);
+        new Reverb(roomSize: 0.84f, damping: 0.3f).Apply(session.Mix, wet: 1.7f);
+        return Master.Part(clip.Loudness, session.Mix);
     }
 
     private static void PlayPercussion(Performance s)

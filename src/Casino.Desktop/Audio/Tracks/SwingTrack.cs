@@ -1,4 +1,5 @@
 using Casino.Desktop.Audio.Instruments;
+using Casino.Desktop.Audio.Mixing;
 using Casino.Desktop.Audio.Synthesis;
 using Casino.Engine;
 
@@ -38,17 +39,16 @@ internal static class SwingTrack
 
     private static readonly (double Beat, double Length)[] TwoChordComp = [(0, 1.2), (2, 0.9)];
 
-    public static PcmClip Render(ClipDefinition clip)
+    public static TrackPart Part(ClipDefinition clip, int k)
     {
         var chart = new ChordChart($"{ChartA1} | {ChartA2} | {ChartB} | {ChartA1}");
-        var session = new Performance(Bpm, Swing, chart.Bars, seed: 11);
+        var session = new Performance(Bpm, Swing, chart.Bars, seed: (uint)(11 + 7919 * k));
         PlayDrums(session);
         PlayBass(session, chart);
         PlayComping(session, chart);
         PlayTune(session, TuneA + TuneA1End + TuneA + TuneA2End + TuneB + TuneA + TuneA1End);
-        session.Mix.WrapTail();
-        new Reverb(roomSize: 0.80f, damping: 0.35f).ApplyLooped(session.Mix, wet: 1.7f, warmSeconds: 4.0);
-        return Master.Loop(clip.Name, clip.Loudness, session.Mix);
+        new Reverb(roomSize: 0.80f, damping: 0.35f).Apply(session.Mix, wet: 1.7f);
+        return Master.Part(clip.Loudness, session.Mix);
     }
 
     private static void PlayDrums(Performance s)

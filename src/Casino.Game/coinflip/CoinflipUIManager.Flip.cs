@@ -4,6 +4,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Stats;
 using Casino.Game.Themes;
 
@@ -14,6 +15,9 @@ public sealed partial class CoinflipUIManager
 {
     /// <summary>How high the coin rises at the top of its flight, in canvas units.</summary>
     private const float Lift = 260;
+
+    /// <summary>The round the flip in the air was drawn from; settled when the coin lands.</summary>
+    private Round? flipRound;
 
     private Vector2 coinRest;
     private bool coinRestKnown;
@@ -46,7 +50,9 @@ public sealed partial class CoinflipUIManager
         }
 
         var shown = ShownFace;
-        landingFace = CoinFlipRules.FaceOf(Engine.Random.Range(0, CoinFlipRules.Faces));
+        // Everything is decided at the press: the committed round's one draw is the face it lands on.
+        flipRound = Engine.Rounds.Open(RoundKinds.Coinflip);
+        landingFace = CoinFlipRules.FaceOf(flipRound.Draw(0, CoinFlipRules.Faces));
         ReactivateButtons();
         ShowRoundInPlay();
         flight = StartRoutine(Flight(shown, landingFace.Value));
@@ -120,6 +126,8 @@ public sealed partial class CoinflipUIManager
         }
         GameData.SaveBalance(prefs);
         BalanceHistory.Record(Engine, BalanceEvent.Flip);
+        if (flipRound is { Open: true } round && chosenFace is { } chosen) round.Settle(CoinflipRound.Result(face, chosen));
+        flipRound = null;
 
         AddFlipHistory(face, won);
         ShowResult(face, won, amount);

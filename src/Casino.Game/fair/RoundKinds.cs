@@ -1,4 +1,5 @@
 using Casino.Engine;
+using Casino.Game.Coinflip;
 using Casino.Game.Crash;
 using Casino.Game.RouletteGame;
 
@@ -16,6 +17,7 @@ public static class RoundKinds
     public const string Gift = "gift";
     public const string Ad = "ad";
     public const string Code = "code";
+    public const string Coinflip = "coinflip";
 
     public static readonly RoundKind[] All =
     [
@@ -24,6 +26,7 @@ public static class RoundKinds
         new(Gift, RewardRounds.GiftProblem),
         new(Ad, RewardRounds.AdProblem),
         new(Code, RewardRounds.CodeProblem),
+        new(Coinflip, CoinflipRound.Problem),
     ];
 
     /// <summary>The whole check of a settled round: its seed and stream, then its game's rule.</summary>

@@ -45,6 +45,31 @@ public sealed class CoinflipFlipTests : GameDataTest
         Assert.False(h.Interactable("flip_button"));
     }
 
+    [Fact]
+    public void Each_flip_is_a_committed_round_of_one_draw_whose_record_checks_out()
+    {
+        using var h = new CoinflipHarness();
+        var commitment = h.Engine.Rounds.NextCommitment;
+        h.Click("tails_button");
+        h.Click("bet_100_button");
+        h.Click("flip_button");
+        Assert.Equal(commitment, h.Engine.Rounds.InPlay!.Commitment);
+        h.FlipToLanding();
+
+        var record = h.Engine.Rounds.LastSettled!;
+        Assert.Equal("coinflip", record.Game);
+        Assert.Equal(commitment, record.Commitment);
+        Assert.Equal([new RoundDraw(0, 2, (int)h.Ui.ShownFace)], record.Draws);
+        Assert.Null(Casino.Game.Fair.RoundKinds.Problem(record));
+        Assert.Equal(record.Draws[0].Value == 1, h.Saved(Keys.stats_total_coinflip_won) == 1);
+
+        // A record whose result does not follow from its draw is caught.
+        var landed = CoinFlipRules.FaceOf(record.Draws[0].Value);
+        var other = landed == CoinFace.Heads ? CoinFace.Tails : CoinFace.Heads;
+        var told = record with { Result = CoinflipRound.Result(other, CoinFace.Tails) };
+        Assert.Contains("the draw lands on", CoinflipRound.Problem(told));
+    }
+
     /// <summary>Stake × 1.95 in whole credits, the fraction dropped as the crash game drops it.</summary>
     [Theory]
     [InlineData(10, 19)]

@@ -47,7 +47,7 @@ public class SceneRoundTrip
         MenuRouletteCrashCoinflip();
         trips = 0;
         paintsBefore = driver.Renderer.Sprites.PaintCount;
-        atlasesBefore = driver.Renderer.Face.LoadCount;
+        atlasesBefore = driver.Renderer.Fonts.LoadCount;
         allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);
         gen2Before = GC.CollectionCount(2);
     }
@@ -58,7 +58,7 @@ public class SceneRoundTrip
         var allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedBefore;
         Console.WriteLine($"// round trip, {SecondsPerScene} s a scene, per trip over {trips} trips: "
             + $"{(driver.Renderer.Sprites.PaintCount - paintsBefore) / (double)trips:F1} sprites painted, "
-            + $"{(driver.Renderer.Face.LoadCount - atlasesBefore) / (double)trips:F1} font atlases made, "
+            + $"{(driver.Renderer.Fonts.LoadCount - atlasesBefore) / (double)trips:F1} font atlases made, "
             + $"{allocated / (double)trips / (1 << 20):F2} MB allocated, {(GC.CollectionCount(2) - gen2Before) / (double)trips:F1} gen-2 collections; "
             + $"{driver.Renderer.Sprites.Count} sprites kept, {driver.Renderer.Sprites.Bytes / (double)(1 << 20):F1} MB");
         driver.Dispose();

@@ -32,11 +32,14 @@ public sealed class PackagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("linux-x64")]
-    [InlineData("win-x64")]
-    public void A_complete_build_is_packed_under_the_final_name_and_nothing_else_is_left(string rid)
+    [InlineData("linux-x64", false)]
+    [InlineData("win-x64", false)]
+    [InlineData("linux-x64", true)]
+    public void A_complete_build_is_packed_under_the_final_name_and_nothing_else_is_left(string rid, bool outFolderMissing)
     {
         var options = StandIn(rid, without: null);
+        // A fresh clone has no artifacts/release yet.
+        if (outFolderMissing) Directory.Delete(options.OutDir);
 
         var archive = ReleaseArchive.Make(options);
 

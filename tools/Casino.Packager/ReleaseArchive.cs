@@ -14,7 +14,7 @@ internal static class ReleaseArchive
     {
         var final = Path.Combine(o.OutDir, o.Platform.ArchiveName(o.Version));
         // An archive left from an earlier run would pass for this run's.
-        File.Delete(final);
+        if (File.Exists(final)) File.Delete(final);
         var layout = ArchiveLayout.Plan(o);
 
         Directory.CreateDirectory(o.OutDir);

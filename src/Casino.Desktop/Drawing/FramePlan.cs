@@ -7,7 +7,7 @@ namespace Casino.Desktop.Drawing;
 /// parallel (no GPU), to be taken in by the renderer on the window's thread.</summary>
 /// <remarks>Plain lists of small classes: this runs once, before the first frame, where every
 /// generic instantiation over a value type would be compiled first.</remarks>
-internal sealed class FramePlan(FontFace face)
+internal sealed class FramePlan
 {
     private readonly List<SpriteJob> sprites = [];
     private readonly List<GlyphJob> sizes = [];
@@ -22,16 +22,17 @@ internal sealed class FramePlan(FontFace face)
         sprites.Add(new SpriteJob(key, sprite, width, height, ppu));
     }
 
-    /// <summary>The glyphs of a text at an atlas size.</summary>
+    /// <summary>The glyphs of a text at an atlas size, in the text's face.</summary>
     public void Want(int atlasSize, TextLayout layout)
     {
-        if (atlasSize <= 0 || face.Loaded(atlasSize) != null) return;
+        var face = layout.Face;
+        if (atlasSize <= 0 || face == null || face.Loaded(atlasSize) != null) return;
         GlyphJob? job = null;
         foreach (var j in sizes)
         {
-            if (j.Size == atlasSize) job = j;
+            if (j.Size == atlasSize && j.Face == face) job = j;
         }
-        if (job == null) sizes.Add(job = new GlyphJob(atlasSize));
+        if (job == null) sizes.Add(job = new GlyphJob(face, atlasSize));
         for (var g = 0; g < layout.GlyphCount; g++) job.Glyphs.Add(layout.Codepoint(g));
     }
 
@@ -58,7 +59,7 @@ internal sealed class FramePlan(FontFace face)
             if (ready != null) done(ready);
             else jobs.Add(() => SpriteTextures.PaintPixels(s.Sprite, s.Width, s.Height, s.Ppu));
         }
-        foreach (var g in sizes) jobs.Add(() => face.Rasterize(g.Size, g.Glyphs));
+        foreach (var g in sizes) jobs.Add(() => new PaintedAtlas(g.Face, g.Face.Rasterize(g.Size, g.Glyphs)));
         Parallel.ForEach(jobs, job => done(job()));
     }
 
@@ -73,9 +74,13 @@ internal sealed class FramePlan(FontFace face)
 
     private sealed record SpriteJob(SpriteKey Key, Sprite Sprite, int Width, int Height, float Ppu);
 
-    private sealed class GlyphJob(int size)
+    private sealed class GlyphJob(FontFace face, int size)
     {
+        public FontFace Face { get; } = face;
         public int Size { get; } = size;
         public GlyphMask Glyphs { get; } = new();
     }
 }
+
+/// <summary>Glyphs a plan rasterized, with the face they belong to.</summary>
+internal sealed record PaintedAtlas(FontFace Face, AtlasPixels Pixels);

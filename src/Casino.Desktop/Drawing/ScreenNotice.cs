@@ -61,7 +61,7 @@ internal sealed class ScreenNotice
         var safe = safeArea ?? Canvas.Rect;
         var top = view.ToWindow(new Vector2(Canvas.Width / 2f, safe.Y + safe.Height - BelowTopBar)).Y;
         var width = MathF.Min((Canvas.Width - 2 * SideClearance) * view.Scale, 520);
-        layout.Update(renderer.Face, message, FontSize, 0, true, width - 2 * Margin, 0);
+        layout.Update(renderer.Fonts.Main, message, FontSize, 0, true, width - 2 * Margin, 0);
         var height = ((layout.LineCount - 1) * layout.LineHeight + 1) * FontSize + 2 * Margin;
         var box = new RectF((view.WindowWidth - width) / 2, view.WindowHeight - top - height, width, height);
         LastBox = new RectF(box.X, top, width, height);

@@ -45,14 +45,14 @@ internal sealed class UiRenderer : IDisposable
     private int caretLength = -1;
     private double caretSince;
 
-    public UiRenderer(FontFace face)
+    public UiRenderer(FontSet fonts)
     {
-        text = new TextPainter(face, gpu);
+        text = new TextPainter(fonts, gpu);
     }
 
     public GpuDraw Gpu => gpu;
     public SpriteTextures Sprites => sprites;
-    public FontFace Face => text.Face;
+    public FontSet Fonts => text.Fonts;
     public TextPainter TextPainter => text;
     public long Frame => frame;
 
@@ -74,7 +74,7 @@ internal sealed class UiRenderer : IDisposable
         if (frame % TrimEvery == 0)
         {
             sprites.Trim(frame);
-            text.Face.Trim(frame);
+            text.Fonts.Trim(frame);
         }
     }
 
@@ -83,7 +83,7 @@ internal sealed class UiRenderer : IDisposable
     /// (while the window opens).</summary>
     public FramePlan Plan(GameEngine engine, in CanvasView canvasView)
     {
-        plan = new FramePlan(text.Face);
+        plan = new FramePlan();
         try
         {
             view = canvasView;
@@ -104,21 +104,21 @@ internal sealed class UiRenderer : IDisposable
     public void Adopt(object painted)
     {
         if (painted is PaintedSprite s) sprites.Adopt(s, frame);
-        else if (painted is AtlasPixels a) text.Face.Adopt(a);
+        else if (painted is PaintedAtlas a) a.Face.Adopt(a.Pixels);
     }
 
     /// <summary>The layout of a text component as last drawn (for tests and the caret).</summary>
     public TextLayout LayoutOf(EngineText t, in RectF rect)
     {
         var layout = layouts.GetOrCreateValue(t);
-        layout.Update(text.Face, t.Content, t.FontSize, t.MinFontSize, t.Wrap, rect.Width, rect.Height);
+        layout.Update(text.Fonts.For(t.Typeface), t.Content, t.FontSize, t.MinFontSize, t.Wrap, rect.Width, rect.Height);
         return layout;
     }
 
     public void Dispose()
     {
         sprites.Dispose();
-        text.Face.Dispose();
+        text.Fonts.Dispose();
     }
 
     private bool Visit(GameObject obj, in RectF rect, in Matrix3x2 world, in RectF clip, float alpha)

@@ -9,9 +9,9 @@ namespace Casino.Desktop.Hosting;
 /// its folder cannot be written): the reason, until the player closes the window or presses Escape.</summary>
 internal static class StartFailureScreen
 {
-    public static void Show(GameWindow window, FontFace face, string message)
+    public static void Show(GameWindow window, FontSet fonts, string message)
     {
-        using var renderer = new UiRenderer(face);
+        using var renderer = new UiRenderer(fonts);
         renderer.Gpu.BindToThisThread();
         var notice = new ScreenNotice();
         notice.Show(message, stay: true);

@@ -11,7 +11,7 @@ namespace Casino.Desktop.Hosting;
 /// Opens the window and starts the game in it. The game's scenes are created and run on the
 /// window's thread only. What knows nothing of scenes is done beside the opening window, as the
 /// start-up benchmark shows it pays: the save, the log, the services and the game's launch step are
-/// set up on one worker, the pictures the first scene declared are painted on another, the font is
+/// set up on one worker, the pictures the first scene declared are painted on another, the fonts are
 /// read and the icon painted; once the scene is built, whatever else its first frame needs is
 /// painted in parallel.
 /// </summary>
@@ -40,7 +40,7 @@ internal sealed class WindowStartup
     {
         var clock = Stopwatch.StartNew();
         var notes = new ConcurrentQueue<string>();
-        var font = Task.Run(() => FontFace.TryLoad(options.BuiltInFont ? null : options.FontPath ?? FontLocator.Find(), notes.Enqueue));
+        var fonts = Task.Run(() => options.BuiltInFont ? null : FontSet.Load(options.FontPath, notes.Enqueue));
         var icon = shared == null ? Task.Run(() => WindowIcon.Pixels(WindowIcon.Size)) : null;
         // The window opens at its asked size; a window the screen made larger only paints again.
         var startView = shared?.View ?? new CanvasView(options.Width, options.Height);
@@ -71,9 +71,9 @@ internal sealed class WindowStartup
                 throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}");
             }
             game.Start();
-            var face = font.GetAwaiter().GetResult();
-            renderer = new UiRenderer(face ?? FontFace.BuiltIn());
-            if (face != null) PaintFirstFrame(renderer, engine, window.View, ahead.GetAwaiter().GetResult());
+            var loaded = fonts.GetAwaiter().GetResult();
+            renderer = new UiRenderer(loaded ?? FontSet.BuiltIn());
+            if (loaded != null) PaintFirstFrame(renderer, engine, window.View, ahead.GetAwaiter().GetResult());
             while (notes.TryDequeue(out var note)) engine.Log.Line(note);
             return new WindowStartup(engine, window, shared == null, renderer)
             {
@@ -85,8 +85,8 @@ internal sealed class WindowStartup
             renderer?.Dispose();
             if (options.ExplainStartFailure is { } explain)
             {
-                var face = font.ContinueWith(static t => t.IsCompletedSuccessfully ? t.Result : null, TaskScheduler.Default).Result;
-                StartFailureScreen.Show(window, face ?? FontFace.BuiltIn(), explain(e));
+                var loaded = fonts.ContinueWith(static t => t.IsCompletedSuccessfully ? t.Result : null, TaskScheduler.Default).Result;
+                StartFailureScreen.Show(window, loaded ?? FontSet.BuiltIn(), explain(e));
             }
             if (shared == null) window.Dispose();
             throw;

@@ -13,7 +13,7 @@ public enum TextAlign
     BottomRight,
 }
 
-/// <summary>A line or block of text in the game's font.</summary>
+/// <summary>A line or block of text in one of the game's faces.</summary>
 public sealed class Text : Graphic
 {
     public string Content { get; set; } = "";
@@ -27,6 +27,9 @@ public sealed class Text : Graphic
 
     /// <summary>Shrink the font down to this size when the text does not fit; 0 leaves it as is.</summary>
     public float MinFontSize { get; set; }
+
+    /// <summary>The face it is set in.</summary>
+    public Typeface Typeface { get; set; }
 
     /// <summary>A soft dark outline behind the glyphs, for text over busy pictures.</summary>
     public bool Shadow { get; set; }

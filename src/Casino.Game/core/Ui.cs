@@ -42,7 +42,11 @@ public static class Ui
     {
         var obj = new GameObject(name, parent);
         obj.Rect.Place(o.Anchor, o.At, o.Size);
-        return obj.AddComponent(new Text { Content = content, FontSize = o.Font, Color = o.Ink, Align = o.Align, MinFontSize = o.Font * 0.5f });
+        return obj.AddComponent(new Text
+        {
+            Content = content, FontSize = o.Font, Color = o.Ink, Align = o.Align, MinFontSize = o.Font * 0.5f,
+            Typeface = o.Typeface ?? Look.FaceFor(o.Font),
+        });
     }
 
     /// <summary>A text that fills its parent (a button's label).</summary>

@@ -19,10 +19,14 @@ public readonly record struct PictureOptions()
     public bool Blocks { get; init; }
 }
 
-/// <summary>A text's place, type size and ink.</summary>
+/// <summary>A text's place, type size, face and ink.</summary>
 public readonly record struct LabelOptions()
 {
     public required float Font { get; init; }
+
+    /// <summary>The face; unless given, titles and big numbers take the display face and the rest
+    /// the bold one (<see cref="Look.FaceFor"/>).</summary>
+    public Typeface? Typeface { get; init; }
     public Color Ink { get; init; } = Look.Ink;
     public Vector2 Anchor { get; init; } = Casino.Engine.Anchor.Center;
     public Vector2 At { get; init; }

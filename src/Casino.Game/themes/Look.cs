@@ -14,6 +14,10 @@ public static class Look
     public const float Small = 36;
     public const float Tiny = 28;
 
+    /// <summary>The face a text of this size is set in unless it asks for one: titles and big
+    /// numbers in the display face, the rest in the bold one.</summary>
+    public static Typeface FaceFor(float fontSize) => fontSize >= Title ? Typeface.Display : Typeface.Bold;
+
     // Spacing.
     public const float Margin = 48;
     public const float Gap = 24;

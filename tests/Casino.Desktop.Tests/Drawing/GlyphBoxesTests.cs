@@ -1,19 +1,22 @@
 using Casino.Desktop.Drawing.Text;
+using Casino.Engine;
 
 namespace Casino.Desktop.Tests.Drawing;
 
-/// <summary>The glyph sizes read from the font's boxes are the rasterizer's own, at every atlas
+/// <summary>The glyph sizes read from each of the game's fonts' boxes are the rasterizer's own, at every atlas
 /// size, so an atlas laid out from them puts every glyph where the whole atlas would.</summary>
 [Collection("Window")]
 public sealed class GlyphBoxesTests
 {
-    [SkippableFact]
-    public void Every_glyph_at_every_atlas_size_is_as_large_as_the_rasterizer_makes_it()
+    [Theory]
+    [InlineData(Typeface.Bold)]
+    [InlineData(Typeface.Regular)]
+    [InlineData(Typeface.Display)]
+    public void Every_glyph_at_every_atlas_size_is_as_large_as_the_rasterizer_makes_it(Typeface typeface)
     {
-        var path = FontLocator.Find();
-        Skip.If(path == null, "no TrueType font on this system");
+        var path = FontLocator.Shipped(typeface);
         var face = FontFace.TryLoad(path)!;
-        var boxes = GlyphBoxes.Read(File.ReadAllBytes(path!), GlyphSet.All);
+        var boxes = GlyphBoxes.Read(File.ReadAllBytes(path), GlyphSet.All);
         Assert.NotNull(boxes);
         var wrong = new List<string>();
         for (var size = FontFace.MinAtlas; size <= FontFace.MaxAtlas; size++)
@@ -30,12 +33,10 @@ public sealed class GlyphBoxesTests
         Assert.Empty(wrong.Take(20));
     }
 
-    [SkippableFact]
+    [Fact]
     public void An_atlas_of_a_few_glyphs_has_every_place_of_the_whole_one_and_the_same_pixels_in_those_it_rasterized()
     {
-        var path = FontLocator.Find();
-        Skip.If(path == null, "no TrueType font on this system");
-        using var face = FontFace.TryLoad(path)!;
+        using var face = FontFace.TryLoad(FontLocator.Shipped(Typeface.Bold))!;
         foreach (var size in new[] { 14, 75, 120 })
         {
             var set = size > FontFace.FullAtlasLimit ? GlyphSet.Large : GlyphSet.All;

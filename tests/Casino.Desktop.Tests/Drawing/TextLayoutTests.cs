@@ -2,7 +2,7 @@ using Casino.Desktop.Drawing.Text;
 
 namespace Casino.Desktop.Tests.Drawing;
 
-/// <summary>Line breaking and shrinking with the system font's metrics (no window needed).</summary>
+/// <summary>Line breaking, shrinking and figures with the game's bold font's metrics (no window needed).</summary>
 [Collection("Window")]
 public sealed class TextLayoutTests : IDisposable
 {
@@ -10,7 +10,7 @@ public sealed class TextLayoutTests : IDisposable
 
     public TextLayoutTests()
     {
-        face = FontFace.TryLoad(FontLocator.Find());
+        face = FontFace.TryLoad(FontLocator.Shipped(Casino.Engine.Typeface.Bold));
     }
 
     public void Dispose() => face?.Dispose();
@@ -129,5 +129,31 @@ public sealed class TextLayoutTests : IDisposable
         Assert.InRange(l.LineCount, 1, 40);
         Assert.Equal(small.Size, l.Size);
         Assert.Equal(Line(small, 0), Line(l, 0));
+    }
+
+    // A counter that goes from 1111 to 8888 keeps its width, and each digit sits centred in its
+    // room: the display face's own figures differ in width, as the big numbers show them.
+    [Fact]
+    public void Digits_take_equal_room_so_changing_numbers_keep_their_width()
+    {
+        using var display = FontFace.TryLoad(FontLocator.Shipped(Casino.Engine.Typeface.Display))!;
+        TextLayout Set(string text)
+        {
+            var layout = new TextLayout();
+            layout.Update(display, text, 40, 0, false, 4000, 1000);
+            return layout;
+        }
+        var room = display.FigureAdvance;
+        Assert.True(display.Advance('1') < room, "the face's own 1 is narrower than its widest digit");
+        var widths = "0123456789".Select(d => Set(new string(d, 4)).LineWidth(0)).Distinct().ToList();
+        Assert.Single(widths);
+        Assert.Equal(4 * room, widths[0], 4);
+
+        var one = Set("x1.");
+        Assert.Equal(display.Advance('x') + (room - display.Advance('1')) / 2, one.PenX(1), 4);
+        Assert.Equal(display.Advance('x') + room, one.PenX(2), 4);
+
+        // Trailing spaces are trimmed to the digit's room, not its own advance.
+        Assert.Equal(display.Advance('x') + room, Set("x1   ").LineWidth(0), 4);
     }
 }

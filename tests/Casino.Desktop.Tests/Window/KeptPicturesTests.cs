@@ -20,12 +20,12 @@ public sealed class KeptPicturesTests
             run.Frames(30);
             foreach (var scene in RoundTrip[1..]) Show(run, scene, 30);
             var renderer = run.Driver.Renderer;
-            var (paints, atlases) = (renderer.Sprites.PaintCount, renderer.Face.LoadCount);
+            var (paints, atlases) = (renderer.Sprites.PaintCount, renderer.Fonts.LoadCount);
 
             foreach (var scene in RoundTrip) Show(run, scene, 30);
 
             Assert.Equal(paints, renderer.Sprites.PaintCount);
-            Assert.Equal(atlases, renderer.Face.LoadCount);
+            Assert.Equal(atlases, renderer.Fonts.LoadCount);
             Assert.InRange(renderer.Sprites.Bytes, 1, SpriteTextures.BudgetBytes);
         });
     }

@@ -133,7 +133,7 @@ public sealed class RenderingTests
             try
             {
                 using var run = Showcase.Open(out var s, fontPath: notAFont);
-                Assert.Null(run.Driver.Renderer.Face.Path);
+                Assert.Null(run.Driver.Renderer.Fonts.Main.Path);
                 Assert.Contains(((MemoryLog)run.Engine.Log).Lines, l => l.Contains(notAFont) && l.Contains("built-in font"));
                 Assert.True(GlyphPixels(run, run.Capture(), s.Balance, Showcase.Gold) > 100, "the balance is drawn");
                 run.Screenshot("showcase-built-in-font.png");
@@ -152,7 +152,7 @@ public sealed class RenderingTests
         {
             using var run = Showcase.Open(out var s);
             var renderer = run.Driver.Renderer;
-            var (fonts, paints) = (renderer.Face.LoadCount, renderer.Sprites.PaintCount);
+            var (fonts, paints) = (renderer.Fonts.LoadCount, renderer.Sprites.PaintCount);
             for (var i = 1; i <= 120; i++)
             {
                 var k = 1 + i / 120f;
@@ -160,17 +160,17 @@ public sealed class RenderingTests
                 s.SpinButton.Rect.LocalScale = new Vector3(k, k, 1);
                 run.Frames(1);
             }
-            Assert.InRange(renderer.Face.LoadCount - fonts, 2, 10); // two growing texts, the balance and the button's label
+            Assert.InRange(renderer.Fonts.LoadCount - fonts, 2, 10); // two growing texts, the balance and the button's label
             Assert.InRange(renderer.Sprites.PaintCount - paints, 1, 8);
 
             run.Frames(20);
-            var settledFonts = renderer.Face.LoadCount;
+            var settledFonts = renderer.Fonts.LoadCount;
             run.Frames(20);
-            Assert.Equal(settledFonts, renderer.Face.LoadCount);
+            Assert.Equal(settledFonts, renderer.Fonts.LoadCount);
             var balance = s.Balance.GetComponent<Text>()!;
             var layout = renderer.LayoutOf(balance, UiLayout.LocalRect(s.Balance));
             var pixels = layout.Size * 2 * run.View.Scale;
-            Assert.NotNull(renderer.Face.Loaded(renderer.Face.AtlasSize(pixels)));
+            Assert.NotNull(layout.Face!.Loaded(layout.Face.AtlasSize(pixels)));
         });
     }
 

@@ -64,6 +64,7 @@ internal sealed unsafe class FontFace : IDisposable
             Raylib.UnloadFontData(infos, GlyphSet.All.Length);
         }
         if (float.IsNaN(advance['?'])) throw new InvalidDataException($"{path} lacks basic Latin letters");
+        FigureAdvance = Widest(advance, '0', '9');
         boxes = GlyphBoxes.Read(bytes, GlyphSet.All);
     }
 
@@ -84,6 +85,17 @@ internal sealed unsafe class FontFace : IDisposable
                 Baseline = (g.OffsetY + g.Source.Height) / size;
             }
         }
+        FigureAdvance = Widest(advance, '0', '9');
+    }
+
+    private static float Widest(float[] advance, char first, char last)
+    {
+        var widest = 0f;
+        for (int c = first; c <= last; c++)
+        {
+            if (!float.IsNaN(advance[c])) widest = MathF.Max(widest, advance[c]);
+        }
+        return widest;
     }
 
     /// <summary>The font file, or null for the built-in font.</summary>
@@ -95,6 +107,10 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>From a line's top to the top of its capitals, and to its baseline, in em.</summary>
     public float CapTop { get; }
     public float Baseline { get; }
+
+    /// <summary>The advance every digit is set on, in em: the widest digit's, so that numbers which
+    /// change keep their width and do not shift as they count.</summary>
+    public float FigureAdvance { get; }
 
     /// <summary>How many atlases were loaded, for tests and benchmarks.</summary>
     public int LoadCount { get; private set; }
@@ -119,12 +135,12 @@ internal sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>Reads a TrueType font's metrics (any thread, no window needed); null, with the
-    /// reason logged, when there is no usable font.</summary>
-    public static FontFace? TryLoad(string? path, Action<string>? log = null)
+    /// reason and what is used <paramref name="instead"/> logged, when there is no usable font.</summary>
+    public static FontFace? TryLoad(string? path, Action<string>? log = null, string instead = "the built-in font")
     {
         if (path == null)
         {
-            log?.Invoke("no TrueType font found on this system; using the built-in font");
+            log?.Invoke($"no TrueType font found on this system; using {instead}");
             return null;
         }
         try
@@ -137,7 +153,7 @@ internal sealed unsafe class FontFace : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            log?.Invoke($"font {path} could not be used ({e.Message}); using the built-in font");
+            log?.Invoke($"font {path} could not be used ({e.Message}); using {instead}");
             return null;
         }
     }

@@ -1,8 +1,23 @@
+using Casino.Engine;
+
 namespace Casino.Desktop.Drawing.Text;
 
-/// <summary>Finds a bold sans-serif TrueType font that the system already has.</summary>
+/// <summary>Where the fonts are: the game's own beside the program, and a bold sans-serif TrueType
+/// font the system has, for when the game's own are missing.</summary>
 internal static class FontLocator
 {
+    /// <summary>The folder of the game's own fonts.</summary>
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "fonts");
+
+    /// <summary>The game's own font for a typeface, in its folder.</summary>
+    public static string Shipped(Typeface typeface, string? folder = null) => Path.Combine(folder ?? ShippedFolder, typeface switch
+    {
+        Typeface.Bold => "Lato-Bold.ttf",
+        Typeface.Regular => "Lato-Regular.ttf",
+        Typeface.Display => "Manrope-ExtraBold.ttf",
+        _ => throw new ArgumentOutOfRangeException(nameof(typeface)),
+    });
+
     public static string? Find() => Find(Candidates());
 
     public static string? Find(IEnumerable<string> candidates) => candidates.FirstOrDefault(File.Exists);

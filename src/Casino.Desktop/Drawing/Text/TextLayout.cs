@@ -153,14 +153,14 @@ internal sealed class TextLayout
             }
             if (cp == '\t') cp = ' ';
             var resolved = font.Resolve(cp);
-            var advance = font.Advance(resolved);
+            var advance = Advance(font, resolved);
             if (x + advance > maxWidth && resolved != ' ' && GlyphCount > lineFirst)
             {
                 if (breakEnd > lineFirst)
                 {
                     // Move what follows the last break down to a new line.
                     EndLine(lineFirst, breakEnd, breakEnd < GlyphCount ? penX[breakEnd] : x);
-                    var shift = nextStart < GlyphCount ? penX[nextStart] : x;
+                    var shift = nextStart < GlyphCount ? penX[nextStart] - Inset(font, codepoints[nextStart]) : x;
                     var dropped = nextStart - breakEnd;
                     for (var g = nextStart; g < GlyphCount; g++)
                     {
@@ -193,7 +193,7 @@ internal sealed class TextLayout
             Ensure(ref codepoints, GlyphCount + 1);
             Ensure(ref penX, GlyphCount + 1);
             codepoints[GlyphCount] = resolved;
-            penX[GlyphCount] = x;
+            penX[GlyphCount] = x + Inset(font, resolved);
             GlyphCount++;
             x += advance;
         }
@@ -205,7 +205,11 @@ internal sealed class TextLayout
         // Trailing spaces take no room when lines are aligned.
         var trimmed = end;
         while (trimmed > first && codepoints[trimmed - 1] == ' ') trimmed--;
-        if (trimmed < end) width = trimmed > first ? penX[trimmed - 1] + face!.Advance(codepoints[trimmed - 1]) : 0;
+        if (trimmed < end)
+        {
+            var last = trimmed - 1;
+            width = trimmed > first ? penX[last] - Inset(face!, codepoints[last]) + Advance(face!, codepoints[last]) : 0;
+        }
         Ensure(ref lineWidth, LineCount + 1);
         Ensure(ref lineStart, LineCount + 1);
         Ensure(ref lineEnd, LineCount + 1);
@@ -214,6 +218,15 @@ internal sealed class TextLayout
         lineEnd[LineCount] = trimmed;
         LineCount++;
     }
+
+    private static bool IsDigit(int cp) => cp is >= '0' and <= '9';
+
+    /// <summary>How far the pen moves past a glyph: digits all take the widest digit's room.</summary>
+    private static float Advance(FontFace font, int resolved) => IsDigit(resolved) ? font.FigureAdvance : font.Advance(resolved);
+
+    /// <summary>Where a glyph sits in its room: a digit narrower than the widest is centred.</summary>
+    private static float Inset(FontFace font, int resolved) =>
+        IsDigit(resolved) ? (font.FigureAdvance - font.Advance(resolved)) / 2 : 0;
 
     private static void Ensure<T>(ref T[] array, int length)
     {

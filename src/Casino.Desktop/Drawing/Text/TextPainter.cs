@@ -11,20 +11,21 @@ namespace Casino.Desktop.Drawing.Text;
 /// its box. Lines are placed so capitals sit centred when the text is centred; a shadow is a soft
 /// dark ring of copies behind the glyphs.
 /// </summary>
-internal sealed class TextPainter(FontFace face, GpuDraw gpu)
+internal sealed class TextPainter(FontSet fonts, GpuDraw gpu)
 {
     private static readonly Vector2[] ShadowRing = Ring(8);
 
-    public FontFace Face => face;
+    public FontSet Fonts => fonts;
 
     public void Draw(TextLayout layout, in RectF box, TextAlign align, in Matrix3x2 toWindow, Color color, bool shadow,
         float effectScale, bool changing, long frame, float pixelRatio)
     {
         if (layout.GlyphCount == 0 || color.A == 0) return;
+        var face = layout.Face!;
         var yScale = new Vector2(toWindow.M21, toWindow.M22).Length();
         var screenPixels = layout.Size * yScale * pixelRatio;
         if (screenPixels < 1.5f) return;
-        var atlas = face.Ready(Atlas(screenPixels / MathF.Max(effectScale, 1e-3f), changing, frame), layout);
+        var atlas = face.Ready(Atlas(face, screenPixels / MathF.Max(effectScale, 1e-3f), changing, frame), layout);
         atlas.LastUsedFrame = frame;
         var exact = effectScale == 1 && atlas.PixelSize == face.AtlasSize(screenPixels) && MathF.Abs(screenPixels - atlas.PixelSize) < 0.02f;
         if (shadow)
@@ -34,10 +35,10 @@ internal sealed class TextPainter(FontFace face, GpuDraw gpu)
             foreach (var d in ShadowRing)
             {
                 var shifted = toWindow * Matrix3x2.CreateTranslation(d * reach + new Vector2(0, reach * 0.6f));
-                Glyphs(layout, box, align, shifted, atlas, shade, pixelRatio, exact);
+                Glyphs(face, layout, box, align, shifted, atlas, shade, pixelRatio, exact);
             }
         }
-        Glyphs(layout, box, align, toWindow, atlas, color, pixelRatio, exact);
+        Glyphs(face, layout, box, align, toWindow, atlas, color, pixelRatio, exact);
     }
 
     /// <summary>The atlas size a text wants at rest (without the scale of its animations), or 0
@@ -45,6 +46,7 @@ internal sealed class TextPainter(FontFace face, GpuDraw gpu)
     public int AtlasSizeFor(TextLayout layout, in Matrix3x2 toWindow, float effectScale, float pixelRatio)
     {
         if (layout.GlyphCount == 0) return 0;
+        var face = layout.Face!;
         var screenPixels = layout.Size * new Vector2(toWindow.M21, toWindow.M22).Length() * pixelRatio;
         return screenPixels < 1.5f ? 0 : face.AtlasSize(screenPixels / MathF.Max(effectScale, 1e-3f));
     }
@@ -52,6 +54,7 @@ internal sealed class TextPainter(FontFace face, GpuDraw gpu)
     /// <summary>Where the caret goes after the text (a thin rectangle in the box's frame).</summary>
     public RectF Caret(TextLayout layout, in RectF box, TextAlign align)
     {
+        var face = layout.Face!;
         var size = layout.Size;
         var last = Math.Max(0, layout.LineCount - 1);
         var width = layout.LineCount > 0 ? layout.LineWidth(last) * size : 0;
@@ -64,7 +67,7 @@ internal sealed class TextPainter(FontFace face, GpuDraw gpu)
 
     /// <summary>The atlas made for this size; while the size keeps changing, one a little larger
     /// on <see cref="SizeSteps"/> serves, so a growing counter loads a few atlases, not one a frame.</summary>
-    private FontAtlas Atlas(float restPixels, bool changing, long frame)
+    private static FontAtlas Atlas(FontFace face, float restPixels, bool changing, long frame)
     {
         var atlas = face.Loaded(face.AtlasSize(restPixels));
         if (atlas == null && changing)
@@ -78,7 +81,7 @@ internal sealed class TextPainter(FontFace face, GpuDraw gpu)
         return atlas;
     }
 
-    private void Glyphs(TextLayout layout, in RectF box, TextAlign align, in Matrix3x2 toWindow, FontAtlas atlas, Color color,
+    private void Glyphs(FontFace face, TextLayout layout, in RectF box, TextAlign align, in Matrix3x2 toWindow, FontAtlas atlas, Color color,
         float pixelRatio, bool exact)
     {
         var size = layout.Size;
@@ -116,8 +119,9 @@ internal sealed class TextPainter(FontFace face, GpuDraw gpu)
         }
     }
 
-    private float FirstLineTop(TextLayout layout, in RectF box, TextAlign align)
+    private static float FirstLineTop(TextLayout layout, in RectF box, TextAlign align)
     {
+        var face = layout.Face!;
         var size = layout.Size;
         var lines = Math.Max(1, layout.LineCount);
         var stacked = (lines - 1) * layout.LineHeight;

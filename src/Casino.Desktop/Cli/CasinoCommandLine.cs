@@ -86,12 +86,39 @@ public static class CasinoCommandLine
             if (r.GetValueOrDefault<string>() is { } path && AudioOutProblem(path) is { } why) r.AddError(why);
         });
 
+        var exportRounds = new Option<string>("--export-rounds")
+        {
+            HelpName = "FILE",
+            Description = "Write the settled rounds in the save to FILE as JSON lines, oldest first, then exit",
+        };
+        var verifyRounds = new Option<string>("--verify-rounds")
+        {
+            HelpName = "FILE",
+            Description = "Check every round in FILE (its seed, its draws and its result), then exit: 0 when all hold, 1 naming the first that fails",
+        };
+
         var root = new RootCommand("Casino: a play-money roulette and crash game. Exit codes: 0 done, 1 a script line failed or the game could not run, 2 a bad command line or script.")
         {
-            dataDir, headless, script, seed, clock, ads, scene, safeArea, audioOut,
+            dataDir, headless, script, seed, clock, ads, scene, safeArea, audioOut, exportRounds, verifyRounds,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
-        root.SetAction(r => launch(new LaunchOptions
+        root.SetAction(r =>
+        {
+            var config = r.InvocationConfiguration;
+            if (r.GetValue(verifyRounds) is { } check) return RoundFiles.Verify(check, config.Output, config.Error);
+            if (r.GetValue(exportRounds) is { } export)
+            {
+                var dir = r.GetValue(dataDir) ?? DataDirectory.Default();
+                if (dir == null || DataDirectory.Resolve(dir, out _) is not { } full)
+                {
+                    config.Error.WriteLine("casino: cannot tell where the save is; name its folder with --data-dir DIR");
+                    return ExitCode.Failed;
+                }
+                return RoundFiles.Export(full, export, config.Output, config.Error);
+            }
+            return Launch(r);
+        });
+        int Launch(ParseResult r) => launch(new LaunchOptions
         {
             DataDir = r.GetValue(dataDir),
             Headless = r.GetValue(headless),
@@ -102,7 +129,7 @@ public static class CasinoCommandLine
             Scene = r.GetValue(scene),
             SafeArea = r.GetValue(safeArea),
             AudioOut = r.GetValue(audioOut) is { } path ? Path.GetFullPath(path) : null,
-        }));
+        });
         return root;
     }
 

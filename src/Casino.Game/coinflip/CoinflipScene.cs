@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Shared;
 using Casino.Game.Themes;
 
@@ -55,6 +56,8 @@ public static partial class CoinflipScene
                 Size = new(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (FlipBottom - Look.Gap)) });
         BuildTopBar(safe, ui);
         BuildCoin(safe, ui);
+        // The round's strip in the margin above the top bar; its card opens over the coin.
+        FairRoundView.Build(safe, RoundKinds.Coinflip, Look.Margin + TopBarHeight + 8);
         BuildHistory(safe, ui);
         BuildFaceButtons(safe, ui);
         BuildStake(safe, ui);

@@ -16,9 +16,6 @@ public sealed partial class CoinflipUIManager
     /// <summary>How high the coin rises at the top of its flight, in canvas units.</summary>
     private const float Lift = 260;
 
-    /// <summary>The round the flip in the air was drawn from; settled when the coin lands.</summary>
-    private Round? flipRound;
-
     private Vector2 coinRest;
     private bool coinRestKnown;
 
@@ -50,10 +47,14 @@ public sealed partial class CoinflipUIManager
         }
 
         var shown = ShownFace;
-        // Everything is decided at the press: the committed round's one draw is the face it lands on.
-        flipRound = Engine.Rounds.Open(RoundKinds.Coinflip);
-        landingFace = CoinFlipRules.FaceOf(flipRound.Draw(0, CoinFlipRules.Faces));
+        // The committed round decides the face; nothing is left to decide after the press, so its
+        // record goes into the save with the stake.
+        var round = Engine.Rounds.Open(RoundKinds.Coinflip);
+        landingFace = CoinFlipRules.FaceOf(round.Draw(0, CoinFlipRules.Faces));
+        round.Settle(CoinflipRound.Result(landingFace.Value));
         ReactivateButtons();
+        // The pause button goes in the press's own frame, however the press came (a tap, Space).
+        CheckFlipButton();
         ShowRoundInPlay();
         flight = StartRoutine(Flight(shown, landingFace.Value));
     }
@@ -126,8 +127,6 @@ public sealed partial class CoinflipUIManager
         }
         GameData.SaveBalance(prefs);
         BalanceHistory.Record(Engine, BalanceEvent.Flip);
-        if (flipRound is { Open: true } round && chosenFace is { } chosen) round.Settle(CoinflipRound.Result(face, chosen));
-        flipRound = null;
 
         AddFlipHistory(face, won);
         ShowResult(face, won, amount);

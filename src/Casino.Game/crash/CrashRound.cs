@@ -31,6 +31,12 @@ public static class CrashRound
         return v;
     }
 
+    public static string Describe(RoundRecord round)
+    {
+        var point = round.Result["crash_point"] is JsonValue v && v.TryGetValue<double>(out var p) ? "x" + Plain(p) : "x?";
+        return point + (round.Result["cashed_out"]?.GetValue<bool>() == true ? " CASHED OUT" : " CRASHED");
+    }
+
     private static string Plain(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
 
     public static string? Problem(RoundRecord round)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Themes;
 using Casino.Game.Shared;
 
@@ -63,6 +64,8 @@ public static partial class CrashScene
         BuildPlay(safe, ui);
         BuildInGamePanels(safe, ui);
         BuildTopBar(safe, ui);
+        // After the graph, so its card opens over the curve.
+        FairRoundView.Build(safe, RoundKinds.Crash, GraphTopInset + 8);
         BuildFadeTexts(safe, ui);
         // A new player's hint, at the foot of the graph, pointing down at the target.
         HintBubble.Add(safe, Hints.Crash, new() { Anchor = Anchor.Bottom, At = At(0, GraphY + 24), Size = Size(860, 96) }, HintPointing.Down,

@@ -53,6 +53,9 @@ public static class RewardRounds
         return Says(round, "paid", CodePaid(round.Draws[0].Value, amount, charm));
     }
 
+    public static string Describe(RoundRecord round, string field) =>
+        "+" + (round.Result[field]?.ToString() ?? "?");
+
     private static string? OneDraw(RoundRecord round, int lo, int hi)
     {
         if (round.Draws is not [var d]) return $"this prize has one draw, not {round.Draws.Length}";

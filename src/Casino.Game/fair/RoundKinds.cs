@@ -1,13 +1,13 @@
 using Casino.Engine;
-using Casino.Game.Coinflip;
 using Casino.Game.Crash;
 using Casino.Game.RouletteGame;
 
 namespace Casino.Game.Fair;
 
-/// <summary>A kind of round: its name in the records, and the game's own rule that a settled round's
-/// result follows from its draws (null when it does, else why not).</summary>
-public sealed record RoundKind(string Game, Func<RoundRecord, string?> ResultProblem);
+/// <summary>A kind of round: its name in the records, the game's own rule that a settled round's
+/// result follows from its draws (null when it does, else why not), and its result in a few words
+/// for the FAIR PLAY list.</summary>
+public sealed record RoundKind(string Game, Func<RoundRecord, string?> ResultProblem, Func<RoundRecord, string> Describe);
 
 /// <summary>Every game that draws from rounds. A new game is one row here.</summary>
 public static class RoundKinds
@@ -21,18 +21,20 @@ public static class RoundKinds
 
     public static readonly RoundKind[] All =
     [
-        new(Roulette, SpinLanding.Problem),
-        new(Crash, CrashRound.Problem),
-        new(Gift, RewardRounds.GiftProblem),
-        new(Ad, RewardRounds.AdProblem),
-        new(Code, RewardRounds.CodeProblem),
-        new(Coinflip, CoinflipRound.Problem),
+        new(Roulette, SpinLanding.Problem, SpinLanding.Describe),
+        new(Crash, CrashRound.Problem, CrashRound.Describe),
+        new(Gift, RewardRounds.GiftProblem, r => RewardRounds.Describe(r, "amount")),
+        new(Ad, RewardRounds.AdProblem, r => RewardRounds.Describe(r, "prize")),
+        new(Code, RewardRounds.CodeProblem, r => RewardRounds.Describe(r, "paid")),
+        new(Coinflip, CoinflipRound.Problem, CoinflipRound.Describe),
     ];
+
+    public static RoundKind? Of(string game) => Array.Find(All, k => k.Game == game);
 
     /// <summary>The whole check of a settled round: its seed and stream, then its game's rule.</summary>
     public static string? Problem(RoundRecord round)
     {
-        var kind = Array.Find(All, k => k.Game == round.Game);
+        var kind = Of(round.Game);
         if (kind == null) return $"\"{round.Game}\" is not a game of this casino";
         return RoundCheck.Problem(round) ?? kind.ResultProblem(round);
     }

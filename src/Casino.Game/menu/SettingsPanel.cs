@@ -41,6 +41,7 @@ public static class SettingsPanel
         manager.ReducedMotionChoice = Switch(c, manager, "ReducedMotion", "REDUCED MOTION");
         manager.ColorBlindMarksChoice = Switch(c, manager, "ColorBlindMarks", "COLOUR-BLIND MARKS");
         manager.ShowHintsAgainButton = HintsAgain(c, manager);
+        FairSeedRow.Build(c, Width);
         Ui.Gap(c, 10);
         manager.RealityCheckChoice = Choices(c, manager, "RealityCheck", "REALITY CHECK", "Every so long, a card tells you how long you have played.",
             [(0, "Off", "OFF"), (30, "30", "30 MIN"), (60, "60", "60 MIN"), (120, "120", "120 MIN")]);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Themes;
 using Casino.Game.Shared;
 
@@ -62,6 +63,8 @@ public static partial class RouletteScene
                 Size = new(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (SpinBottom - Look.Gap)) });
         BuildTopBar(safe, ui);
         BuildWheel(safe, ui);
+        // Its card opens over the wheel, under the amounts that rise later.
+        FairRoundView.Build(safe, RoundKinds.Roulette, Look.Margin + TopBarHeight + 8);
         BuildHistory(safe, ui);
         BuildColorButtons(safe, ui);
         BuildStake(safe, ui);

@@ -34,6 +34,9 @@ public static class SpinLanding
     /// <summary>The spin's record: its segment's tag and colour.</summary>
     public static JsonObject Result(string tag) => new() { ["tag"] = tag, ["colour"] = Colour(tag) };
 
+    public static string Describe(RoundRecord round) =>
+        (round.Result["tag"]?.ToString() ?? "?") + " " + (round.Result["colour"]?.ToString() ?? "").ToUpperInvariant();
+
     /// <summary>A settled spin holds when it has one draw in [0, 3600) and settled on that draw's segment.</summary>
     public static string? Problem(RoundRecord round)
     {

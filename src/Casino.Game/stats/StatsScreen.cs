@@ -31,6 +31,7 @@ public static class StatsScreen
         ui.StatsHistoryPage = Page(fit, "StatsHistoryPage");
         BuildOverview(ui.StatsOverviewPage, ui);
         BuildHistory(ui.StatsHistoryPage, ui);
+        FairPlayList.Build(fit, ui.StatsOverviewPage, sfx);
         ui.ShowPage(overview: true, tap: false);
         return ui;
     }

@@ -36,7 +36,8 @@ public sealed class KeyboardPlayInWindowTests
         {
             using var run = Open("game_roulette");
             run.Frames(30);
-            Tap(run, KeyboardKey.Tab, 2);
+            // The round strip, the pause button, then the colours.
+            Tap(run, KeyboardKey.Tab, 3);
             Assert.Equal("red_multiplier", Focused(run));
 
             // Just outside the control's top edge the ring is light; without focus it is not.
@@ -72,7 +73,7 @@ public sealed class KeyboardPlayInWindowTests
         {
             using var run = Open("game_crash");
             run.Frames(30);
-            Tap(run, KeyboardKey.Tab, 2);
+            Tap(run, KeyboardKey.Tab, 3);
             Assert.Equal("RaiseMultiplierButton", Focused(run));
             run.Input.Press(KeyboardKey.Enter);
             run.Input.Held.Add(KeyboardKey.Enter);

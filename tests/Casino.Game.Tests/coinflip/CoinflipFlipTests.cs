@@ -46,28 +46,29 @@ public sealed class CoinflipFlipTests : GameDataTest
     }
 
     [Fact]
-    public void Each_flip_is_a_committed_round_of_one_draw_whose_record_checks_out()
+    public void Each_flip_is_a_committed_round_of_one_draw_settled_at_the_press_whose_record_checks_out()
     {
         using var h = new CoinflipHarness();
         var commitment = h.Engine.Rounds.NextCommitment;
         h.Click("tails_button");
         h.Click("bet_100_button");
         h.Click("flip_button");
-        Assert.Equal(commitment, h.Engine.Rounds.InPlay!.Commitment);
-        h.FlipToLanding();
 
+        // Nothing is left to decide once the coin is in the air: its round is in the save with the stake.
         var record = h.Engine.Rounds.LastSettled!;
         Assert.Equal("coinflip", record.Game);
         Assert.Equal(commitment, record.Commitment);
-        Assert.Equal([new RoundDraw(0, 2, (int)h.Ui.ShownFace)], record.Draws);
+        Assert.Single(record.Draws);
+        Assert.Equal(new RoundDraw(0, 2, record.Draws[0].Value), record.Draws[0]);
         Assert.Null(Casino.Game.Fair.RoundKinds.Problem(record));
-        Assert.Equal(record.Draws[0].Value == 1, h.Saved(Keys.stats_total_coinflip_won) == 1);
+        h.FlipToLanding();
+        var landed = CoinFlipRules.FaceOf(record.Draws[0].Value);
+        Assert.Equal(landed, h.Ui.ShownFace);
+        Assert.Equal(landed == CoinFace.Tails ? 1 : 0, h.Saved(Keys.stats_total_coinflip_won));
 
         // A record whose result does not follow from its draw is caught.
-        var landed = CoinFlipRules.FaceOf(record.Draws[0].Value);
-        var other = landed == CoinFace.Heads ? CoinFace.Tails : CoinFace.Heads;
-        var told = record with { Result = CoinflipRound.Result(other, CoinFace.Tails) };
-        Assert.Contains("the draw lands on", CoinflipRound.Problem(told));
+        var told = record with { Result = Casino.Game.Fair.CoinflipRound.Result(landed == CoinFace.Heads ? CoinFace.Tails : CoinFace.Heads) };
+        Assert.NotNull(Casino.Game.Fair.RoundKinds.Problem(told));
     }
 
     /// <summary>Stake × 1.95 in whole credits, the fraction dropped as the crash game drops it.</summary>
@@ -99,6 +100,8 @@ public sealed class CoinflipFlipTests : GameDataTest
     {
         using var h = new CoinflipHarness();
         h.Flip("heads_button", 1, "bet_100_button");
+        // Gone in the press's own frame: a tap on it in the next could leave the flip in the air.
+        Assert.False(h.Shown("pause_button"));
         h.Frames(1);
         foreach (var b in new[] { "heads_button", "tails_button", "bet_10_button", "bet_100_button", "bet_max_button", "bet_clear_button",
                      "flip_button", "ShowOddsButton" })

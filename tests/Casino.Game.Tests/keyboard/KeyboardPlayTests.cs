@@ -31,7 +31,7 @@ public class KeyboardPlayTests
 
         var roulette = new MenuWorld(GameData.SCENE_GAME_ROULETTE, launch: true);
         roulette.Frames(2);
-        Assert.Equal(["pause_button", "red_multiplier", "black_multiplier", "green_multiplier", "ShowOddsButton", "bet_10_button", "bet_100_button",
+        Assert.Equal(["fair_round_button", "pause_button", "red_multiplier", "black_multiplier", "green_multiplier", "ShowOddsButton", "bet_10_button", "bet_100_button",
             "bet_1000_button", "bet_quarter_button", "bet_half_button", "bet_max_button", "bet_clear_button"], Order(roulette));
 
         // The crash screen's lower and Play controls join once they can be used.
@@ -45,8 +45,8 @@ public class KeyboardPlayTests
         crash.Click("bet_10_button");
         crash.Frames(3);
         var order = Order(crash);
-        Assert.Equal("PauseButton", order[0]);
-        Assert.Equal(["LowerMultiplierButton", "RaiseMultiplierButton"], order.Skip(1).Take(2));
+        Assert.Equal(["fair_round_button", "PauseButton"], order.Take(2));
+        Assert.Equal(["LowerMultiplierButton", "RaiseMultiplierButton"], order.Skip(2).Take(2));
         Assert.Equal("PlayButton", order[^1]);
     }
 

@@ -135,7 +135,8 @@ public class SettlementTests : GameDataTest
         ((HeadlessApp)h.Services.App).BackKeyReleased = true;
         h.Frames(1);
 
-        Assert.Empty(pressed);
+        // Only the round's pill takes a tap: it shows the commitment in full and changes nothing.
+        Assert.Equal(["fair_round_button"], pressed);
         Assert.Equal(1000, GameData.total_bet);
         Assert.True(GameData.red_enabled && !GameData.black_enabled && !GameData.green_enabled);
         Assert.Equal(5000, GameData.total_balance);

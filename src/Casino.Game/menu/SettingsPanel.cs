@@ -26,7 +26,10 @@ public static class SettingsPanel
         manager.sfx = menu.sfx;
         // The rows cover the panel's faint emblem: it would only show round their edges.
         shell.Content.FindChild("settings_ui_mark")?.SetActive(false);
-        var plate = Ui.Picture(shell.Content, "settings_plate", ScreenParts.Plate,
+        // The rows may stand taller than the panel (a short safe area): then they shrink about its top.
+        var fit = Ui.Group(shell.Content, "settings_fit");
+        fit.Rect.Pivot = Anchor.Top;
+        var plate = Ui.Picture(fit, "settings_plate", ScreenParts.Plate,
             new() { Tint = ScreenParts.PlateTint, Anchor = Anchor.Top, Size = new(PlateWidth, 0) });
         var c = new GameObject("settings_rows", plate.GameObject);
         c.Rect.Stretch(Padding, Padding, Padding, Padding);
@@ -52,6 +55,7 @@ public static class SettingsPanel
         var rows = 0f;
         foreach (var row in c.Children) rows += row.Rect.SizeDelta.Y;
         plate.Rect.SizeDelta = new Vector2(PlateWidth, rows - ChoicesGap + 2 * Padding);
+        fit.AddComponent(new FitHeight { NaturalHeight = plate.Rect.SizeDelta.Y, MinimumScale = 0.75f });
         return manager;
     }
 

@@ -18,14 +18,16 @@ public class RenderFrame
 {
     private const string CrashClimbing = "crash_climbing";
     private const string RouletteSpinning = "roulette_spinning";
+    private const string RouletteResult = "roulette_result";
 
     private WindowDriver driver = null!;
     private List<GpuCall> calls = null!;
 
     /// <summary>"codes" is the menu with the redeem-code panel open on an outcome, its field focused;
     /// "crash_climbing" the crash screen during a game that never crashes, its curve growing;
-    /// "roulette_spinning" the roulette screen with a full history and its wheel held turning.</summary>
-    [Params(RenderScene.Name, "menu", "game_roulette", "codes", CrashClimbing, RouletteSpinning)]
+    /// "roulette_spinning" the roulette screen with a full history and its wheel held turning;
+    /// "roulette_result" the same screen with the last spin's verdict held over the wheel.</summary>
+    [Params(RenderScene.Name, "menu", "game_roulette", "codes", CrashClimbing, RouletteSpinning, RouletteResult)]
     public string Scene { get; set; } = RenderScene.Name;
 
     [GlobalSetup]
@@ -40,9 +42,11 @@ public class RenderFrame
             calls = driver.RecordFrame();
             return;
         }
-        if (Scene == RouletteSpinning)
+        if (Scene == RouletteSpinning || Scene == RouletteResult)
         {
-            driver = new WindowDriver(RouletteBench.RouletteScene(turning: true, app), new WindowOptions { DataDirectory = Path.GetTempPath(), Paced = false });
+            var roulette = RouletteBench.RouletteScene(turning: Scene == RouletteSpinning, app);
+            if (Scene == RouletteResult && roulette.Find("result_banner") == null) throw new InvalidOperationException("no verdict shows");
+            driver = new WindowDriver(roulette, new WindowOptions { DataDirectory = Path.GetTempPath(), Paced = false });
             for (var i = 0; i < 300; i++) driver.RunFrame(1f / 120);
             calls = driver.RecordFrame();
             return;

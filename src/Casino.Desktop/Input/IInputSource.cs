@@ -22,6 +22,14 @@ internal interface IInputSource
     int NextChar();
 
     string? Clipboard();
+
+    /// <summary>The clipboard's text, read no further than <paramref name="longest"/> characters: a
+    /// field that takes a few dozen never copies a pasted book.</summary>
+    string? Clipboard(int longest)
+    {
+        var text = Clipboard();
+        return text != null && text.Length > longest ? text[..longest] : text;
+    }
 }
 
 internal sealed class RaylibInputSource : IInputSource
@@ -35,16 +43,24 @@ internal sealed class RaylibInputSource : IInputSource
     public bool KeyReleased(KeyboardKey key) => Raylib.IsKeyReleased(key);
     public int NextChar() => Raylib.GetCharPressed();
 
-    public unsafe string? Clipboard()
+    public string? Clipboard() => Clipboard(int.MaxValue);
+
+    public unsafe string? Clipboard(int longest)
     {
         var text = Raylib.GetClipboardText();
-        return text == null ? null : new string(text, 0, Length(text), System.Text.Encoding.UTF8);
+        return text == null ? null : new string(text, 0, Length(text, longest), System.Text.Encoding.UTF8);
     }
 
-    private static unsafe int Length(sbyte* s)
+    /// <summary>The bytes of the first <paramref name="characters"/> UTF-8 characters (or of all).</summary>
+    private static unsafe int Length(sbyte* s, int characters)
     {
         var n = 0;
-        while (s[n] != 0) n++;
+        var started = 0;
+        for (; s[n] != 0; n++)
+        {
+            // A byte that is not a continuation (10xxxxxx) starts a character.
+            if ((s[n] & 0xC0) != 0x80 && started++ == characters) break;
+        }
         return n;
     }
 }

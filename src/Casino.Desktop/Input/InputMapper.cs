@@ -96,7 +96,10 @@ internal sealed class InputMapper(IInputSource source)
         {
             if (c >= 32 && c != 127 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) typed.Append(char.ConvertFromUtf32(c));
         }
-        if (paste && source.Clipboard()?.TrimEnd('\r', '\n') is { Length: > 0 } clip)
+        // Read no further than the field takes (a character may stand for two units, and a few
+        // more for the line breaks that are dropped).
+        var room = input.Focused?.Room ?? 0;
+        if (paste && room > 0 && source.Clipboard(room >= int.MaxValue / 2 ? int.MaxValue : room + 64)?.TrimEnd('\r', '\n') is { Length: > 0 } clip)
         {
             foreach (var ch in clip)
             {

@@ -179,9 +179,9 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
     private void CheckShown(string widget, bool shown)
     {
         var obj = Widgets.Find(Engine, widget);
-        if (obj.ActiveInHierarchy == shown) return;
+        if (Widgets.IsShown(obj) == shown) return;
         throw new ScriptCheckFailed(shown
-            ? $"'{widget}' is not shown: {InputRouter.WhyNotUsable(obj, true)}"
+            ? $"'{widget}' is not shown: {InputRouter.WhyNotUsable(obj, true) ?? "it is faded out"}"
             : $"'{widget}' is shown");
     }
 
@@ -214,7 +214,8 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
 
     private void WritePrefs()
     {
-        foreach (var pair in Engine.Prefs.Snapshot()) output.WriteLine($"{pair.Key}: {ScriptText.Show(pair.Value)}");
+        // A save edited by hand may hold anything, in its keys too: nothing it holds reaches the terminal raw.
+        foreach (var pair in Engine.Prefs.Snapshot()) output.WriteLine($"{ScriptText.Show(pair.Key)}: {ScriptText.Show(pair.Value)}");
     }
 
     private void Screenshot(string path)

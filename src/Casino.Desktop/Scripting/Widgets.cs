@@ -23,6 +23,34 @@ internal static class Widgets
             ?? throw new ScriptCheckFailed($"'{name}' shows no text");
     }
 
+    /// <summary>Whether the widget is drawn so a player can see it: it and every parent shown, and
+    /// its opacity, with every fade above it, above 0. A panel faded out counts as hidden; one whose
+    /// fade-in has just begun (shown in this very step, still at 0) counts as shown.</summary>
+    public static bool IsShown(GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return false;
+        var alpha = 1f;
+        for (var o = obj; o != null; o = o.Parent) alpha *= Opacity(o);
+        return alpha > 0;
+    }
+
+    /// <summary>An object's own opacity, or the one it is on its way to when an animation is
+    /// bringing it in.</summary>
+    private static float Opacity(GameObject o)
+    {
+        var alpha = o.Effect.Alpha;
+        if (o.GetComponent<ShowAnimation>() is { Enabled: true, Playing: true } show
+            && show.Kind is ShowKind.FadeIn or ShowKind.PopIn or ShowKind.SlideUp or ShowKind.ShowThenFade)
+        {
+            alpha = Math.Max(alpha, 1);
+        }
+        if (o.GetComponent<Animator>() is { Enabled: true } animator && animator.Poses.TryGetValue(animator.State, out var pose))
+        {
+            alpha = Math.Max(alpha, pose.Alpha);
+        }
+        return alpha;
+    }
+
     /// <summary>The interactable flag of a button, input field or slider.</summary>
     public static bool IsInteractable(GameEngine engine, string name)
     {

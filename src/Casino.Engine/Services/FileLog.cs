@@ -28,6 +28,7 @@ public sealed class FileLog : ILog, IDisposable
     {
         Path = path;
         this.name = name;
+        FileSizeLimit.Guard();
         file = OpenFile();
     }
 
@@ -56,8 +57,9 @@ public sealed class FileLog : ILog, IDisposable
                 if (RandomAccess.GetLength(file) + bytes.Length > RotateAt) Rotate();
                 if (file != null) RandomAccess.Write(file, bytes, RandomAccess.GetLength(file));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
+                // A full disk, a file-size limit, the file made read-only: the log goes quiet.
                 file?.Dispose();
                 file = null;
             }
@@ -83,12 +85,24 @@ public sealed class FileLog : ILog, IDisposable
 
     private SafeFileHandle? OpenFile()
     {
+        SafeFileHandle? handle = null;
         try
         {
-            return File.OpenHandle(Path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            // Opened for reading too: opening a named pipe only to write waits, forever, for a reader.
+            handle = File.OpenHandle(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            // Only a file that can be appended at its end is a log (not a pipe, a socket or a terminal).
+            RandomAccess.GetLength(handle);
+            return handle;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (NotSupportedException)
         {
+            handle?.Dispose();
+            Console.Error.WriteLine($"{name}: cannot write the log {Path}: it is not a regular file; the game goes on without a log");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            handle?.Dispose();
             Console.Error.WriteLine($"{name}: cannot write the log {Path}: {e.Message}");
             return null;
         }

@@ -3,108 +3,27 @@ using Microsoft.Data.Sqlite;
 namespace Casino.Engine;
 
 /// <summary>The save's table of the bounded logs, beside the values' table in the same file. A file
-/// without it (every save written before the logs) gets an empty one; one that cannot be read is
-/// rebuilt empty, and the values are never touched for it.</summary>
-internal sealed class EventHistoryTable : IDisposable
+/// without it (every save written before the logs) gets an empty one.</summary>
+internal sealed class EventHistoryTable(EventHistory events) : ISaveTable
 {
-    private const string Create =
+    public static readonly TableLayout Shape = new("event_log",
         "CREATE TABLE IF NOT EXISTS event_log (series TEXT NOT NULL, seq INTEGER NOT NULL, kind ANY NOT NULL, " +
-        "value REAL NOT NULL, change REAL NOT NULL, PRIMARY KEY (series, seq)) STRICT, WITHOUT ROWID";
+        "value REAL NOT NULL, change REAL NOT NULL, PRIMARY KEY (series, seq)) STRICT, WITHOUT ROWID",
+        [new("series", "TEXT", true, 1), new("seq", "INTEGER", true, 2), new("kind", "ANY", true, 0),
+            new("value", "REAL", true, 0), new("change", "REAL", true, 0)]);
 
-    private static readonly (string Name, string Type)[] Columns =
-        [("series", "TEXT"), ("seq", "INTEGER"), ("kind", "ANY"), ("value", "REAL"), ("change", "REAL")];
+    private Prepared? prepared;
 
-    private readonly SqliteCommand insert;
-    private readonly SqliteCommand trim;
-    private readonly SqliteParameter series, sequence, kind, value, change, trimSeries, oldest;
+    public TableLayout Layout => Shape;
 
-    /// <summary>False when the table could not even be rebuilt: the logs then live in memory only,
-    /// so the values' commits go on.</summary>
-    public bool Usable { get; }
+    public string Contents => "the event history";
 
-    private EventHistoryTable(SqliteConnection connection, bool usable)
-    {
-        Usable = usable;
-        insert = connection.CreateCommand();
-        insert.CommandText = "INSERT OR REPLACE INTO event_log (series, seq, kind, value, change) VALUES ($series, $seq, $kind, $value, $change)";
-        series = insert.Parameters.Add(new SqliteParameter { ParameterName = "$series" });
-        sequence = insert.Parameters.Add(new SqliteParameter { ParameterName = "$seq" });
-        kind = insert.Parameters.Add(new SqliteParameter { ParameterName = "$kind" });
-        value = insert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        change = insert.Parameters.Add(new SqliteParameter { ParameterName = "$change" });
-        trim = connection.CreateCommand();
-        trim.CommandText = "DELETE FROM event_log WHERE series = $series AND seq < $oldest";
-        trimSeries = trim.Parameters.Add(new SqliteParameter { ParameterName = "$series" });
-        oldest = trim.Parameters.Add(new SqliteParameter { ParameterName = "$oldest" });
-        if (!usable) return;
-        insert.Prepare();
-        trim.Prepare();
-    }
+    public bool HasChanges => events.HasChanges;
 
-    /// <summary>Makes sure the table is there and sound, and reads its rows into <paramref name="events"/>.</summary>
-    public static EventHistoryTable Open(SqliteConnection connection, EventHistory events, ILog log)
-    {
-        try
-        {
-            Execute(connection, Create);
-            var problem = ColumnProblem(connection) ?? Read(connection, events);
-            if (problem == null) return new EventHistoryTable(connection, true);
-            events.ClearLoaded();
-            Rebuild(connection);
-            log.Line($"prefs: the event log in {connection.DataSource} {problem}; it starts again empty");
-            return new EventHistoryTable(connection, true);
-        }
-        catch (SqliteException e) when (!SaveCheck.IsDamage(e))
-        {
-            events.ClearLoaded();
-            log.Line($"prefs: the event log in {connection.DataSource} cannot be used ({e.Message}); it is kept in memory only");
-            return new EventHistoryTable(connection, false);
-        }
-    }
-
-    /// <summary>Writes the pending entries inside the commit's transaction, each followed by dropping
-    /// what its series no longer keeps.</summary>
-    public void Write(IReadOnlyList<PendingEvent> pending, SqliteTransaction transaction)
-    {
-        if (!Usable) return;
-        insert.Transaction = transaction;
-        trim.Transaction = transaction;
-        for (var i = 0; i < pending.Count; i++)
-        {
-            var p = pending[i];
-            series.Value = p.Series;
-            sequence.Value = p.Sequence;
-            kind.Value = StoredText.ToColumn(p.Entry.Kind);
-            value.Value = p.Entry.Value;
-            change.Value = p.Entry.Change;
-            insert.ExecuteNonQuery();
-            trimSeries.Value = p.Series;
-            oldest.Value = p.OldestKept;
-            trim.ExecuteNonQuery();
-        }
-    }
-
-    public void Dispose()
-    {
-        insert.Dispose();
-        trim.Dispose();
-    }
-
-    /// <summary>A table of that name laid out otherwise (another version's, or made by hand).</summary>
-    private static string? ColumnProblem(SqliteConnection connection)
+    public string? Read(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, type FROM pragma_table_info('event_log')";
-        using var reader = command.ExecuteReader();
-        var found = new List<(string, string)>();
-        while (reader.Read()) found.Add((reader.GetString(0), reader.GetString(1).ToUpperInvariant()));
-        return found.SequenceEqual(Columns) ? null : $"has the columns ({string.Join(", ", found.Select(c => c.Item1))})";
-    }
-
-    private static string? Read(SqliteConnection connection, EventHistory events)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT series, seq, kind, value, change FROM event_log";
+        command.CommandText = "SELECT series, seq, kind, value, change FROM event_log ORDER BY series, seq DESC";
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
@@ -121,19 +40,91 @@ internal sealed class EventHistoryTable : IDisposable
         return null;
     }
 
-    private static void Rebuild(SqliteConnection connection)
+    public void Clear() => events.ClearLoaded();
+
+    /// <summary>Each entry is followed by dropping what its series no longer keeps.</summary>
+    public void Write(SqliteConnection connection, SqliteTransaction transaction, bool everything)
     {
-        using var transaction = connection.BeginTransaction();
-        Execute(connection, "DROP TABLE IF EXISTS event_log", transaction);
-        Execute(connection, Create, transaction);
-        transaction.Commit();
+        var p = Prepare(connection);
+        p.Insert.Transaction = transaction;
+        p.Trim.Transaction = transaction;
+        p.Delete.Transaction = transaction;
+        if (everything)
+        {
+            foreach (var (name, sequence, entry) in events.Everything()) p.Add(name, sequence, entry);
+            return;
+        }
+        foreach (var (name, below) in events.DropBelow)
+        {
+            p.TrimSeries.Value = name;
+            p.Oldest.Value = below;
+            p.Trim.ExecuteNonQuery();
+        }
+        foreach (var series in events.Renumbered)
+        {
+            p.DeleteSeries.Value = series.Name;
+            p.Delete.ExecuteNonQuery();
+            for (var i = 0; i < series.Count; i++) p.Add(series.Name, series.SequenceOf(i), series[i]);
+        }
+        foreach (var e in events.Pending)
+        {
+            p.Add(e.Series, e.Sequence, e.Entry);
+            p.TrimSeries.Value = e.Series;
+            p.Oldest.Value = e.OldestKept;
+            p.Trim.ExecuteNonQuery();
+        }
     }
 
-    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    public void MarkSaved() => events.MarkSaved();
+
+    private Prepared Prepare(SqliteConnection connection)
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Transaction = transaction;
-        command.ExecuteNonQuery();
+        if (prepared?.Connection == connection) return prepared;
+        prepared?.Dispose();
+        return prepared = new Prepared(connection);
+    }
+
+    /// <summary>The statements of one connection; the save may move to a new file during the run.</summary>
+    private sealed class Prepared : IDisposable
+    {
+        public readonly SqliteConnection Connection;
+        public readonly SqliteCommand Insert, Trim, Delete;
+        public readonly SqliteParameter Series, Sequence, Kind, Value, Change, TrimSeries, Oldest, DeleteSeries;
+
+        public Prepared(SqliteConnection connection)
+        {
+            Connection = connection;
+            Insert = connection.CreateCommand();
+            Insert.CommandText = "INSERT OR REPLACE INTO event_log (series, seq, kind, value, change) VALUES ($series, $seq, $kind, $value, $change)";
+            Series = Insert.Parameters.Add(new SqliteParameter { ParameterName = "$series" });
+            Sequence = Insert.Parameters.Add(new SqliteParameter { ParameterName = "$seq" });
+            Kind = Insert.Parameters.Add(new SqliteParameter { ParameterName = "$kind" });
+            Value = Insert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+            Change = Insert.Parameters.Add(new SqliteParameter { ParameterName = "$change" });
+            Trim = connection.CreateCommand();
+            Trim.CommandText = "DELETE FROM event_log WHERE series = $series AND seq < $oldest";
+            TrimSeries = Trim.Parameters.Add(new SqliteParameter { ParameterName = "$series" });
+            Oldest = Trim.Parameters.Add(new SqliteParameter { ParameterName = "$oldest" });
+            Delete = connection.CreateCommand();
+            Delete.CommandText = "DELETE FROM event_log WHERE series = $series";
+            DeleteSeries = Delete.Parameters.Add(new SqliteParameter { ParameterName = "$series" });
+        }
+
+        public void Add(string series, long sequence, LoggedEvent entry)
+        {
+            Series.Value = series;
+            Sequence.Value = sequence;
+            Kind.Value = StoredText.ToColumn(entry.Kind);
+            Value.Value = entry.Value;
+            Change.Value = entry.Change;
+            Insert.ExecuteNonQuery();
+        }
+
+        public void Dispose()
+        {
+            Insert.Dispose();
+            Trim.Dispose();
+            Delete.Dispose();
+        }
     }
 }

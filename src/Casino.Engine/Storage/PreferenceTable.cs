@@ -15,7 +15,7 @@ internal sealed class PreferenceTable
     public IReadOnlySet<string> Changed => changed;
 
     public int GetInt(string key, int defaultValue) =>
-        current.TryGetValue(key, out var v) && !v.IsText ? v.Number : defaultValue;
+        current.TryGetValue(key, out var v) && v.IsNumber ? v.Number : defaultValue;
 
     public string GetString(string key, string defaultValue) =>
         current.TryGetValue(key, out var v) && v.IsText ? v.Text! : defaultValue;
@@ -47,6 +47,9 @@ internal sealed class PreferenceTable
         foreach (var key in changed) saved[key] = current[key];
         changed.Clear();
     }
+
+    /// <summary>Every value held now, saved or not.</summary>
+    public IEnumerable<(string Key, PreferenceValue Value)> All() => current.Select(p => (p.Key, p.Value));
 
     public IReadOnlyList<KeyValuePair<string, string>> Snapshot() =>
         [.. current.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => new KeyValuePair<string, string>(p.Key, p.Value.ToString()))];

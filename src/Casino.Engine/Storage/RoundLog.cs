@@ -40,6 +40,19 @@ public sealed class RoundLog
 
     internal void MarkSaved() => pending.Clear();
 
+    /// <summary>The sequence number of the round at <paramref name="index"/>.</summary>
+    internal long SequenceOf(int index) => nextSequence - Count + index;
+
+    /// <summary>Forgets what was read (the file's rounds could not be used).</summary>
+    internal void Clear()
+    {
+        Array.Clear(ring);
+        pending.Clear();
+        start = 0;
+        Count = 0;
+        nextSequence = 1;
+    }
+
     /// <summary>The rows read from the file at open, in sequence order.</summary>
     internal void Load(IEnumerable<(long Sequence, string Line)> rows)
     {

@@ -8,7 +8,10 @@ internal enum SaveState
     /// <summary>An empty database (a file not there yet is one): the game starts from defaults.</summary>
     New,
     Ours,
-    /// <summary>Not a database, or one that fails its check.</summary>
+    /// <summary>Ours, with its values sound but damage elsewhere in the file: the values and every
+    /// sound table are read out and written into a new file; the damaged one is kept aside.</summary>
+    Repairable,
+    /// <summary>Not a database, or one whose values cannot be trusted.</summary>
     Damaged,
     /// <summary>A sound database of another program.</summary>
     Foreign,
@@ -17,35 +20,42 @@ internal enum SaveState
 }
 
 /// <summary>What the file at the save's path is, found before anything is written to it.</summary>
-internal readonly record struct SaveCheck(SaveState State, string Detail)
+/// <param name="LostTables">For a repairable save: the tables whose rows cannot be read.</param>
+internal readonly record struct SaveCheck(SaveState State, string Detail, IReadOnlyList<ISaveTable> LostTables)
 {
     /// <summary>SQLITE_NOTADB and SQLITE_CORRUPT.</summary>
     public static bool IsDamage(SqliteException e) => e.SqliteErrorCode is 26 or 11;
 
-    /// <summary>Reads what the file is, writing nothing.</summary>
-    public static SaveCheck Of(SqliteConnection connection)
+    /// <summary>Reads what the file is, writing nothing. The full integrity check runs on every save
+    /// of ours: the quick one misses rows out of key order, which make a lookup miss a key that is
+    /// there (an owned item offered again, a second row for one key).</summary>
+    public static SaveCheck Of(SqliteConnection connection, IReadOnlyList<ISaveTable> tables)
     {
         try
         {
-            var problems = QuickCheck(connection);
-            if (problems != null) return new(SaveState.Damaged, $"fails its check ({problems})");
-
             var id = Convert.ToInt32(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
             var version = Convert.ToInt32(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
             var objects = SchemaObjects(connection);
-            if (id == SaveFormat.ApplicationId)
+            if (id != SaveFormat.ApplicationId)
             {
-                return version > SaveFormat.Version
-                    ? new(SaveState.Newer, $"was written by a newer version of the game (format {version})")
-                    : new(SaveState.Ours, "");
+                if (Check(connection, null) is { } damage) return Damaged($"fails its check ({damage})");
+                return id == 0 && objects.Count == 0
+                    ? new(SaveState.New, "", [])
+                    : new(SaveState.Foreign, $"is another program's database (it holds {string.Join(", ", objects.Take(5))})", []);
             }
-            return id == 0 && objects.Count == 0
-                ? new(SaveState.New, "")
-                : new(SaveState.Foreign, $"is another program's database (it holds {string.Join(", ", objects.Take(5))})");
+            if (version > SaveFormat.Version) return new(SaveState.Newer, $"was written by a newer version of the game (format {version})", []);
+            if (SaveFormat.Values.Problem(connection) is { } layout) return Damaged($"is laid out otherwise: its table {SaveFormat.Values.Name} {layout}");
+
+            var problems = Check(connection, null);
+            if (problems == null) return new(SaveState.Ours, "", []);
+            // Damage somewhere: where decides what is lost.
+            if (Check(connection, SaveFormat.Values.Name) is { } values) return Damaged($"fails its check ({values})");
+            var lost = tables.Where(t => Check(connection, t.Layout.Name) != null).ToList();
+            return new(SaveState.Repairable, $"fails its check ({problems})", lost);
         }
         catch (SqliteException e) when (IsDamage(e))
         {
-            return new(SaveState.Damaged, $"cannot be read ({e.Message})");
+            return Damaged($"cannot be read ({e.Message})");
         }
     }
 
@@ -56,15 +66,29 @@ internal readonly record struct SaveCheck(SaveState State, string Detail)
         return !File.Exists(path) && wal.Exists && wal.Length > 0;
     }
 
-    /// <summary>The first problems the check reports, or null when it reports "ok".</summary>
-    private static string? QuickCheck(SqliteConnection connection)
+    /// <summary>A -wal with something in it beside the database: changes not yet folded into the file.</summary>
+    public static bool HasJournal(string path) => File.Exists(path) && new FileInfo(path + "-wal") is { Exists: true, Length: > 0 };
+
+    private static SaveCheck Damaged(string detail) => new(SaveState.Damaged, detail, []);
+
+    /// <summary>The first problems the full check reports for the file, or for one table and its
+    /// indexes; null when it reports "ok". Damage the check trips over counts as a problem.</summary>
+    private static string? Check(SqliteConnection connection, string? table)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check(3)";
-        using var reader = command.ExecuteReader();
+        command.CommandText = table == null ? "PRAGMA integrity_check(3)" : "SELECT * FROM pragma_integrity_check($table)";
+        if (table != null) command.Parameters.AddWithValue("$table", table);
         var lines = new List<string>();
-        while (reader.Read()) lines.AddRange(reader.GetString(0).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
-        return lines is ["ok"] ? null : string.Join("; ", lines);
+        try
+        {
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) lines.AddRange(reader.GetString(0).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            return e.Message;
+        }
+        return lines is ["ok"] ? null : string.Join("; ", lines.Take(3));
     }
 
     private static List<string> SchemaObjects(SqliteConnection connection)

@@ -13,13 +13,17 @@ internal static class SaveFormat
 
     // ANY keeps each value exactly as bound: an integer stays an integer, a text a text, and a blob
     // holds a text that UTF-8 cannot carry (see StoredText).
-    public const string CreateTable =
-        "CREATE TABLE IF NOT EXISTS prefs (key ANY PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID";
+    public static readonly TableLayout Values = new("prefs",
+        "CREATE TABLE IF NOT EXISTS prefs (key ANY PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID",
+        [new("key", "ANY", true, 1), new("value", "ANY", true, 0)]);
 
     public const string Upsert =
         "INSERT INTO prefs (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
 
     public const string SelectAll = "SELECT key, value FROM prefs";
+
+    /// <summary>Where a whole save is written before it is moved to <paramref name="path"/>.</summary>
+    public static string Building(string path) => path + ".rebuilding";
 
     /// <summary>Seconds to wait for a file another process holds before giving up.</summary>
     public const int BusyTimeoutSeconds = 1;

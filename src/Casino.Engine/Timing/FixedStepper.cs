@@ -10,6 +10,9 @@ public sealed class FixedStepper(float step, float maxFrame)
 
     public bool RunningSlowly { get; private set; }
 
+    /// <summary>How far time has gone towards the next step, from 0 (a step has just run) to below 1.</summary>
+    public double Fraction => Math.Clamp(accumulated / step, 0, 1);
+
     /// <summary>How many steps to run for a frame of this many seconds.</summary>
     public int Advance(float seconds)
     {

@@ -24,6 +24,10 @@ public sealed class GameTime
 
     public long FrameCount { get; private set; }
 
+    /// <summary>The share of a fixed step that has gathered since the last one ran: what a display
+    /// reads to draw a fixed-step value between its steps, so it moves every frame.</summary>
+    public float StepFraction => (float)stepper.Fraction;
+
     /// <summary>Set when the last frame had to drop time (a stall longer than <see cref="MaxFrame"/>).</summary>
     public bool RunningSlowly => stepper.RunningSlowly;
 

@@ -33,8 +33,13 @@ public sealed class InputField : Component
         set => SetText(value, notify: false);
     }
 
-    /// <summary>Text as the player types it: clipped to the limit, and the change event fires.</summary>
-    public void TypeText(string typed) => SetText(text + Clean(typed), notify: true);
+    /// <summary>How many more characters it takes (UTF-16 units); <see cref="int.MaxValue"/> with no
+    /// limit. A paste need not be read past this.</summary>
+    public int Room => CharacterLimit > 0 ? Math.Max(0, CharacterLimit - text.Length) : int.MaxValue;
+
+    /// <summary>Text as the player types it: clipped to the limit, and the change event fires. Only
+    /// what fits is copied, so a pasted book costs no more than the field holds.</summary>
+    public void TypeText(string typed) => SetText(text + Clean(typed, Room), notify: true);
 
     public void Backspace()
     {
@@ -45,7 +50,7 @@ public sealed class InputField : Component
     }
 
     /// <summary>Replaces the whole text as typed input (the script command).</summary>
-    public void ReplaceTyped(string value) => SetText(Clean(value), notify: true);
+    public void ReplaceTyped(string value) => SetText(Clean(value, CharacterLimit > 0 ? CharacterLimit : int.MaxValue), notify: true);
 
     /// <summary>Enter, as the player presses it in the field.</summary>
     public void Submit() => Submitted?.Invoke(text);
@@ -67,7 +72,20 @@ public sealed class InputField : Component
         if (notify && changed) ValueChanged?.Invoke(text);
     }
 
-    private static string Clean(string typed) => typed.Replace("\r", "").Replace("\n", "");
+    /// <summary>The text without line breaks, cut after <paramref name="room"/> units (one more,
+    /// so that a pair split at the limit is seen and dropped whole).</summary>
+    private static string Clean(string typed, int room)
+    {
+        var keep = room == int.MaxValue ? typed.Length : Math.Min(typed.Length, room + 1);
+        if (keep == typed.Length && typed.AsSpan().IndexOfAny('\r', '\n') < 0) return typed;
+        var clean = new System.Text.StringBuilder(Math.Min(keep, 4096));
+        foreach (var c in typed)
+        {
+            if (clean.Length >= keep) break;
+            if (c is not ('\r' or '\n')) clean.Append(c);
+        }
+        return clean.ToString();
+    }
 
     private void Refresh()
     {

@@ -69,7 +69,7 @@ public sealed partial class AchievementsManager : Component
         }
         var rule = AchievementRule.Of(number);
         var prefs = Engine.Prefs;
-        if (rule.Gate is IntKey gate && prefs.Get(gate, 0) != 1) return;
+        if (rule.Gate is IntKey gate && !prefs.IsSet(gate)) return;
         var whole = Credits.ToWholeCredits(amount);
 
         var counter = rule.Keys.Progress;
@@ -110,7 +110,7 @@ public sealed partial class AchievementsManager : Component
     }
 
     /// <summary>Unlocked: waiting to be claimed, or claimed.</summary>
-    public static bool IsUnlocked(IPreferences prefs, Keys.Achievement a) => prefs.Get(a.Ready, 0) == 1 || prefs.Get(a.Claimed, 0) != 0;
+    public static bool IsUnlocked(IPreferences prefs, Keys.Achievement a) => prefs.Get(a.Ready, 0) == 1 || prefs.IsSet(a.Claimed);
 
     private static int UnlockedOthers(IPreferences prefs)
     {

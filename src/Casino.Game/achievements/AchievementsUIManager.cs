@@ -116,7 +116,7 @@ public sealed partial class AchievementsUIManager : Component
             if (panel == null) continue;
             if (info.PanelGateKey is IntKey gate)
             {
-                var owned = prefs.Get(gate, 0) == 1;
+                var owned = prefs.IsSet(gate);
                 if (owned)
                 {
                     MoveInto(panel, ActiveAchievementsParent);
@@ -134,7 +134,7 @@ public sealed partial class AchievementsUIManager : Component
                 }
             }
             var keys = info.Keys;
-            if (prefs.Get(keys.Claimed, 0) != 0)
+            if (prefs.IsSet(keys.Claimed))
             {
                 MoveInto(panel, CompletedAchievementsParent);
                 ShowClaimed(w);

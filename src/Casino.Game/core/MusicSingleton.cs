@@ -21,7 +21,7 @@ public sealed class MusicSingleton : Component
     public void CheckMusicValidity()
     {
         var prefs = Engine.Prefs;
-        if (prefs.Get(Keys.music_active, 0) != 1)
+        if (!prefs.IsSet(Keys.music_active))
         {
             OwnPlayer?.Stop();
             return;

@@ -67,6 +67,25 @@ public static class Ui
         return button;
     }
 
+    /// <summary>The game's main action (SPIN, PLAY, CASH OUT): a solid amber face that stands out
+    /// from the panel under a white label, plainly greyed while the button cannot be pressed. The button's own image,
+    /// tinted as given (a theme's colour for it), shows as the rim round the face.</summary>
+    public static Button PrimaryButton(GameObject parent, string name, in ButtonOptions o)
+    {
+        var obj = new GameObject(name, parent);
+        obj.Rect.Place(o.Anchor, o.At, o.Size);
+        obj.AddComponent(new Image { Sprite = o.Face ?? Look.ButtonFace, Color = o.Tint, RaycastTarget = true });
+        var button = obj.AddComponent<Button>();
+        var faceObj = new GameObject(name + "_face", obj);
+        faceObj.Rect.Stretch(PrimaryFace.Rim, PrimaryFace.Rim, PrimaryFace.Rim, PrimaryFace.Rim);
+        var face = faceObj.AddComponent(new Image { Sprite = Look.PrimaryFace, Color = Look.PrimaryDeep });
+        var edgeObj = Group(faceObj, name + "_edge");
+        var edge = edgeObj.AddComponent(new Image { Sprite = Look.SelectRing, Color = PrimaryFace.DisabledEdge });
+        obj.AddComponent(new PrimaryFace { Face = face, Edge = edge });
+        if (o.Label != null) Caption(obj, o.LabelName ?? name + "_text", o.Label, o.Font, o.Ink);
+        return button;
+    }
+
     /// <summary>A round icon button.</summary>
     public static Button IconButton(GameObject parent, string name, GlyphKind glyph, in IconButtonOptions o)
     {

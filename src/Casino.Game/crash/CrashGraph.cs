@@ -5,10 +5,12 @@ using Casino.Game.Themes;
 
 namespace Casino.Game.Crash;
 
-/// <summary>The live curve of the multiplier against time behind the counter, with the target as a
-/// dashed line across it. Both axes grow with the climb; after a crash the curve stays, green for a
-/// win and red for a loss, until the next game. It only reads the game and draws from a fixed pool
-/// of widgets, so a frame allocates nothing. It also grows the counter with the multiplier.</summary>
+/// <summary>The live curve of the multiplier against time under the counter, with the target as a
+/// dashed line across it. The game climbs in fixed steps; the curve, its head and the counter are
+/// drawn on from the last step by the share of the next one that has gone by, so they move every
+/// frame. Both axes ease ahead of the head to round values; after a crash the curve stays, green for
+/// a win and red for a loss, until the round's result goes. It only reads the game and draws from a
+/// fixed pool of widgets, so a frame allocates nothing. It also grows and shakes the counter.</summary>
 public sealed class CrashGraph : Component
 {
     public const int SegmentCount = 48;
@@ -24,7 +26,27 @@ public sealed class CrashGraph : Component
     private const float CounterGrowth = 0.22f;
     /// <summary>How much the counter grows over a long climb.</summary>
     public const float CounterMaxScale = 1.45f;
-    private static readonly double[] GridSteps = [0.1, 0.2, 0.25, 0.5, 1, 2, 2.5, 5, 10, 20, 25, 50, 100, 200, 250, 500, 1000];
+
+    /// <summary>The glow's colour while a game climbs.</summary>
+    public static readonly Color GlowTint = new(255, 206, 84, 255);
+
+    // The axes' ends: the time and the multiplier run ahead of the head to the next round value,
+    // eased there, so the head keeps moving on the plot while the plot grows.
+    private const double AheadX = 1.3, AheadY = 1.35;
+    private const float AxisEase = 5f;
+    private static readonly double[] TimeStops = [6, 10, 15, 20, 30, 45, 60, 90, 120, 180, 240, 360, 480, 720, 960, 1440];
+    private static readonly double[] ValueStops = [1.5, 2, 3, 5, 10, 20, 50, 100, 200, 500, 1000, 2000, 5000, 10000, 20000, 50000, 100000];
+
+    /// <summary>Round multipliers the grid may mark, with their labels made once.</summary>
+    private static readonly double[] GridValues = [1.1, 1.2, 1.5, 2, 3, 5, 10, 20, 50, 100, 200, 500, 1000, 2000, 5000, 10000, 20000, 50000, 100000];
+    private static readonly string[] GridTexts = GridValues.Select(v => "x" + v.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    private const float GridGap = 64;
+
+    private const float ShakeSeconds = 0.45f, ShakeReach = 16;
+
+    /// <summary>How far down from the plot's top the result plate reaches (CrashScene); the labels
+    /// there give way to it while it shows.</summary>
+    public const float PlateReach = 140;
 
     // The line's share of its segment's height: the rest is the soft edge above and below it.
     private const float LineShare = 0.6f;
@@ -56,6 +78,13 @@ public sealed class CrashGraph : Component
     private int shownTarget = -1;
     private int labelHundredths = -1;
     private string labelText = "";
+    private bool cleared;
+    private double headStep;
+    private double headValue = 1;
+    private double xRange = MinSeconds;
+    private double top = MinTop;
+    private float shakeAge = ShakeSeconds;
+    private readonly double[] samples = new double[SegmentCount + 1];
 
     public CrashUIManager? Manager;
 
@@ -72,10 +101,66 @@ public sealed class CrashGraph : Component
             shownTarget = target;
             dirty = true;
         }
+        var live = GameData.crash_on_going && !frozen && seenGames > 0;
+        if (live) DrawOn(m);
+        ShowCounter(m, live);
         GrowCounter(m);
+        if (EaseAxes() || live) dirty = true;
         if (!dirty) return;
         dirty = false;
         Draw();
+    }
+
+    /// <summary>Where the climb has got to by now: the last step, drawn on by the share of the next
+    /// step that has gone by, at the speed that step will climb. A crash comes at the end of a step
+    /// and settles at its value, so the head never runs past the crash.</summary>
+    private void DrawOn(CrashUIManager m)
+    {
+        var v = GameData.crash_multiplier_value;
+        var f = Engine.Time.StepFraction;
+        var perStep = CrashSpeed.For(v, m.currentCrashMultiplierSpeed) * GameTime.FixedStep / CrashSpeed.Divisor;
+        headStep = m.ClimbSteps + f;
+        headValue = v + f * perStep;
+        history.Reach(headStep, headValue);
+    }
+
+    /// <summary>The counter reads the drawn-on value while the game climbs, and the step's own text
+    /// otherwise (the settled value, x1.00 between games).</summary>
+    private void ShowCounter(CrashUIManager m, bool live)
+    {
+        if (m.CrashCounterText == null) return;
+        var text = live ? MultiplierText.For(headValue) : m.CounterStepText;
+        if (!ReferenceEquals(text, m.CrashCounterText.Content)) m.CrashCounterText.Content = text;
+    }
+
+    /// <summary>Eases both axes towards the round values ahead of the head; true while they move.</summary>
+    private bool EaseAxes()
+    {
+        var seconds = headStep * GameTime.FixedStep;
+        var xGoal = Math.Max(MinSeconds, Stop(TimeStops, seconds * AheadX));
+        var topGoal = Math.Max(MinTop, Stop(ValueStops, 1 + (headValue - 1) * AheadY));
+        // A target not far above the curve is taken into the plot, so its line shows with the curve.
+        var target = shownTarget / 100.0;
+        if (shownTarget > 100 && target - 1 <= TargetReach * (topGoal - 1)) topGoal = Math.Max(topGoal, Stop(ValueStops, 1 + (target - 1) * 1.2));
+        var k = 1 - MathF.Exp(-AxisEase * Engine.Time.FrameTime);
+        var x = xRange + (xGoal - xRange) * k;
+        var t = top + (topGoal - top) * k;
+        // Never behind the head: it stays inside the plot whatever the ease.
+        x = Math.Max(x, seconds * 1.04);
+        t = Math.Max(t, 1 + (headValue - 1) * 1.04);
+        if (Math.Abs(x - xGoal) < 1e-4 * xGoal) x = xGoal;
+        if (Math.Abs(t - topGoal) < 1e-5 * topGoal) t = topGoal;
+        var moved = x != xRange || t != top;
+        xRange = x;
+        top = t;
+        return moved;
+    }
+
+    private static double Stop(double[] stops, double value)
+    {
+        foreach (var s in stops) if (s >= value) return s;
+        var last = stops[^1];
+        return Math.Ceiling(value / last) * last;
     }
 
     /// <summary>Takes in what the game did since the last frame: a new game clears the curve, a
@@ -87,10 +172,28 @@ public sealed class CrashGraph : Component
             seenGames = m.GamesStarted;
             history.Clear();
             history.Add(0, 1);
+            headStep = 0;
+            headValue = 1;
             frozen = false;
+            cleared = false;
+            shakeAge = ShakeSeconds;
+            if (m.WinLoseMultiplierFade != null) m.WinLoseMultiplierFade.Color = GlowTint;
             dirty = true;
         }
-        if (seenGames == 0 || frozen) return;
+        if (seenGames == 0) return;
+        if (frozen)
+        {
+            // The round's result has gone: so does its curve, and the plot waits for the next game.
+            if (!cleared && !m.ResultShowing)
+            {
+                cleared = true;
+                history.Clear();
+                headStep = 0;
+                headValue = 1;
+                dirty = true;
+            }
+            return;
+        }
         if (GameData.crash_on_going)
         {
             if (m.ClimbSteps == history.HeadStep) return;
@@ -99,8 +202,11 @@ public sealed class CrashGraph : Component
         else
         {
             history.Add(m.ClimbSteps, m.LastCrashValue);
+            headStep = m.ClimbSteps;
+            headValue = m.LastCrashValue;
             frozen = true;
             won = m.LockedTargetHundredths / 100.0 < m.LastCrashValue;
+            if (!won) shakeAge = 0;
         }
         dirty = true;
     }
@@ -111,7 +217,7 @@ public sealed class CrashGraph : Component
     {
         if (GameData.crash_on_going) return m.LockedTargetHundredths;
         if (m.playerPredictedCrashHundredths > 100) return m.playerPredictedCrashHundredths;
-        return seenGames > 0 ? m.LockedTargetHundredths : 0;
+        return seenGames > 0 && !cleared ? m.LockedTargetHundredths : 0;
     }
 
     private void GrowCounter(CrashUIManager m)
@@ -121,17 +227,21 @@ public sealed class CrashGraph : Component
         var scale = v > 1 ? MathF.Min(CounterMaxScale, 1 + CounterGrowth * MathF.Log((float)v)) : 1f;
         // The counter is laid out at its largest size: the effect's scale draws it at its share.
         var obj = m.CrashCounterText.GameObject;
-        obj.Effect = obj.Effect with { Scale = scale / CounterMaxScale };
+        // A loss shakes the number for a moment, side to side and dying away; not under reduced motion.
+        var offset = Vector2.Zero;
+        if (shakeAge < ShakeSeconds)
+        {
+            shakeAge += Engine.Time.FrameTime;
+            var left = MathF.Max(0, 1 - shakeAge / ShakeSeconds);
+            if (!Engine.ReducedMotion) offset = new Vector2(MathF.Sin(shakeAge * 70) * ShakeReach * left, 0);
+        }
+        obj.Effect = obj.Effect with { Scale = scale / CounterMaxScale, Offset = offset };
     }
 
     private void Draw()
     {
-        var seconds = history.HeadStep * (double)GameTime.FixedStep;
-        var xRange = Math.Max(MinSeconds, seconds * 1.15);
-        var top = Math.Max(MinTop, 1 + (history.HeadValue - 1) * 1.3);
-        // A target not far above the curve is taken into the plot, so its line shows with the curve.
+        var seconds = headStep * GameTime.FixedStep;
         var target = shownTarget / 100.0;
-        if (shownTarget > 100 && target - 1 <= TargetReach * (top - 1)) top = Math.Max(top, 1 + (target - 1) * 1.2);
         var color = !frozen ? LiveLine : won ? Look.Win : Look.Lose;
         var targetY = shownTarget > 100 && target <= top ? Y(target, top) : float.NaN;
         DrawGrid(top, targetY);
@@ -145,8 +255,8 @@ public sealed class CrashGraph : Component
 
     private void DrawCurve(double seconds, double xRange, double top, Color color)
     {
-        var climbed = history.HeadStep > 0;
-        var cursor = 0;
+        var climbed = headStep > 0 && !cleared;
+        if (climbed) Sample(seconds);
         var from = new Vector2(0, 0);
         for (var i = 0; i < segments.Length; i++)
         {
@@ -157,15 +267,13 @@ public sealed class CrashGraph : Component
                 continue;
             }
             var t = seconds * (i + 1) / segments.Length;
-            var step = t / GameTime.FixedStep;
-            var to = new Vector2(X(t, xRange), Y(history.ValueAt(step, ref cursor), top));
+            var to = new Vector2(X(t, xRange), Y(samples[i + 1], top));
             PlaceSegment(seg, from, to, color);
             from = to;
         }
 
         var columnWidth = size.X / columns.Length;
         var headX = X(seconds, xRange);
-        cursor = 0;
         var fill = color.WithAlpha(0.35f);
         for (var i = 0; i < columns.Length; i++)
         {
@@ -176,8 +284,7 @@ public sealed class CrashGraph : Component
                 column.GameObject.SetActive(false);
                 continue;
             }
-            var step = x / size.X * xRange / GameTime.FixedStep;
-            var height = Y(history.ValueAt(step, ref cursor), top);
+            var height = Y(SampleAt(x / headX), top);
             var r = column.Rect;
             r.AnchoredPosition = new Vector2(x, 0);
             // Columns tile exactly: an overlap would show as a brighter seam in the translucent fill.
@@ -187,9 +294,37 @@ public sealed class CrashGraph : Component
         }
 
         if (head == null) return;
-        head.GameObject.SetActive(seenGames > 0);
-        head.Rect.AnchoredPosition = new Vector2(headX, Y(history.HeadValue, top));
+        head.GameObject.SetActive(seenGames > 0 && !cleared);
+        head.Rect.AnchoredPosition = new Vector2(headX, Y(headValue, top));
         head.Color = color;
+    }
+
+    /// <summary>The curve's values at evenly spaced times up to the head, rounded off where the
+    /// speed changes band, so the line bends smoothly there instead of kinking. The ends stay exact.</summary>
+    private void Sample(double seconds)
+    {
+        var cursor = 0;
+        var n = samples.Length - 1;
+        for (var i = 0; i <= n; i++) samples[i] = history.ValueAt(seconds * i / n / GameTime.FixedStep, ref cursor);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var before = samples[0];
+            for (var i = 1; i < n; i++)
+            {
+                var here = samples[i];
+                samples[i] = (before + 2 * here + samples[i + 1]) / 4;
+                before = here;
+            }
+        }
+    }
+
+    /// <summary>The sampled curve at a share of the way to the head, read off its straight pieces.</summary>
+    private double SampleAt(float share)
+    {
+        var n = samples.Length - 1;
+        var at = Math.Clamp(share, 0, 1) * n;
+        var i = Math.Min((int)at, n - 1);
+        return samples[i] + (samples[i + 1] - samples[i]) * (at - i);
     }
 
     private static void PlaceSegment(Image seg, Vector2 from, Vector2 to, Color color)
@@ -204,31 +339,32 @@ public sealed class CrashGraph : Component
         seg.GameObject.SetActive(true);
     }
 
-    /// <summary>Up to four lines at round multipliers; a line's label gives way to the target's.</summary>
+    /// <summary>Up to four lines at round multipliers (x1.5, x2, x5, x10 ...), the highest that fit
+    /// with room between them; a line's label gives way to the target's.</summary>
     private void DrawGrid(double top, float targetY)
     {
-        var span = top - 1;
-        var step = GridSteps[^1];
-        foreach (var s in GridSteps)
+        var line = 0;
+        var lastY = float.MaxValue;
+        for (var g = GridValues.Length - 1; g >= 0 && line < gridLines.Length; g--)
         {
-            if (span / s <= GridCount)
-            {
-                step = s;
-                break;
-            }
+            var v = GridValues[g];
+            if (v > top + 1e-9) continue;
+            var y = Y(v, top);
+            // A line at the very top would only frame the plot, one by the baseline only crowd it.
+            if (y > size.Y - 30 || y < GridGap || lastY - y < GridGap) continue;
+            lastY = y;
+            gridLines[line].GameObject.SetActive(true);
+            gridLines[line].Rect.AnchoredPosition = new Vector2(size.X / 2, y);
+            var label = gridLabels[line];
+            label.GameObject.SetActive(!(MathF.Abs(y - targetY) < LabelClearance) && !UnderPlate(y + 46));
+            label.Rect.AnchoredPosition = new Vector2(12, y + 6);
+            label.Content = GridTexts[g];
+            line++;
         }
-        for (var i = 0; i < gridLines.Length; i++)
+        for (; line < gridLines.Length; line++)
         {
-            var v = 1 + step * (i + 1);
-            // A line at the very top would only frame the plot.
-            var shown = v <= top + 1e-9 && Y(v, top) < size.Y - 30;
-            gridLines[i].GameObject.SetActive(shown);
-            var y = shown ? Y(v, top) : 0;
-            gridLabels[i].GameObject.SetActive(shown && !(MathF.Abs(y - targetY) < LabelClearance));
-            if (!shown) continue;
-            gridLines[i].Rect.AnchoredPosition = new Vector2(size.X / 2, y);
-            gridLabels[i].Rect.AnchoredPosition = new Vector2(12, y + 6);
-            gridLabels[i].Content = MultiplierText.For(v);
+            gridLines[line].GameObject.SetActive(false);
+            gridLabels[line].GameObject.SetActive(false);
         }
     }
 
@@ -250,7 +386,8 @@ public sealed class CrashGraph : Component
             dash.Rect.AnchoredPosition = new Vector2(dashWidth * (2 * i + 0.5f), y);
             dash.Color = color;
         }
-        targetLabel.GameObject.SetActive(shown);
+        var labelTop = !inside ? size.Y : y + 46;
+        targetLabel.GameObject.SetActive(shown && !UnderPlate(labelTop));
         targetArrow.GameObject.SetActive(shown && !inside);
         if (!shown) return;
         targetLabel.Content = TargetText(shownTarget);
@@ -262,6 +399,9 @@ public sealed class CrashGraph : Component
         targetLabel.Rect.Pivot = inside && !below ? new Vector2(0, 0) : new Vector2(0, 1);
         targetArrow.Color = color;
     }
+
+    /// <summary>Whether a label reaching up to <paramref name="top"/> would lie under the result plate.</summary>
+    private bool UnderPlate(float top) => Manager is { ResultShowing: true } && top > size.Y - PlateReach;
 
     private int LockedTarget => Manager?.LockedTargetHundredths ?? 0;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Crash;
 
@@ -65,62 +66,17 @@ public static partial class CrashScene
             new() { Font = Look.Heading, Anchor = Anchor.Right, At = At(-32, 0), Size = Size(w - 250, 80), Align = TextAlign.Right });
     }
 
-    /// <summary>Two rows of stake buttons. The first lines up the fixed amounts the balance can
-    /// cover (the others are hidden), or the out-of-credits button at 0.</summary>
-    private static void BuildStakeButtons(GameObject canvas, CrashUIManager ui)
-    {
-        var row1 = new GameObject("StakeButtonsFixed", canvas);
-        row1.Rect.Place(Anchor.Bottom, At(0, Row1Y), Size(Width, RowH), new Vector2(0.5f, 0));
-        row1.AddComponent(new HorizontalLayout { Spacing = G, FitWidth = true });
-        var fixedW = (Width - 4 * G) / 5;
-        ui.bet_10_button = StakeButton(row1, "bet_10", Wording.Plus10, fixedW, ui.Plus10Pressed);
-        ui.bet_100_button = StakeButton(row1, "bet_100", Wording.Plus100, fixedW, ui.Plus100Pressed);
-        ui.bet_1000_button = StakeButton(row1, "bet_1000", Wording.Plus1000, fixedW, ui.Plus1000Pressed);
-        ui.bet_10000_button = StakeButton(row1, "bet_10000", Wording.Plus10000, fixedW, ui.Plus10000Pressed);
-        ui.bet_100000_button = StakeButton(row1, "bet_100000", Wording.Plus100000, fixedW, ui.Plus100000Pressed);
-        ui.bet_outofcredits_button = StakeButton(row1, "bet_outofcredits", Wording.OutOfCredits, Width, ui.PauseGame);
-        ui.bet_outofcredits_button.GameObject.SetActive(false);
-
-        var row2 = new GameObject("StakeButtonsShare", canvas);
-        row2.Rect.Place(Anchor.Bottom, At(0, Row2Y), Size(Width, RowH), new Vector2(0.5f, 0));
-        row2.AddComponent(new HorizontalLayout { Spacing = G, FitWidth = true });
-        var shareW = (Width - 3 * G) / 4;
-        ui.bet_quarter_button = StakeButton(row2, "bet_quarter", Wording.Quarter, shareW, ui.QuarterBetPressed);
-        ui.bet_half_button = StakeButton(row2, "bet_half", Wording.Half, shareW, ui.HalfBetPressed);
-        ui.bet_max_button = StakeButton(row2, "bet_max", Wording.Max, shareW, ui.MaxBetPressed);
-        ui.bet_clear_button = StakeButton(row2, "bet_clear", Wording.Clear, shareW, ui.ClearBetPressed);
-
-        ui.bet_10_text = Label(ui.bet_10_button);
-        ui.bet_100_text = Label(ui.bet_100_button);
-        ui.bet_1000_text = Label(ui.bet_1000_button);
-        ui.bet_10000_text = Label(ui.bet_10000_button);
-        ui.bet_100000_text = Label(ui.bet_100000_button);
-        ui.bet_outofcredits_text = Label(ui.bet_outofcredits_button);
-        ui.bet_quarter_text = Label(ui.bet_quarter_button);
-        ui.bet_half_text = Label(ui.bet_half_button);
-        ui.bet_max_text = Label(ui.bet_max_button);
-        ui.bet_clear_text = Label(ui.bet_clear_button);
-        // The labels come back with a fade when the controls return after a game.
-        foreach (var label in new[] { ui.bet_10_text, ui.bet_100_text, ui.bet_1000_text, ui.bet_10000_text, ui.bet_100000_text,
-                     ui.bet_quarter_text, ui.bet_half_text, ui.bet_max_text, ui.bet_clear_text })
-        {
-            label.Shows(ShowKind.FadeIn, 0.3f);
-        }
-    }
-
-    private static Button StakeButton(GameObject row, string name, string label, float width, Action pressed)
-    {
-        var button = Ui.Button(row, name + "_button",
-            new() { Anchor = Anchor.Left, Size = Size(width, RowH), Label = label, LabelName = name + "_text" });
-        button.Click += pressed;
-        return button;
-    }
+    /// <summary>Two rows of stake buttons on one grid (the shared stake rows).</summary>
+    private static void BuildStakeButtons(GameObject canvas, CrashUIManager ui) =>
+        StakeRows.Build(canvas, ui, new StakeRowsOptions { At = At(0, Row2Y), Width = Width, RowHeight = RowH, Gap = G },
+            new StakeActions(ui.Plus10Pressed, ui.Plus100Pressed, ui.Plus1000Pressed, ui.Plus10000Pressed, ui.Plus100000Pressed,
+                ui.QuarterBetPressed, ui.HalfBetPressed, ui.MaxBetPressed, ui.ClearBetPressed, ui.PauseGame));
 
     private static Text Label(Button button) => button.GameObject.GetComponentInChildren<Text>()!;
 
     private static void BuildPlay(GameObject canvas, CrashUIManager ui)
     {
-        ui.PlayButton = Ui.Button(canvas, "PlayButton",
+        ui.PlayButton = Ui.PrimaryButton(canvas, "PlayButton",
             new() { Tint = CrashPalette.For(0)!.Value.PlayButton, Anchor = Anchor.BottomLeft, At = At(M, PlayY), Size = Size(Width, PlayH),
                 Label = "PLAY", Font = Look.Title, LabelName = "PlayButtonText" });
         ui.PlayButton.Click += ui.PlayCrash;
@@ -170,12 +126,13 @@ public static partial class CrashScene
         Animate(ui.YourPredictionTextPanel, 0.5f, new AnimatorPose(Alpha: 1, Scale: 1));
         ui.YourPredictionTextPanel.Hidden();
 
-        ui.CrashNowButton = Ui.Button(canvas, "CrashNowButton",
-            new() { Tint = Look.PrimaryTint, Anchor = Anchor.BottomLeft, At = At(M, PlayY), Size = Size(Width, PlayH), Label = "CASH OUT",
+        ui.CrashNowButton = Ui.PrimaryButton(canvas, "CrashNowButton",
+            new() { Tint = Look.ButtonTint, Anchor = Anchor.BottomLeft, At = At(M, PlayY), Size = Size(Width, PlayH), Label = "CASH OUT",
                 Font = Look.Title, LabelName = "CrashNowText" });
         ui.CrashNowButton.Click += ui.CrashNow;
         ui.CrashNowText = Label(ui.CrashNowButton);
-        ui.CrashNowText.Color = Legible.InkOn(Look.PrimaryTint);
+        ui.CrashNowText.Color = Look.Ink;
+        ui.CrashNowText.Shadow = true;
         Animate(ui.CrashNowText, 0.3f, new AnimatorPose(Alpha: 0.35f));
         ui.CrashNowButton.Hidden();
     }

@@ -32,6 +32,9 @@ public static partial class CrashScene
     private const float BarH = 112, BarY = Canvas.Height - M - BarH;
     private const float GraphH = BarY - G - GraphY;
 
+    // Inside the graph card, from its top: the lamp's caption row, then the counter's own band.
+    private const float CaptionH = 96, CounterBandH = 240;
+
     /// <summary>From the top of the safe area to the top of the graph card.</summary>
     private const float GraphTopInset = M + BarH + G;
 
@@ -85,16 +88,17 @@ public static partial class CrashScene
         SFXManager.Build(canvas);
     }
 
-    /// <summary>A soft glow: faint rings of light that add up towards the middle.</summary>
-    private static readonly Sprite CounterGlow = new("crash_counter_glow", GlowRings(12));
+    /// <summary>A soft glow, brightest in the middle: many faint rings whose edges fall closer
+    /// together towards the rim, so the light fades out as a smooth gradient, with no bands.</summary>
+    private static readonly Sprite CounterGlow = new("crash_counter_glow", GlowRings(160)) { PaintedAt = (256, 128) };
 
     private static Shape[] GlowRings(int count)
     {
         var rings = new Shape[count];
         for (var i = 0; i < count; i++)
         {
-            var inset = 0.45f * i / count;
-            rings[i] = new Ellipse(new RectF(inset, inset, 1 - 2 * inset, 1 - 2 * inset), new Color(255, 255, 255, 6));
+            var inset = 0.5f * MathF.Sqrt(i / (float)count);
+            rings[i] = new Ellipse(new RectF(inset, inset, 1 - 2 * inset, 1 - 2 * inset), new Color(255, 255, 255, 1));
         }
         return rings;
     }
@@ -151,14 +155,18 @@ public static partial class CrashScene
             new() { Tint = GraphShade, Anchor = Anchor.BottomLeft, At = At(M, GraphY), Size = Size(Width, GraphH) });
         card.Rect.Stretch(M, GraphY, M, GraphTopInset);
         var c = card.GameObject;
+        // A win's coins fly inside the card.
+        c.ClipChildren = true;
 
         // The in-game glow behind the counter, faded away when the controls come back.
         ui.WinLoseMultiplierFade = Ui.Picture(c, "WinLoseMultiplierFade", CounterGlow,
-            new() { Tint = new Color(255, 206, 84, 255), At = At(0, 20), Size = Size(Width - 2 * G, 440) });
+            new() { Tint = CrashGraph.GlowTint, Anchor = Anchor.Top, At = At(0, -CaptionH - CounterBandH / 2), Size = Size(Width - 2 * G, 420) });
+        ui.WinLoseMultiplierFade.Rect.Pivot = new Vector2(0.5f, 0.5f);
         Animate(ui.WinLoseMultiplierFade, 0.4f, new AnimatorPose(Alpha: 0));
         ui.WinLoseMultiplierFade.Hidden();
 
-        var graph = CrashGraph.Build(c, "CrashGraph", G, G, G, 96);
+        // The plot lies under the counter's band, so the curve never runs through the big number.
+        var graph = CrashGraph.Build(c, "CrashGraph", G, G, G, CaptionH + CounterBandH);
         graph.Manager = ui;
 
         ui.PredictionColorIndicator = Ui.Picture(c, "PredictionColorIndicator", Look.Circle,
@@ -166,16 +174,25 @@ public static partial class CrashScene
         Ui.Label(c, "PredictionColorCaption", "TARGET",
             new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = At(92, -26), Size = Size(260, 56), Align = TextAlign.Left });
 
+        // The result: its word on a plate with the amount beside it, in the plot's top left, which
+        // a rising curve leaves clear (its head stays right of it and under its top). Built before
+        // the counter, so a win's coins fly behind the number.
+        ui.WinLosePlate = ResultPlate.Build(c, "WinLosePlate",
+            new() { Anchor = Anchor.TopLeft, At = At(G + 12, -(CaptionH + CounterBandH + 6)), Size = Size(620, 120), Chip = false,
+                WordName = "WinLoseText", AmountName = "WinLoseAmountText", WordFont = Look.Heading, AmountFont = Look.Heading });
+        ui.WinLoseText = ui.WinLosePlate.Word;
+        ui.WinLoseText!.Color = CrashColors.Crashed;
+        // The word's own show and hide are the routine's; the plate around it comes and goes with it.
+        ui.WinLoseText.GameObject.SetActive(false);
+
         // Laid out at its largest and drawn smaller until the multiplier grows it (CrashGraph), so the
-        // growing counter is one sharp picture scaled down, not a new one at every size.
+        // growing counter is one sharp picture scaled down, not a new one at every size. It grows
+        // about its middle, inside its band.
         ui.CrashCounterText = Ui.Label(c, "CrashCounterText", "x1.00",
-            new() { Font = Look.Huge * CrashGraph.CounterMaxScale, Ink = CrashColors.CounterIdle, At = At(0, 70),
-                Size = Size(720 * CrashGraph.CounterMaxScale, 190 * CrashGraph.CounterMaxScale) });
+            new() { Font = Look.Huge * CrashGraph.CounterMaxScale, Ink = CrashColors.CounterIdle, Anchor = Anchor.Top,
+                At = At(0, -CaptionH - CounterBandH / 2), Size = Size(720 * CrashGraph.CounterMaxScale, CounterBandH) });
+        ui.CrashCounterText.Rect.Pivot = new Vector2(0.5f, 0.5f);
         ui.CrashCounterText.Shadow = true;
-        ui.WinLoseText = Ui.Label(c, "WinLoseText", "",
-            new() { Font = Look.Title, Ink = CrashColors.Crashed, At = At(0, -90), Size = Size(720, 110) })
-            .Shows(ShowKind.PopIn, 0.4f).Hidden();
-        ui.WinLoseText.Shadow = true;
     }
 
     /// <summary>Gives a panel an animator whose state 0 shows it and state 1 takes it to

@@ -102,11 +102,12 @@ public sealed partial class CrashUIManager
     private void CheckCrashMultiplierSpeed() =>
         currentCrashMultiplierSpeed = CrashSpeed.For(GameData.crash_multiplier_value, currentCrashMultiplierSpeed);
 
-    /// <summary>Plays the mark's sound when the counter, as the last step left it, reads a mark.</summary>
+    /// <summary>Plays the mark's sound when the counter, as the last step left it, reads a mark. The
+    /// step's own text is compared, not what the display drew between steps.</summary>
     private void PlayMultiplierProgressionSound()
     {
         if (CrashCounterText == null) return;
-        var shown = CrashCounterText.Content;
+        var shown = CounterStepText;
         for (var i = 0; i < CounterMarks.Length; i++)
         {
             if (!string.Equals(shown, CounterMarks[i], StringComparison.Ordinal)) continue;
@@ -118,7 +119,8 @@ public sealed partial class CrashUIManager
     private void SetCounter(double value)
     {
         CounterValue = value;
-        if (CrashCounterText != null) CrashCounterText.Content = MultiplierText.For(value);
+        CounterStepText = MultiplierText.For(value);
+        if (CrashCounterText != null) CrashCounterText.Content = CounterStepText;
     }
 
     /// <summary>The crash draw, once a fixed step while the game climbs: 11 draws out of the game's

@@ -4,6 +4,8 @@ using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
 using Casino.Game.Stats;
+using Casino.Game.Shared;
+using Casino.Game.Themes;
 
 namespace Casino.Game.Crash;
 
@@ -38,6 +40,7 @@ public sealed partial class CrashUIManager
             GameData.SaveBalance(prefs);
             change += prize;
             SetResult("ACHIEVED!", CrashColors.Achieved, CrashColors.LampAbove);
+            ShowResultPlate("ACHIEVED!", CrashColors.Achieved, Wording.Gain(prize), won: true);
             ShowPreviousCrash(crashText, 1, CrashColors.PreviousWin);
             var achievements = AchievementsManager.Instance(Engine);
             achievements.CheckAchievement8();
@@ -52,6 +55,7 @@ public sealed partial class CrashUIManager
             prefs.Raise(Keys.stats_total_lost, Credits.ToWholeCredits(s));
             if (BalanceMinusFadeText != null) Ui.Replay(BalanceMinusFadeText.GameObject);
             SetResult("CRASHED!", CrashColors.Crashed, CrashColors.LampBelow);
+            ShowResultPlate("CRASHED!", CrashColors.Crashed, Wording.Loss(s), won: false);
             ShowPreviousCrash(crashText, 0, CrashColors.PreviousLoss);
         }
 
@@ -64,6 +68,16 @@ public sealed partial class CrashUIManager
         playerPredictedCrashHundredths = 100;
         GameData.total_bet = 0;
         GameData.crash_multiplier_value = 1;
+    }
+
+    /// <summary>The result word on its plate with the amount beside it, and the big number and its
+    /// glow in the outcome's colour until the counter goes back to x1.00.</summary>
+    private void ShowResultPlate(string word, Color ink, string amount, bool won)
+    {
+        ResultShowing = true;
+        WinLosePlate?.Show(word, ink, null, amount, won);
+        if (CrashCounterText != null) CrashCounterText.Color = won ? Look.Win : Look.Lose;
+        if (WinLoseMultiplierFade != null) WinLoseMultiplierFade.Color = won ? Look.Win : Look.Lose;
     }
 
     private void SetResult(string text, Color color, Color lamp)
@@ -145,6 +159,8 @@ public sealed partial class CrashUIManager
 
     private void ClearResult()
     {
+        ResultShowing = false;
+        WinLosePlate?.Hide();
         Show(YourPredictionTextPanel, false);
         Show(InGameButtonBlock, false);
         Show(WinLoseMultiplierFade, false);

@@ -24,8 +24,10 @@ public sealed partial class CrashUIManager
         SetImageColor(LowerMultiplierButton, colors.LowerMultiplierButton);
         SetImageColor(PlayButton, colors.PlayButton);
 
-        // Light fills take dark ink; the per-step checks colour Play and lower with these.
-        if (PlayButtonText != null) playInk = Legible.InkLabel(PlayButtonText, colors.PlayButton);
+        // Play wears the primary amber face in every theme (the theme's colour is its rim), under its
+        // white label. The per-step checks colour Play and lower with these.
+        playInk = CrashColors.LabelEnabled;
+        if (PlayButtonText != null) PlayButtonText.Shadow = true;
         // The target buttons lie on the target card, itself a shade over the deck.
         var card = Legible.Over(CrashScene.CardShade, Legible.DeckTint);
         if (LowerMultiplierText != null) lowerInk = Legible.InkLabel(LowerMultiplierText, colors.LowerMultiplierButton, card);

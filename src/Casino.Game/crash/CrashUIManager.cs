@@ -74,6 +74,7 @@ public sealed partial class CrashUIManager : GameUIManager
     public Button? PlayButton;
     public Image? PredictionArea;
     public Image? InGameButtonBlock;
+    public ResultPlate? WinLosePlate;
 
     /// <summary>The target multiplier; 1 between games.</summary>
     public double playerPredictedCrashMultiplier => playerPredictedCrashHundredths / 100.0;
@@ -95,8 +96,14 @@ public sealed partial class CrashUIManager : GameUIManager
     /// <summary>The multiplier at which the last game settled.</summary>
     public double LastCrashValue { get; private set; } = 1;
 
-    /// <summary>The value <see cref="CrashCounterText"/> shows.</summary>
+    /// <summary>The value the last step gave <see cref="CrashCounterText"/>, and its text; between
+    /// steps the display draws the climb on from there (<see cref="CrashGraph"/>).</summary>
     public double CounterValue { get; private set; } = 1;
+
+    public string CounterStepText { get; private set; } = "x1.00";
+
+    /// <summary>From a settlement until its result goes with the in-game panels.</summary>
+    public bool ResultShowing { get; private set; }
 
     protected override void OnCreate() => InitData();
 

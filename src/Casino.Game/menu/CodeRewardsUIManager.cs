@@ -102,7 +102,7 @@ public sealed class CodeRewardsUIManager : Component
         tempRewardAmount = live.Amount;
         tempRewardMessage = ConfirmationMessage(live);
         tempRewardCode = Keys.RewardCodePrefix + typed;
-        if (Engine.Prefs.GetInt(tempRewardCode, 0) != 0)
+        if (Engine.Prefs.IsSet(new IntKey(tempRewardCode)))
         {
             RewardFailUsed(codeUsedMessage);
             return;
@@ -145,7 +145,7 @@ public sealed class CodeRewardsUIManager : Component
     {
         var round = Engine.Rounds.Open(RoundKinds.Code);
         var r = round.Draw(RewardRounds.CodeDrawsLo, RewardRounds.CodeDrawsEnd);
-        var charm = Engine.Prefs.Get(Keys.charm_c_active, 0) == 1;
+        var charm = Engine.Prefs.IsSet(Keys.charm_c_active);
         var paid = RewardRounds.CodePaid(r, rewardValue, charm);
         round.Settle(RewardRounds.CodeResult(rewardValue, charm, paid));
         return paid;
@@ -197,7 +197,7 @@ public sealed class CodeRewardsUIManager : Component
         if (FadeOutEffect != null) Ui.Replay(FadeOutEffect.GameObject);
     }
 
-    public void CheckCodeCharmStatus() => CharmCodeActiveIcon?.GameObject.SetActive(Engine.Prefs.Get(Keys.charm_c_active, 0) == 1);
+    public void CheckCodeCharmStatus() => CharmCodeActiveIcon?.GameObject.SetActive(Engine.Prefs.IsSet(Keys.charm_c_active));
 
     protected override void OnFrame()
     {

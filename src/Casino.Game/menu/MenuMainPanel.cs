@@ -69,8 +69,9 @@ public static class MenuMainPanel
 
     private static void BuildTopBar(GameObject main, MenuUIManager menu)
     {
+        // The white icons sit on dark discs, so they read on the pale themes as on the dark ones.
         var sound = Ui.Button(main, "ToggleSoundButton",
-            new() { Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin), Size = new(CornerSize, CornerSize), Face = Look.Circle });
+            new() { Tint = Look.IconDisc, Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin), Size = new(CornerSize, CornerSize), Face = Look.Circle });
         sound.Click += menu.ToggleSound;
         var soundImage = new GameObject("sound_toggle_image", sound.GameObject);
         soundImage.Rect.Stretch(26, 26, 26, 26);
@@ -79,11 +80,11 @@ public static class MenuMainPanel
         menu.sound_toggle_image = soundImage.AddComponent(new Image { Sprite = menu.sound_toggle_on, Color = Look.Ink });
 
         var gear = Ui.IconButton(main, "ShowSettingsUIButton", GlyphKind.Gear,
-            new() { Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin - CornerSize - Look.Gap), Diameter = CornerSize });
+            new() { Tint = Look.IconDisc, Anchor = Anchor.TopLeft, At = new(Look.Margin, -Look.Margin - CornerSize - Look.Gap), Diameter = CornerSize });
         gear.Click += () => menu.Settings?.ShowSettingsUI();
 
         var quit = Ui.IconButton(main, "ShowQuitUIButton", GlyphKind.Power,
-            new() { Anchor = Anchor.TopRight, At = new(-Look.Margin, -Look.Margin), Diameter = CornerSize });
+            new() { Tint = Look.IconDisc, Anchor = Anchor.TopRight, At = new(-Look.Margin, -Look.Margin), Diameter = CornerSize });
         quit.Click += menu.ShowQuitUI;
 
         var pill = Ui.Picture(main, "balance_pill", HouseArt.Pill,

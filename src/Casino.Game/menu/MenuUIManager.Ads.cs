@@ -25,7 +25,7 @@ public sealed partial class MenuUIManager
     /// twice as likely with the ad charm (the draw's range halves).</summary>
     public double PickRandomAdReward()
     {
-        var charm = Engine.Prefs.Get(Keys.charm_active, 0) == 1;
+        var charm = Engine.Prefs.IsSet(Keys.charm_active);
         var round = Engine.Rounds.Open(RoundKinds.Ad);
         var n = round.Draw(1, RewardRounds.AdDrawsEnd(charm));
         round.Settle(RewardRounds.AdResult(RewardRounds.AdPrize(n)));

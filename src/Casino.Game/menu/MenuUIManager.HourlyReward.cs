@@ -102,7 +102,7 @@ public sealed partial class MenuUIManager
     /// <summary>2000, or with the reward charm 3500 (29 in 51), 5000 (1 in 51) or 2000.</summary>
     public int GetRewardBalance()
     {
-        if (Engine.Prefs.Get(Keys.charm_r_active, 0) != 1) return HourlyReward;
+        if (!Engine.Prefs.IsSet(Keys.charm_r_active)) return HourlyReward;
         // One round, drawn and settled in the claim's own commit.
         var round = Engine.Rounds.Open(RoundKinds.Gift);
         var amount = RewardRounds.GiftAmount(round.Draw(0, RewardRounds.GiftDraws));

@@ -81,9 +81,9 @@ public sealed partial class MenuUIManager
 
     private void ShowSoundToggle(bool on) => sound_toggle_image?.Sprite = on ? sound_toggle_on : sound_toggle_off;
 
-    public void CheckAdCharmStatus() => charm_ad_active_icon?.GameObject.SetActive(Engine.Prefs.Get(Keys.charm_active, 0) == 1);
+    public void CheckAdCharmStatus() => charm_ad_active_icon?.GameObject.SetActive(Engine.Prefs.IsSet(Keys.charm_active));
 
-    public void CheckRewardCharmStatus() => charm_r_active_icon?.GameObject.SetActive(Engine.Prefs.Get(Keys.charm_r_active, 0) == 1);
+    public void CheckRewardCharmStatus() => charm_r_active_icon?.GameObject.SetActive(Engine.Prefs.IsSet(Keys.charm_r_active));
 
     public void ShowStatsUI()
     {
@@ -170,7 +170,7 @@ public sealed partial class MenuUIManager
     public void PlayGame()
     {
         Tap();
-        if (Engine.Prefs.Get(Keys.gamemode_crash_active, 0) == 1)
+        if (Engine.Prefs.IsSet(Keys.gamemode_crash_active))
         {
             Show(game_modes_panel);
             return;

@@ -154,18 +154,18 @@ public sealed partial class MenuUIManager : Component, IStoreHost
     private void CheckMusic()
     {
         var prefs = Engine.Prefs;
-        if (prefs.Get(Keys.music_active, 0) == 1 && prefs.Get(Keys.music2_purchased, 0) == 0) prefs.Set(Keys.music1_purchased, 1);
+        if (prefs.IsSet(Keys.music_active) && !prefs.IsSet(Keys.music2_purchased)) prefs.Set(Keys.music1_purchased, 1);
     }
 
     /// <summary>Re-checks the two purchase achievements from what the save says was bought.</summary>
     private void CheckDoneAchievements()
     {
         var prefs = Engine.Prefs;
-        if (prefs.Get(Keys.AchievementNumber(9).Claimed, 0) == 0 && prefs.Get(Keys.music_active, 0) == 1) Achievement?.CheckAchievement9();
-        if (prefs.Get(Keys.AchievementNumber(2).Claimed, 0) != 0) return;
+        if (!prefs.IsSet(Keys.AchievementNumber(9).Claimed) && prefs.IsSet(Keys.music_active)) Achievement?.CheckAchievement9();
+        if (prefs.IsSet(Keys.AchievementNumber(2).Claimed)) return;
         foreach (var key in PurchasesThatCount)
         {
-            if (prefs.Get(key, 0) != 1) continue;
+            if (!prefs.IsSet(key)) continue;
             Achievement?.CheckAchievement2();
             return;
         }

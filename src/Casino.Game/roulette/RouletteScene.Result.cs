@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.RouletteGame;
 
@@ -18,28 +19,18 @@ public static partial class RouletteScene
         ui.wheel_highlight.Shows(ShowKind.PopIn, 0.35f).Hidden();
     }
 
-    /// <summary>The verdict: a chip of the settled colour, its name, and the amount won or lost.</summary>
+    /// <summary>The verdict over the wheel's middle: a wide plate with the settled colour's chip, its
+    /// name and the amount won or lost. It stays until the player stakes again or spins.</summary>
     private static void BuildVerdict(GameObject wheelArea, RouletteUIManager ui)
     {
-        var banner = Ui.Picture(wheelArea, "result_banner", Look.Card,
-            new() { Tint = Look.PanelTint with { A = 255 }, At = new(0, -20), Size = new(VerdictWidth, VerdictHeight) });
-        // In, held about a second and a half, and away: the wheel shows again for the next spin.
-        banner.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.25f, HoldSeconds = 1.3f });
-        ui.result_banner = banner;
-        // The settled colour's chip, and beside it the colour's name over the amount.
-        // A light ring, so a dark segment's chip shows on the dark banner too.
-        var ring = Ui.Picture(banner.GameObject, "result_banner_chip_ring", Look.Circle,
-            new() { Tint = new Color(255, 255, 255, 220), Anchor = Anchor.Left, At = new(32, 0), Size = new(100, 100) });
-        ui.result_banner_chip = Ui.Picture(ring.GameObject, "result_banner_chip", Look.Circle, new() { Size = new(88, 88) });
-        const float textX = 32 + 100 + 28;
-        ui.result_banner_color = Ui.Label(banner.GameObject, "result_banner_color", "",
-            new() { Font = Look.Body, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(textX, -22),
-                Size = new(VerdictWidth - textX - 28, 56), Align = TextAlign.Left });
-        ui.result_banner_amount = Ui.Label(banner.GameObject, "result_banner_amount", "",
-            new() { Font = Look.Title, Ink = Look.Win, Anchor = Anchor.BottomLeft, At = new(textX, 18),
-                Size = new(VerdictWidth - textX - 28, 104), Align = TextAlign.Left });
-        ui.result_banner_amount.Shadow = true;
-        banner.Hidden();
+        var plate = ResultPlate.Build(wheelArea, "result_banner",
+            new() { At = new(0, -30), Size = new(VerdictWidth, VerdictHeight), WordName = "result_banner_color",
+                AmountName = "result_banner_amount" });
+        ui.result_plate = plate;
+        ui.result_banner = plate.Plate;
+        ui.result_banner_chip = plate.Chip;
+        ui.result_banner_color = plate.Word;
+        ui.result_banner_amount = plate.Amount;
     }
 
     /// <summary>Over the bet buttons while the wheel turns: the round's stake, colour and prize.</summary>

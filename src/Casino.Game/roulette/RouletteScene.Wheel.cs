@@ -44,13 +44,24 @@ public static partial class RouletteScene
         renderer.Material = ThemeArt.Wheels[(int)SkinId.Default];
 
         // The pointer's tip dips into the rim; the trigger at its centre reads the segment below.
-        var cursor = new GameObject("Cursor", area);
         var pointerSize = new Vector2(84, 112);
-        cursor.Rect.Place(Anchor.Center, new Vector2(0, WheelSize / 2 + pointerSize.Y / 2 - 40), pointerSize);
+        var pointerAt = new Vector2(0, WheelSize / 2 + pointerSize.Y / 2 - 40);
+        // Under the pointer, its shadow and a dark outline, so it stands out on every segment.
+        ui.cursor_shadow = PointerCopy(area, "Cursor_shadow", pointerAt + new Vector2(5, -9), pointerSize * 1.12f, CursorPalette.Shadow);
+        ui.cursor_outline = PointerCopy(area, "Cursor_outline", pointerAt + new Vector2(0, -1), pointerSize * 1.18f, CursorPalette.Outline);
+        var cursor = new GameObject("Cursor", area);
+        cursor.Rect.Place(Anchor.Center, pointerAt, pointerSize);
         ui.Cursor = cursor.AddComponent(new Image { Sprite = ThemeArt.Cursor_Default, Color = Color.White });
         roulette.Pointer = cursor.AddComponent(new TriggerVolume { Radius = 0 });
         cursor.AddComponent<CursorCollision>();
         BuildVerdict(area, ui);
+    }
+
+    private static Image PointerCopy(GameObject area, string name, Vector2 at, Vector2 size, Color color)
+    {
+        var obj = new GameObject(name, area);
+        obj.Rect.Place(Anchor.Center, at, size);
+        return obj.AddComponent(new Image { Sprite = ThemeArt.Cursor_Default, Color = color });
     }
 
     private static void BuildSegment(GameObject wheel, WheelRenderer renderer, int index)

@@ -13,7 +13,7 @@ namespace Casino.Game.RouletteGame;
 /// and the spin button; over them the pause panel and the achievement notification.</summary>
 public static partial class RouletteScene
 {
-    private const float VerdictWidth = 500, VerdictHeight = 200;
+    private const float VerdictWidth = 900, VerdictHeight = 180;
 
     private static readonly Color HistoryTrack = new(0, 0, 0, 80);
 
@@ -25,7 +25,7 @@ public static partial class RouletteScene
     private const float SpinHeight = 150;
     private const float BetRowHeight = 110;
     private const float BetRow2Bottom = SpinBottom + SpinHeight + Look.Gap;
-    private const float BetRow1Bottom = BetRow2Bottom + BetRowHeight + 18;
+    private const float BetRow1Bottom = BetRow2Bottom + BetRowHeight + Look.Gap;
     private const float StakeBottom = BetRow1Bottom + BetRowHeight + Look.Gap;
     private const float StakeHeight = 110;
     private const float ColorsBottom = StakeBottom + StakeHeight + Look.Gap;

@@ -32,6 +32,9 @@ public sealed partial class RouletteUIManager
                 _ => Cursor_Default,
             };
         }
+        // The outline and the shadow take the pointer's shape.
+        if (cursor_outline != null) cursor_outline.Sprite = Cursor?.Sprite;
+        if (cursor_shadow != null) cursor_shadow.Sprite = Cursor?.Sprite;
 
         SetColor(black_multiplier, buttons.Black);
         SetColor(red_multiplier, buttons.Red);
@@ -41,9 +44,11 @@ public sealed partial class RouletteUIManager
         InkColorButton(red_button_text, buttons.Red, renderer?.Material?.Red, red_multiplier);
         InkColorButton(black_button_text, buttons.Black, renderer?.Material?.Black, black_multiplier);
         InkColorButton(green_button_text, buttons.Green, renderer?.Material?.Green, green_multiplier);
-        if (spin_button_text != null) spinInk = Legible.InkLabel(spin_button_text, buttons.Spin);
-        // While the wheel turns the button is disabled, and drawn darker: its "ROLLING..." reads on that.
-        rollingInk = Legible.InkOn(Legible.Times(buttons.Spin, spin_button?.DisabledTint ?? Color.White));
+        // The spin button's face is the house's primary amber whatever the theme (the theme's colour
+        // is its rim): the white label reads on it, and "ROLLING..." on the greyed face while it turns.
+        spinInk = GameData.COLOR_WHITE;
+        rollingInk = GameData.COLOR_WHITE;
+        if (spin_button_text != null) spin_button_text.Shadow = true;
     }
 
     /// <summary>The label's ink for the theme's fill, and the chip in the wheel's colour for the choice.</summary>
@@ -56,12 +61,14 @@ public sealed partial class RouletteUIManager
         if (image != null && segment is Color c) image.Color = c;
     }
 
-    /// <summary>The chosen colour's button wears a ring as long as the choice stands.</summary>
+    /// <summary>The chosen colour's button wears a ring as long as the choice stands, and not while
+    /// the wheel turns: the prediction panel then covers the buttons and says the choice itself.</summary>
     private void ShowChosenColor()
     {
-        SetShown(selectedRed ??= Ring(red_multiplier), GameData.red_enabled);
-        SetShown(selectedBlack ??= Ring(black_multiplier), GameData.black_enabled);
-        SetShown(selectedGreen ??= Ring(green_multiplier), GameData.green_enabled);
+        var betting = !GameData.isRouletteGameStarted;
+        SetShown(selectedRed ??= Ring(red_multiplier), betting && GameData.red_enabled);
+        SetShown(selectedBlack ??= Ring(black_multiplier), betting && GameData.black_enabled);
+        SetShown(selectedGreen ??= Ring(green_multiplier), betting && GameData.green_enabled);
     }
 
     private static GameObject? Ring(Button? button) => button?.GameObject.FindChild(button.GameObject.Name + "_selected");

@@ -1,6 +1,7 @@
 using Casino.Engine;
 using Casino.Game.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.RouletteGame;
 
@@ -17,6 +18,13 @@ public sealed partial class RouletteUIManager : GameUIManager
     private static readonly Color HistoryLostTint = new(255, 88, 88, 255);
 
     public Image? wheel_highlight;
+    public ResultPlate? result_plate;
+    private bool resultHeld;
+    private double heldPayout;
+    private float resultAge;
+    private const float GlowPulseSeconds = 2f;
+    private static readonly Color WinGlow = new(255, 236, 170, 255);
+    private static readonly Color LossGlow = new(255, 255, 255, 120);
     public Image? result_banner, result_banner_chip;
     public Text? result_banner_color, result_banner_amount;
     public Image? round_in_play_panel;
@@ -45,6 +53,7 @@ public sealed partial class RouletteUIManager : GameUIManager
     public GameObject? Background;
     public Image? GameBackground;
     public Image? Cursor;
+    public Image? cursor_outline, cursor_shadow;
     public Text? player_current_balance_text;
     public Image? bg_game_fade, bg_game_pause, bg_game_loading;
 
@@ -103,6 +112,7 @@ public sealed partial class RouletteUIManager : GameUIManager
         CheckSpinButton();
         ChangeSpinButtonText();
         CheckSpinKey();
+        HoldResult();
         UpdateTextData();
         ShowChosenColor();
     }
@@ -124,7 +134,7 @@ public sealed partial class RouletteUIManager : GameUIManager
     public void UpdateTextData()
     {
         if (text_player_bet != null) text_player_bet.Content = betText.Of(GameData.total_bet);
-        if (text_potential_winnings != null) text_potential_winnings.Content = winningsText.Of(GameData.total_potential_winnings);
+        if (text_potential_winnings != null) text_potential_winnings.Content = winningsText.Of(ShownWinnings);
     }
 
     public void CheckBackButton()

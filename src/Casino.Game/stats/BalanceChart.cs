@@ -63,8 +63,8 @@ public sealed class BalanceChart : Component
             high = Math.Max(high, v);
         }
         if (high - low < 1) (low, high) = (low - 1, high + 1);
-        HighText?.Content = Credits(high);
-        LowText?.Content = Credits(low);
+        HighText?.Content = ChartLabel.Credits(high);
+        LowText?.Content = ChartLabel.Credits(low);
 
         var dotSize = n <= 60 ? 20f : n <= 200 ? 13f : 9f;
         var previous = Vector2.Zero;
@@ -72,7 +72,8 @@ public sealed class BalanceChart : Component
         {
             var e = series[i];
             var x = n == 1 ? size.X / 2 : size.X * i / (n - 1);
-            var y = (float)((e.Value - low) / (high - low)) * size.Y;
+            // Halved first: the span of two huge values a save may hold would overflow to infinity.
+            var y = (float)((e.Value / 2 - low / 2) / (high / 2 - low / 2)) * size.Y;
             var point = new Vector2(x, y);
             if (i > 0) ChartPool.Line(segments[i - 1], previous, point, LineWidth, LineColor);
             previous = point;
@@ -85,6 +86,4 @@ public sealed class BalanceChart : Component
         ChartPool.HideFrom(segments, Math.Max(0, n - 1));
         ChartPool.HideFrom(dots, n);
     }
-
-    private static string Credits(double v) => v.ToString("0", CultureInfo.InvariantCulture);
 }

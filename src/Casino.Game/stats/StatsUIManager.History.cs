@@ -31,7 +31,7 @@ public sealed partial class StatsUIManager
         HighestCrashText?.Content = HighestCrash(prefs.Get(Keys.stats_highest_crash_multi, "0.00"));
         BalanceHistoryChart?.Draw(BalanceHistory.Of(prefs));
         CrashPointsHistoryChart?.Draw(CrashHistory.Of(prefs));
-        CrashPointsHistoryChart?.EmptyText?.Content = prefs.Get(Keys.gamemode_crash_active, 0) == 1 ? NoCrashGames : CrashNotOwned;
+        CrashPointsHistoryChart?.EmptyText?.Content = prefs.IsSet(Keys.gamemode_crash_active) ? NoCrashGames : CrashNotOwned;
     }
 
     /// <summary>The saved highest crash as a multiplier text; a saved text that is no number reads x0.00.</summary>

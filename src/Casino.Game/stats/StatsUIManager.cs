@@ -89,7 +89,7 @@ public sealed partial class StatsUIManager : Component
     /// offers all three games.</summary>
     public void CheckIfCrashPurchased()
     {
-        var owned = Engine.Prefs.Get(Keys.gamemode_crash_active, 0) == 1;
+        var owned = Engine.Prefs.IsSet(Keys.gamemode_crash_active);
         TotalCrashWinsSlider?.GameObject.SetActive(owned);
         TotalRouletteWinsSlider?.GameObject.SetActive(owned);
         TotalCoinflipWinsSlider?.GameObject.SetActive(owned);

@@ -19,11 +19,11 @@ public static class StoreOffers
         return themes;
     }
 
-    public static bool CrashForSale(IPreferences prefs) => prefs.Get(Keys.gamemode_crash_active, 0) != 1;
+    public static bool CrashForSale(IPreferences prefs) => !prefs.IsSet(Keys.gamemode_crash_active);
 
     public static bool ExtrasForSale(IPreferences prefs) =>
-        prefs.Get(Keys.charm_active, 0) != 1 || prefs.Get(Keys.charm_r_active, 0) != 1 || prefs.Get(Keys.charm_c_active, 0) != 1
-        || prefs.Get(Keys.music1_purchased, 0) != 1 || prefs.Get(Keys.music2_purchased, 0) != 1 || prefs.Get(Keys.achieve_pack_1_active, 0) != 1;
+        !prefs.IsSet(Keys.charm_active) || !prefs.IsSet(Keys.charm_r_active) || !prefs.IsSet(Keys.charm_c_active)
+        || !prefs.IsSet(Keys.music1_purchased) || !prefs.IsSet(Keys.music2_purchased) || !prefs.IsSet(Keys.achieve_pack_1_active);
 
     /// <summary>The page an ad shows, from those with something for sale, varied by <paramref name="pick"/>;
     /// with nothing left to sell, the themes (which a player can still switch between).</summary>

@@ -112,7 +112,7 @@ public sealed partial class StoreUIManager
     /// balance is short or the item is already owned.</summary>
     private bool Pay(int price, IntKey owned, AudioPlayer? sound)
     {
-        if (GameData.total_balance < price || Engine.Prefs.Get(owned, 0) == 1)
+        if (GameData.total_balance < price || Engine.Prefs.IsSet(owned))
         {
             SFXManager.Play(sfx?.ui_tap_invalid);
             return false;

@@ -26,16 +26,16 @@ public sealed partial class StoreUIManager
         RestoreOwned(Keys.charm_active, buy_charm_item, active_charm_button, price_charm, anim_price_charm);
         RestoreOwned(Keys.charm_r_active, buy_charm_r_item, active_charm_r_button, price_charm_r, anim_price_charm_r);
         RestoreOwned(Keys.charm_c_active, buy_charm_c_item, active_charm_c_button, price_charm_c, anim_price_charm_c);
-        if (prefs.Get(Keys.music_active, 0) == 1)
+        if (prefs.IsSet(Keys.music_active))
         {
-            RestoreTrack(prefs.Get(Keys.music1_purchased, 0) == 1, buy_music_item, active_music_button, price_music, anim_price_music);
-            RestoreTrack(prefs.Get(Keys.music2_purchased, 0) == 1, buy_music2_item, active_music2_button, price_music2, anim_price_music2);
+            RestoreTrack(prefs.IsSet(Keys.music1_purchased), buy_music_item, active_music_button, price_music, anim_price_music);
+            RestoreTrack(prefs.IsSet(Keys.music2_purchased), buy_music2_item, active_music2_button, price_music2, anim_price_music2);
             var track = prefs.Get(Keys.music_track, 1);
             if (track is 1 or 2) MarkTrack(track);
         }
         RestoreOwned(Keys.achieve_pack_1_active, buy_achieve_pack_1_item, active_achieve_pack_1_button, price_achieve_pack_1,
             anim_price_achieve_pack_1);
-        if (prefs.Get(Keys.gamemode_crash_active, 0) == 1)
+        if (prefs.IsSet(Keys.gamemode_crash_active))
         {
             Hide(buy_button_game_crash);
             Hide(item_price_game_crash);
@@ -56,7 +56,7 @@ public sealed partial class StoreUIManager
         return count;
     }
 
-    private static int Owned(IPreferences prefs, IntKey key) => prefs.Get(key, 0) == 1 ? 1 : 0;
+    private static int Owned(IPreferences prefs, IntKey key) => prefs.IsSet(key) ? 1 : 0;
 
     /// <summary>The count is written on every restore and after every purchase, so the saved figure
     /// never lags behind what is owned.</summary>
@@ -64,7 +64,7 @@ public sealed partial class StoreUIManager
 
     private void RestoreOwned(IntKey key, Button? buy, Button? owned, Image? price, Image? bought)
     {
-        if (Engine.Prefs.Get(key, 0) == 1) RestoreTrack(true, buy, owned, price, bought);
+        if (Engine.Prefs.IsSet(key)) RestoreTrack(true, buy, owned, price, bought);
     }
 
     /// <summary>An owned item shows its badge or play button; a track not owned shows its offer again

@@ -18,6 +18,13 @@ public static class CursorPalette
         new(new(32, 142, 236), new(236, 86, 101), new(222, 151, 89)),
     ];
 
+    /// <summary>The dark outline round the pointer, whatever its colour: it parts the pointer from a
+    /// segment of a colour close to its own (the pastel themes give the two nearly one colour).</summary>
+    public static readonly Color Outline = new(12, 12, 22);
+
+    /// <summary>The soft shadow the pointer casts on the wheel.</summary>
+    public static readonly Color Shadow = new(0, 0, 0, 120);
+
     public static SegmentColors? For(int skin) => Skins.IsSkin(skin) ? Colors[skin] : null;
 }
 

@@ -37,7 +37,14 @@ public static class Look
     public static readonly Color PanelTint = new(18, 20, 40, 235);
     public static readonly Color CardTint = new(255, 255, 255, 26);
     public static readonly Color ButtonTint = new(255, 255, 255, 40);
+
+    /// <summary>The dark disc under a white icon on a theme's backdrop (the menu's corner icons).</summary>
+    public static readonly Color IconDisc = new(8, 10, 24, 200);
     public static readonly Color PrimaryTint = new(255, 196, 64);
+
+    /// <summary>The face of a game's main action (SPIN, PLAY, CASH OUT): a deep amber on which the
+    /// game's white label reads (4.8:1) and which stands out from the dark controls tray (3.9:1).</summary>
+    public static readonly Color PrimaryDeep = new(190, 80, 0);
     public static readonly Color DangerTint = new(230, 70, 70);
     public static readonly Color BarBack = new(255, 255, 255, 40);
     public static readonly Color BarFill = new(255, 206, 84);
@@ -46,6 +53,12 @@ public static class Look
     public static readonly Sprite ButtonFace = new("button_face",
         new RoundRect(new RectF(0, 0, 1, 1), Radius, new Paint(new Color(225, 225, 230), Color.White), ShadowSize: 14),
         new RoundRect(new RectF(0.04f, 0.52f, 0.92f, 0.4f), Radius * 0.7f, new Paint(new Color(255, 255, 255, 0), new Color(255, 255, 255, 70))));
+
+    /// <summary>The solid face of a primary button: a soft sheen over its fill, no shadow (the
+    /// button's own face under it carries one).</summary>
+    public static readonly Sprite PrimaryFace = new("primary_face",
+        new RoundRect(new RectF(0, 0, 1, 1), Radius - 6, Color.White),
+        new RoundRect(new RectF(0.03f, 0.55f, 0.94f, 0.38f), Radius * 0.6f, new Paint(new Color(255, 255, 255, 0), new Color(255, 255, 255, 80))));
 
     /// <summary>The ring round a chosen option, over its button.</summary>
     public static readonly Sprite SelectRing = new("select_ring",

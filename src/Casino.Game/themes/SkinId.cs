@@ -26,7 +26,7 @@ public sealed record Skin(SkinId Id, string Name, string Suffix, int Price, IntK
     public bool ForSale => Purchased != null;
 
     /// <summary>The default theme is every player's; one for sale is owned once bought.</summary>
-    public bool Owned(IPreferences prefs) => Purchased is not { } key || prefs.Get(key, 0) == 1;
+    public bool Owned(IPreferences prefs) => Purchased is not { } key || prefs.IsSet(key);
 }
 
 /// <summary>Every theme, in <see cref="SkinId"/> order: a new theme is a new row here, its pictures

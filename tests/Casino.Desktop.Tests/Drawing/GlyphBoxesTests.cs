@@ -33,6 +33,34 @@ public sealed class GlyphBoxesTests
         Assert.Empty(wrong.Take(20));
     }
 
+    public static TheoryData<string> Fonts()
+    {
+        var data = new TheoryData<string>();
+        foreach (var t in Enum.GetValues<Typeface>()) data.Add(FontLocator.Shipped(t));
+        if (FontLocator.Find() is { } system) data.Add(system);
+        return data;
+    }
+
+    // The font's metrics are read from its tables, without rasterizing: exactly what rasterizing
+    // its glyphs would give, so every text is laid out as before.
+    [Theory]
+    [MemberData(nameof(Fonts))]
+    public void Metrics_read_from_the_tables_are_those_of_the_rasterized_glyphs(string path)
+    {
+        using var read = FontFace.TryLoad(path)!;
+        using var drawn = FontFace.LoadRasterizingMetrics(path);
+        Assert.Equal(drawn.CapTop, read.CapTop);
+        Assert.Equal(drawn.Baseline, read.Baseline);
+        Assert.Equal(drawn.FigureAdvance, read.FigureAdvance);
+        // Rasterizing drops every empty glyph but the space's, so the no-break space was drawn as a
+        // question mark; the tables keep it as the space it is.
+        Assert.Equal('?', drawn.Resolve(0xA0));
+        Assert.Equal(0xA0, read.Resolve(0xA0));
+        var differ = GlyphSet.All.Where(c => c != 0xA0).Where(c => drawn.Resolve(c) != read.Resolve(c) || drawn.Advance(drawn.Resolve(c)) != read.Advance(read.Resolve(c)))
+            .Select(c => $"U+{c:X4} {drawn.Resolve(c)}/{read.Resolve(c)} {drawn.Advance(drawn.Resolve(c))}/{read.Advance(read.Resolve(c))}").ToList();
+        Assert.Empty(differ);
+    }
+
     [Fact]
     public void An_atlas_of_a_few_glyphs_has_every_place_of_the_whole_one_and_the_same_pixels_in_those_it_rasterized()
     {

@@ -49,6 +49,25 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void Print_prefs_writes_what_would_drive_a_terminal_escaped_so_it_reads_back_as_it_was()
+    {
+        var driver = TestGame.Driver();
+        const string hostile = "\u001b[2J\u0007red\u202e\ud800 \"q\" \\ ok \ud83c\udfb0";
+        driver.Engine.Prefs.SetString("text_key", hostile);
+        driver.Engine.Prefs.SetString("key\u001b]0;title\u0007", "1");
+        var output = new StringWriter();
+
+        Assert.Null(new ScriptRunner(driver, output).Run(new ScriptParser(TestGame.KeyHoldsText).Parse("print prefs").Commands));
+
+        var printed = output.ToString();
+        Assert.DoesNotContain(printed.Replace("\ud83c\udfb0", ""), c => c is not ('\n' or '\r') && (char.IsControl(c) || char.IsSurrogate(c) || c == '\u202e'));
+        Assert.Contains("\"key\\u001B]0;title\\u0007\": 1", printed, StringComparison.Ordinal);
+        var line = printed.ReplaceLineEndings("\n").Split('\n').Single(l => l.StartsWith("text_key: ", StringComparison.Ordinal));
+        Assert.Equal(hostile, ScriptText.Read(line["text_key: ".Length..], out var error));
+        Assert.Null(error);
+    }
+
+    [Fact]
     public void Frames_wait_back_and_clock_move_the_game_as_asked()
     {
         var (failure, _, _) = Play("""
@@ -76,7 +95,25 @@ public class ScriptRunnerTests
         Assert.Null(failure);
     }
 
+    [Fact]
+    public void Shown_means_drawn_visibly_so_a_faded_out_widget_is_hidden_and_one_just_coming_in_is_shown()
+    {
+        var (failure, _, _) = Play("""
+            expect hidden faded_label
+            expect hidden toast
+            click toast_button
+            expect shown toast
+            wait 0.2
+            expect shown toast
+            wait 0.5
+            expect hidden toast
+            """);
+
+        Assert.Null(failure);
+    }
+
     [Theory]
+    [InlineData("expect shown faded_label", "'faded_label' is not shown: it is faded out")]
     [InlineData("click nobody", "there is no widget 'nobody' in the scene 'lobby'")]
     [InlineData("click hidden_button", "cannot click 'hidden_button': it is hidden (its parent 'panel' is hidden)")]
     [InlineData("down locked_button", "cannot down 'locked_button': it is not interactable")]

@@ -44,6 +44,14 @@ internal static class TestGame
         panel.SetActive(false);
         Button(panel, "hidden_button", "Hidden");
         Button(root, "locked_button", "Locked").Interactable = false;
+        // Shown, but drawn at no opacity: its parent has faded out.
+        var faded = new GameObject("faded_panel", root) { Effect = VisualEffect.None with { Alpha = 0 } };
+        Label(faded, "faded_label", "Gone");
+        // A notice that comes in when its button is pressed and fades away a moment later.
+        var toast = Label(root, "toast", "Hi");
+        toast.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.1f, HoldSeconds = 0.2f });
+        toast.GameObject.SetActive(false);
+        Button(root, "toast_button", "Toast").Click += () => toast.GameObject.SetActive(true);
         Label(root, "label", "Hello  world");
         _ = new GameObject("divider", root);
 

@@ -10,7 +10,8 @@ public sealed class DamagedSaveTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string> Cases => ["garbage", "garbage with journal files", "truncated", "truncated with journal", "damaged page", "foreign", "foreign with our table name", "journal without database"];
+    public static TheoryData<string> Cases => ["garbage", "garbage with journal files", "truncated", "truncated with journal", "damaged page", "foreign", "foreign with our table name", "journal without database",
+        "rows out of key order", "values without their key", "values as a view", "values not strict"];
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -27,7 +28,9 @@ public sealed class DamagedSaveTests : IDisposable
             store.SetInt("player_total_balance", 6100);
         }
 
-        var moved = Path.Combine(folder.Root, Stamp);
+        // The notice names a file that is there: the journal, when only the journal was left.
+        var moved = Path.Combine(folder.Root, kind == "journal without database" ? Stamp + "-wal" : Stamp);
+        Assert.True(File.Exists(moved));
         Assert.Equal($"Your saved progress could not be read, so the game starts afresh. The old save was kept as {moved}", opened.Notice);
         Assert.Contains(folder.Log.Lines, l => l.StartsWith($"prefs: {folder.Db} ", StringComparison.Ordinal) && l.Contains(moved, StringComparison.Ordinal));
 
@@ -101,6 +104,18 @@ public sealed class DamagedSaveTests : IDisposable
                 break;
             case "foreign with our table name":
                 SaveFixtures.ForeignWithJournal(db, "prefs");
+                break;
+            case "rows out of key order":
+                SaveFixtures.RowsOutOfKeyOrder(db);
+                break;
+            case "values without their key":
+                SaveFixtures.Ours(db, "CREATE TABLE prefs (key ANY NOT NULL, value ANY NOT NULL) STRICT; INSERT INTO prefs VALUES ('player_total_balance', 950000)");
+                break;
+            case "values as a view":
+                SaveFixtures.Ours(db, "CREATE VIEW prefs (key, value) AS SELECT 'player_total_balance', 950000");
+                break;
+            case "values not strict":
+                SaveFixtures.Ours(db, "CREATE TABLE prefs (key PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID; INSERT INTO prefs VALUES ('player_total_balance', 950000.5)");
                 break;
             case "journal without database":
                 SaveFixtures.SaveWithJournal(folder.Root);

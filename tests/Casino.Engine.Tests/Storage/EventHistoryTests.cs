@@ -86,6 +86,8 @@ public sealed class EventHistoryTests : IDisposable
         "INSERT INTO event_log VALUES ('balance', 1, 'spin', 'lots', 0), ('balance', 2, 'spin', 10, 0)")]
     [InlineData("CREATE TABLE event_log (series TEXT NOT NULL, seq INTEGER NOT NULL, kind ANY NOT NULL, value REAL NOT NULL, change REAL NOT NULL); " +
         "INSERT INTO event_log VALUES ('balance', 'first', 'spin', 10, 0)")]
+    [InlineData("CREATE VIEW event_log (series, seq, kind, value, change) AS SELECT 'balance', 1, 'spin', 10.0, 0.0")]
+    [InlineData("CREATE TABLE event_log (series TEXT NOT NULL, seq INTEGER NOT NULL, kind ANY NOT NULL, value REAL NOT NULL, change REAL NOT NULL)")]
     public void A_log_that_cannot_be_read_is_rebuilt_empty_and_the_values_are_kept(string table)
     {
         using (var store = folder.OpenStore()) store.SetInt("player_total_balance", 7000);
@@ -95,13 +97,54 @@ public sealed class EventHistoryTests : IDisposable
         {
             Assert.Equal(7000, store.GetInt("player_total_balance", 0));
             Assert.Equal(0, store.Events.Series("balance", 500).Count);
-            Assert.Contains(folder.Log.Lines, l => l.Contains("event log", StringComparison.Ordinal) && l.Contains("starts again empty", StringComparison.Ordinal));
+            Assert.Contains(folder.Log.Lines, l => l.Contains("event_log", StringComparison.Ordinal) && l.Contains("starts again empty", StringComparison.Ordinal));
             store.Events.Series("balance", 500).Append("spin", 7000, 0);
         }
         using var reopened = folder.OpenStore();
         Assert.Equal(7000, reopened.GetInt("player_total_balance", 0));
         Assert.Equal(new LoggedEvent("spin", 7000, 0), reopened.Events.Series("balance", 500).Last);
     }
+
+    [Fact]
+    public void Sequence_numbers_at_the_largest_are_numbered_afresh_and_later_entries_are_kept()
+    {
+        using (var store = folder.OpenStore()) store.SetInt("player_total_balance", 7000);
+        Execute("INSERT INTO event_log VALUES ('balance', 9223372036854775805, 'spin', 1, 0), ('balance', 9223372036854775806, 'spin', 2, 1), " +
+            "('balance', 9223372036854775807, 'spin', 3, 1)");
+
+        using (var store = folder.OpenStore())
+        {
+            var balance = store.Events.Series("balance", 5);
+            Assert.Equal([1.0, 2, 3], Values(balance));
+            for (var v = 4; v <= 7; v++) balance.Append("spin", v, 1);
+        }
+
+        Assert.Equal(5L, Scalar("SELECT count(*) FROM event_log"));
+        using var reopened = folder.OpenStore();
+        Assert.Equal([3.0, 4, 5, 6, 7], Values(reopened.Events.Series("balance", 5)));
+    }
+
+    [Fact]
+    public void Rows_past_what_a_series_keeps_go_at_the_first_commit_whether_or_not_the_game_knows_the_series()
+    {
+        using (var store = folder.OpenStore()) store.SetInt("player_total_balance", 7000);
+        Execute("WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 5000) " +
+            "INSERT INTO event_log SELECT 'from_another_version', i, 'x', i, 0 FROM n UNION ALL SELECT 'balance', i, 'spin', i, 1 FROM n WHERE i <= 700");
+
+        using (var store = folder.OpenStore())
+        {
+            Assert.Equal(500, store.Events.Series("balance", 500).Count);
+            store.Commit();
+        }
+
+        Assert.Equal(1000L, Scalar("SELECT count(*) FROM event_log WHERE series = 'from_another_version'"));
+        Assert.Equal(4001L, Scalar("SELECT min(seq) FROM event_log WHERE series = 'from_another_version'"));
+        Assert.Equal(500L, Scalar("SELECT count(*) FROM event_log WHERE series = 'balance'"));
+        using var reopened = folder.OpenStore();
+        Assert.Equal(201, reopened.Events.Series("balance", 500)[0].Value);
+    }
+
+    private static double[] Values(EventSeries series) => [.. Enumerable.Range(0, series.Count).Select(i => series[i].Value)];
 
     [Fact]
     public void The_memory_store_commits_entries_like_values()

@@ -53,6 +53,38 @@ internal static class SaveFixtures
         File.Delete(source);
     }
 
+    /// <summary>A file with our mark and version, laid out by <paramref name="sql"/> (as if by hand).</summary>
+    public static void Ours(string path, string sql) =>
+        Edit(path, $"PRAGMA application_id = {0x50524546}; PRAGMA user_version = 1; {sql}");
+
+    /// <summary>Our save whose values' rows are stored in reverse key order: every page reads well
+    /// (the quick check passes), but a lookup by key misses keys that are there.</summary>
+    public static void RowsOutOfKeyOrder(string path)
+    {
+        Ours(path, "CREATE TABLE prefs (key ANY PRIMARY KEY DESC NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID; " +
+            "INSERT INTO prefs VALUES ('player_total_balance', 950000), ('skin_dark_purchased', 1), ('music_active', 1), ('charm_active', 1); " +
+            "PRAGMA writable_schema = ON; " +
+            "UPDATE sqlite_schema SET sql = 'CREATE TABLE prefs (key ANY PRIMARY KEY NOT NULL, value ANY NOT NULL) STRICT, WITHOUT ROWID' WHERE name = 'prefs'");
+    }
+
+    /// <summary>Overwrites the first page of a table (its root) with zeros, the rest of the file intact.</summary>
+    public static void ZeroRootPage(string path, string table)
+    {
+        long root, pageSize;
+        using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"SELECT rootpage FROM sqlite_schema WHERE name = '{table}'";
+            root = (long)command.ExecuteScalar()!;
+            command.CommandText = "PRAGMA page_size";
+            pageSize = (long)command.ExecuteScalar()!;
+        }
+        using var file = File.OpenWrite(path);
+        file.Position = (root - 1) * pageSize;
+        file.Write(new byte[pageSize]);
+    }
+
     /// <summary>A database with our mark, edited by hand.</summary>
     public static void Edit(string path, string sql)
     {

@@ -61,6 +61,28 @@ public class InputFieldTests
         Assert.DoesNotContain(events, e => e.Contains("submitted z"));
     }
 
+    [Theory]
+    [InlineData("ab", "\r\ncd\nefgh", "abcdef")]
+    [InlineData("abcde", "\ud83c\udfb0x", "abcde")]
+    [InlineData("", "12345\ud83c\udfb0", "12345")]
+    [InlineData("abcdef", "more", "abcdef")]
+    public void Typed_or_pasted_text_keeps_what_fits_without_line_breaks_or_half_a_pair(string before, string typed, string after)
+    {
+        first.Text = before;
+        first.TypeText(typed);
+        Assert.Equal(after, first.Text);
+        Assert.Equal(6 - after.Length, first.Room);
+    }
+
+    [Fact]
+    public void A_pasted_book_is_cut_to_the_room_left()
+    {
+        first.Text = "ab";
+        first.TypeText(string.Concat(Enumerable.Repeat("line\r\n", 1_000_000)));
+        Assert.Equal("abline", first.Text);
+        Assert.Equal(int.MaxValue, new InputField().Room);
+    }
+
     [Fact]
     public void A_press_focuses_a_field_and_a_press_elsewhere_or_hiding_it_lets_go()
     {

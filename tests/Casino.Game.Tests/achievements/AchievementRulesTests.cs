@@ -67,7 +67,7 @@ public class AchievementRulesTests
     {
         var h = new AchievementHarness();
         h.SetProgress(number, AchievementRule.Of(number).Threshold - 1);
-        h.Prefs.Set(Keys.gamemode_crash_active, 2);
+        h.Prefs.Set(Keys.gamemode_crash_active, 0);
         h.Check(number, amount);
         Assert.Equal(AchievementRule.Of(number).Threshold - 1, h.Progress(number));
         Assert.Equal(0, h.Ready(number));

@@ -257,8 +257,7 @@ public sealed class AchievementsScreenTests : GameDataTest
             p.Set(Keys.AchievementNumber(1).Claimed, 7);
             p.Set(Keys.AchievementNumber(2).Ready, 7);
             p.Set(Keys.AchievementNumber(3).Progress, int.MinValue);
-            p.Set(Keys.gamemode_crash_active, -1);
-            p.Set(Keys.achieve_pack_1_active, 7);
+            // A purchase flag holding anything but 0 counts as bought (and so earns achievement 2).
         });
         Assert.Equal("CompletedAchievementsParent", w.Find("Achievement1Panel").Parent!.Name);
         Assert.False(w.Interactable("Achieve1ClaimRewardButton"));

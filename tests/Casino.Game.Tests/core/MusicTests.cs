@@ -28,7 +28,7 @@ public class MusicTests
     [Theory]
     [InlineData(0, 1, "")]
     [InlineData(0, 2, "")]
-    [InlineData(2, 1, "")]
+    [InlineData(2, 1, "JazzMusic1")] // a flag edited to anything but 0 counts as set
     [InlineData(1, 1, "JazzMusic1")]
     [InlineData(1, 2, "JazzMusic2")]
     [InlineData(1, 3, "")]
@@ -37,7 +37,7 @@ public class MusicTests
         var m = new MusicScenes(active, track);
         m.Frames(1);
         Assert.Equal(playing, string.Join(",", m.Playing()));
-        Assert.Equal(active == 1, MusicSingleton.instance?.GameObject.Engine == m.Engine && !MusicSingleton.instance.GameObject.IsDestroyed);
+        Assert.Equal(active != 0, MusicSingleton.instance?.GameObject.Engine == m.Engine && !MusicSingleton.instance.GameObject.IsDestroyed);
     }
 
     [Fact]

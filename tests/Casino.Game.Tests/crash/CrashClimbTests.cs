@@ -148,7 +148,8 @@ public class CrashClimbTests
         var played = new int[marks.Length];
         while (GameData.crash_multiplier_value < 11.2)
         {
-            var before = t.Text("CrashCounterText");
+            // The step's own text: between steps the counter is drawn on ahead of it.
+            var before = t.Ui.CounterStepText;
             t.Sounds.Clear();
             t.Random.Force(CrashTable.NoCrash);
             t.Steps(1);

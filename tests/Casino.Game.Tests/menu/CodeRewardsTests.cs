@@ -93,7 +93,7 @@ public sealed class CodeRewardsTests : Casino.Game.Tests.Core.GameDataTest
     [InlineData(1, 5, 0)]
     [InlineData(1, 4, 10000)]
     [InlineData(1, 1, 10000)]
-    [InlineData(7, 6, 10000)] // only 1 means the charm is owned
+    [InlineData(7, 6, 20000)] // a flag edited to anything but 0 counts as owned (never sold twice)
     public void The_code_charm_doubles_voids_or_keeps_the_payout_and_the_message_keeps_the_amount(int charm, int draw, int paid)
     {
         var prefs = new MemoryPreferences();
@@ -109,7 +109,7 @@ public sealed class CodeRewardsTests : Casino.Game.Tests.Core.GameDataTest
         Assert.Equal((paid, paid), (prefs.Get(Keys.stats_total_earnings, 0), prefs.Get(Keys.stats_total_rewards, 0)));
         Assert.Equal(1, prefs.Get(Keys.RewardCode(Code3), 0));
         Assert.Equal(1, prefs.Get(P14, 0));
-        Assert.Equal(charm == 1, world.Shown("CharmCodeActiveIcon"));
+        Assert.Equal(charm != 0, world.Shown("CharmCodeActiveIcon"));
     }
 
     [Theory]

@@ -3,11 +3,12 @@ using Casino.Game.Core;
 using Casino.Game.RouletteGame;
 using Casino.Game.Tests.Core;
 using Casino.Game.Themes;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Tests.RouletteGame;
 
-/// <summary>The spin's stop lights the segment it settled on and shows the verdict for about a second
-/// and a half; while the wheel turns a card holds the bet buttons' place.</summary>
+/// <summary>The spin's stop lights the segment it settled on and shows the verdict, which holds until
+/// the player stakes again; while the wheel turns a card holds the bet buttons' place.</summary>
 public class ResultMomentTests : GameDataTest
 {
     [Theory]
@@ -35,17 +36,49 @@ public class ResultMomentTests : GameDataTest
         Assert.Equal(colour, h.Get<Text>("result_banner_color").Content);
         var verdict = h.Get<Text>("result_banner_amount");
         Assert.Equal(amount, verdict.Content);
-        Assert.Equal(won ? Look.Win : Look.Lose, verdict.Color);
+        Assert.Equal(won ? Look.Win : ResultPlate.LossAmount, verdict.Color);
         var material = h.Wheel.GetComponent<WheelRenderer>()!.Material!;
         Assert.Equal(land[0] switch { 'R' => material.Red, 'B' => material.Black, _ => material.Green },
             h.Get<Image>("result_banner_chip").Color);
 
+        Assert.Equal(won, h.Shown("result_banner_coins"));
+        Assert.Equal(won, h.Shown("result_banner_rim"));
+
+        // However long the player looks, the verdict and the payout in the WIN field stay.
         var banner = h.Find("result_banner");
-        h.Wait(1.2f);
-        Assert.True(banner.Effect.Alpha > 0.95f, "the verdict holds");
-        h.Wait(1f);
-        Assert.True(banner.Effect.Alpha < 0.01f, "the verdict has gone after about a second and a half");
-        Assert.True(h.Shown("wheel_highlight"), "the segment stays lit until the next spin");
+        h.Wait(30f);
+        Assert.True(h.Shown("result_banner") && banner.Effect.Alpha > 0.99f, "the verdict holds");
+        Assert.True(h.Shown("wheel_highlight"));
+        Assert.Equal(won ? amount.TrimStart('+') : "0", h.Get<Text>("text_potential_winnings").Content);
+        Assert.Equal(0, GameData.total_potential_winnings);
+    }
+
+    [Theory]
+    [InlineData("bet_10_button")]
+    [InlineData("red_multiplier")]
+    [InlineData("bet_max_button")]
+    public void The_verdict_goes_with_the_next_stake_and_the_win_field_follows_it(string press)
+    {
+        using var h = Landing.On("R3");
+        h.Spin("red_multiplier", "bet_1000_button");
+        h.SpinToStop();
+        h.Frames(2);
+        Assert.Equal("2000", h.Get<Text>("text_potential_winnings").Content);
+        h.Click(press);
+        h.Frames(1);
+        Assert.False(h.Shown("result_banner") || h.Shown("wheel_highlight") || h.Shown("result_banner_coins"));
+        Assert.Equal(Credits.Whole(GameData.total_potential_winnings), h.Get<Text>("text_potential_winnings").Content);
+    }
+
+    [Fact]
+    public void Clearing_an_empty_table_leaves_the_verdict()
+    {
+        using var h = Landing.On("R3");
+        h.Spin("red_multiplier", "bet_1000_button");
+        h.SpinToStop();
+        h.Click("bet_clear_button");
+        h.Frames(1);
+        Assert.True(h.Shown("result_banner"));
     }
 
     [Fact]

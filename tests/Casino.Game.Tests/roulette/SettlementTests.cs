@@ -74,7 +74,8 @@ public class SettlementTests : GameDataTest
         Assert.False(h.Get<Button>("spin_button").Interactable);
         Assert.Equal("SPIN", h.Get<Text>("spin_button_text").Content);
         Assert.Equal("0", h.Get<Text>("text_player_bet").Content);
-        Assert.Equal("0", h.Get<Text>("text_potential_winnings").Content);
+        // The WIN field keeps the payout while the verdict shows; the winnings themselves are 0.
+        Assert.Equal("2000", h.Get<Text>("text_potential_winnings").Content);
         Assert.True(h.Get<Button>("bet_1000_button").Interactable);
     }
 

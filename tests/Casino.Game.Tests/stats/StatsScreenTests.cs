@@ -127,6 +127,27 @@ public sealed class StatsScreenTests : GameDataTest
         Assert.Equal(1, w.Prefs.Get(Keys.AchievementNumber(10).Progress, 0));
     }
 
+    [Theory]
+    [InlineData(2147483647, 0, "2.1B", "0")]
+    [InlineData(999_999, -999_999, "999999", "-999999")]
+    [InlineData(1_260_000, 999_960_000, "1B", "1.3M")]
+    [InlineData(1e308, -1e308, "1E308", "-1E308")]
+    [InlineData(4.2e13, 950000, "42T", "950000")]
+    public void Chart_labels_stay_short_whatever_the_history_holds(double a, double b, string high, string low)
+    {
+        var w = Open(p =>
+        {
+            BalanceHistory.Of(p).Append("spin", a, 0);
+            BalanceHistory.Of(p).Append("spin", b, b - a);
+        });
+        w.Click("StatsHistoryButton");
+        Assert.Equal(high, w.Text("BalanceChartHigh"));
+        Assert.Equal(low, w.Text("BalanceChartLow"));
+        var chart = w.Menu.StatsUI!.BalanceHistoryChart!;
+        Assert.All(chart.GameObject.Children.Where(d => d.ActiveSelf), d => Assert.True(float.IsFinite(d.Rect.AnchoredPosition.Y), d.Name));
+        Assert.Equal(2, chart.Shown);
+    }
+
     [Fact]
     public void The_history_page_shows_the_totals_and_charts_what_the_save_kept()
     {

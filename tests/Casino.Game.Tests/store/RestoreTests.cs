@@ -62,7 +62,8 @@ public class RestoreTests : GameDataTest
 
         StoreUIManager.Instance(world.Engine).CheckPurchases();
 
-        Assert.Equal(2, world.Prefs.Get(Keys.stats_store_total_unlocked, -1));
+        // Teal's 7 counts as bought: an edited flag never puts an item up for sale again.
+        Assert.Equal(3, world.Prefs.Get(Keys.stats_store_total_unlocked, -1));
     }
 
     [Theory]

@@ -32,19 +32,46 @@ internal sealed unsafe class FontFace : IDisposable
     private GlyphBoxes? boxes;
     private readonly FontAtlas? builtIn;
 
-    private FontFace(string path, byte[] bytes)
+    private FontFace(string path, byte[] bytes, bool rasterizeMetrics)
     {
         Path = path;
         ttf = bytes;
         ttfPointer = AtlasBuilder.Pin(bytes, out pin);
         Array.Fill(advance, float.NaN);
-        GlyphInfo* infos;
-        fixed (int* cps = GlyphSet.All) infos = Raylib.LoadFontData(ttfPointer, bytes.Length, MetricsSize, cps, GlyphSet.All.Length, FontType.Default);
-        if (infos == null)
+        try
+        {
+            boxes = GlyphBoxes.Read(bytes, GlyphSet.All);
+            if (boxes != null && !rasterizeMetrics) MetricsFrom(boxes);
+            else MetricsByRasterizing();
+            if (float.IsNaN(advance['?'])) throw new InvalidDataException($"{path} lacks basic Latin letters");
+        }
+        catch
         {
             pin.Free();
-            throw new InvalidDataException($"{path} is not a font that can be read");
+            throw;
         }
+        FigureAdvance = Widest(advance, '0', '9');
+    }
+
+    /// <summary>The metrics as the font's tables give them, rounded as the rasterizer rounds them:
+    /// no glyph is drawn to learn its size.</summary>
+    private void MetricsFrom(GlyphBoxes tables)
+    {
+        foreach (var c in GlyphSet.All)
+        {
+            if (tables.Has(c)) advance[c] = tables.Advance(c, MetricsSize) / (float)MetricsSize;
+        }
+        CapTop = tables.Top('H', MetricsSize) / (float)MetricsSize;
+        Baseline = (tables.Top('H', MetricsSize) + tables.Size('H', MetricsSize).Height) / (float)MetricsSize;
+    }
+
+    /// <summary>The metrics of glyphs rasterized once at the metrics size, for a font whose tables
+    /// are not read here.</summary>
+    private void MetricsByRasterizing()
+    {
+        GlyphInfo* infos;
+        fixed (int* cps = GlyphSet.All) infos = Raylib.LoadFontData(ttfPointer, ttf!.Length, MetricsSize, cps, GlyphSet.All.Length, FontType.Default);
+        if (infos == null) throw new InvalidDataException($"{Path} is not a font that can be read");
         try
         {
             for (var i = 0; i < GlyphSet.All.Length; i++)
@@ -63,9 +90,6 @@ internal sealed unsafe class FontFace : IDisposable
         {
             Raylib.UnloadFontData(infos, GlyphSet.All.Length);
         }
-        if (float.IsNaN(advance['?'])) throw new InvalidDataException($"{path} lacks basic Latin letters");
-        FigureAdvance = Widest(advance, '0', '9');
-        boxes = GlyphBoxes.Read(bytes, GlyphSet.All);
     }
 
     private FontFace(FontAtlas atlas)
@@ -105,8 +129,8 @@ internal sealed unsafe class FontFace : IDisposable
     public float LineHeight => builtIn != null ? 1.25f : 1.15f;
 
     /// <summary>From a line's top to the top of its capitals, and to its baseline, in em.</summary>
-    public float CapTop { get; }
-    public float Baseline { get; }
+    public float CapTop { get; private set; }
+    public float Baseline { get; private set; }
 
     /// <summary>The advance every digit is set on, in em: the widest digit's, so that numbers which
     /// change keep their width and do not shift as they count.</summary>
@@ -149,7 +173,7 @@ internal sealed unsafe class FontFace : IDisposable
             // The font reader trusts the file's table directory: a file that is not a TrueType
             // font would send it reading past the end of the buffer, so it never sees one.
             if (!IsTrueType(bytes)) throw new InvalidDataException($"{path} is not a TrueType font");
-            return new FontFace(path, bytes);
+            return new FontFace(path, bytes, rasterizeMetrics: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -157,6 +181,10 @@ internal sealed unsafe class FontFace : IDisposable
             return null;
         }
     }
+
+    /// <summary>A font whose metrics are taken from rasterized glyphs even where its tables are read
+    /// (tests hold the two ways to the same figures).</summary>
+    internal static FontFace LoadRasterizingMetrics(string path) => new(path, File.ReadAllBytes(path), rasterizeMetrics: true);
 
     /// <summary>raylib's own font (needs the window).</summary>
     public static FontFace BuiltIn() => new(AtlasBuilder.FromBuiltIn());

@@ -3,19 +3,24 @@ using System.Buffers.Binary;
 namespace Casino.Desktop.Drawing.Text;
 
 /// <summary>
-/// The size of each glyph's picture at a pixel size, worked out from the boxes of the font's
-/// outlines as the font rasterizer sizes them, without rasterizing: an atlas can then be laid out
-/// whole, each glyph in the place it always has, while only the glyphs texts show are rasterized.
+/// The size, place and advance of each glyph at a pixel size, worked out from the font's tables as
+/// the font rasterizer rounds them, without rasterizing: the font's metrics are read without
+/// making a picture, and an atlas can be laid out whole, each glyph in the place it always has,
+/// while only the glyphs texts show are rasterized.
 /// </summary>
 internal sealed class GlyphBoxes
 {
     private readonly Dictionary<int, Box> boxes;
+    private readonly Dictionary<int, int> advances;
     private readonly int unitsHigh;
+    private readonly int ascent;
 
-    private GlyphBoxes(Dictionary<int, Box> boxes, int unitsHigh)
+    private GlyphBoxes(Dictionary<int, Box> boxes, Dictionary<int, int> advances, int unitsHigh, int ascent)
     {
         this.boxes = boxes;
+        this.advances = advances;
         this.unitsHigh = unitsHigh;
+        this.ascent = ascent;
     }
 
     /// <summary>The boxes of these codepoints, or null when the font's tables are not ones read here
@@ -43,11 +48,30 @@ internal sealed class GlyphBoxes
         return w == 0 || h == 0 ? (0, 0) : (w, h);
     }
 
+    /// <summary>Whether the font has a glyph for the codepoint (an empty one, as the space's, counts).</summary>
+    public bool Has(int codepoint) => advances.ContainsKey(codepoint);
+
+    /// <summary>The pen advance of a codepoint's glyph at this pixel size, in whole pixels as the
+    /// rasterizer rounds it (0 when the font lacks it).</summary>
+    public int Advance(int codepoint, int pixelSize) =>
+        advances.TryGetValue(codepoint, out var a) ? (int)(a * (pixelSize / (float)unitsHigh)) : 0;
+
+    /// <summary>From the line's top to the top of a codepoint's picture at this pixel size, in whole
+    /// pixels as the rasterizer places it (0 when it has no outline).</summary>
+    public int Top(int codepoint, int pixelSize)
+    {
+        if (!boxes.TryGetValue(codepoint, out var b)) return 0;
+        var scale = pixelSize / (float)unitsHigh;
+        return (int)MathF.Floor(-b.Y1 * scale) + (int)(ascent * scale);
+    }
+
     private static GlyphBoxes? ReadTables(ReadOnlySpan<byte> ttf, int[] codepoints)
     {
         int cmap = Table(ttf, "cmap"), head = Table(ttf, "head"), hhea = Table(ttf, "hhea"), loca = Table(ttf, "loca"), glyf = Table(ttf, "glyf");
-        var maxp = Table(ttf, "maxp");
-        if (cmap < 0 || head < 0 || hhea < 0 || loca < 0 || glyf < 0) return null;
+        int maxp = Table(ttf, "maxp"), hmtx = Table(ttf, "hmtx");
+        if (cmap < 0 || head < 0 || hhea < 0 || loca < 0 || glyf < 0 || hmtx < 0) return null;
+        int longMetrics = U16(ttf, hhea + 34);
+        if (longMetrics == 0) return null;
         var glyphCount = maxp >= 0 ? U16(ttf, maxp + 4) : 0xFFFF;
         var longOffsets = S16(ttf, head + 50);
         if (longOffsets is not (0 or 1)) return null;
@@ -56,10 +80,13 @@ internal sealed class GlyphBoxes
         var format = U16(ttf, map);
         if (format is not (0 or 4 or 6 or 12 or 13)) return null;
         var boxes = new Dictionary<int, Box>(codepoints.Length);
+        var advances = new Dictionary<int, int>(codepoints.Length);
         foreach (var cp in codepoints)
         {
             var glyph = GlyphIndex(ttf, map, format, cp);
             if (glyph <= 0 || glyph >= glyphCount) continue;
+            // Glyphs past the long metrics share the last one's advance.
+            advances[cp] = U16(ttf, hmtx + 4 * Math.Min(glyph, longMetrics - 1));
             long g1, g2;
             if (longOffsets == 0)
             {
@@ -75,8 +102,9 @@ internal sealed class GlyphBoxes
             var g = checked((int)g1);
             boxes[cp] = new Box(S16(ttf, g + 2), S16(ttf, g + 4), S16(ttf, g + 6), S16(ttf, g + 8));
         }
-        var unitsHigh = S16(ttf, hhea + 4) - S16(ttf, hhea + 6);
-        return unitsHigh > 0 ? new GlyphBoxes(boxes, unitsHigh) : null;
+        var ascent = S16(ttf, hhea + 4);
+        var unitsHigh = ascent - S16(ttf, hhea + 6);
+        return unitsHigh > 0 ? new GlyphBoxes(boxes, advances, unitsHigh, ascent) : null;
     }
 
     /// <summary>The Unicode subtable the rasterizer picks: the last one for Windows Unicode or for

@@ -11,6 +11,9 @@ public sealed partial class AchievementsManager
     /// <summary>Builds the manager with its notification box as a banner at the top of the canvas
     /// (hidden until an unlock; it shows, holds and fades by itself, and never takes a press) and the
     /// fifteen pictures. Build it after the rest of the scene so the box is drawn over everything.</summary>
+    /// <summary>A little over the least size: the menu's sub-panels shrink the banner into their header.</summary>
+    private const float HintFont = 42;
+
     public static AchievementsManager Build(GameObject canvas)
     {
         var root = Ui.Group(canvas, nameof(AchievementsManager));
@@ -27,7 +30,7 @@ public sealed partial class AchievementsManager
         Ui.Label(box.GameObject, "AchieveNotifTitle", "ACHIEVEMENT UNLOCKED!",
             new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.Left, At = new(164, 24), Size = new(780, 60), Align = TextAlign.Left });
         Ui.Label(box.GameObject, "AchieveNotifHint", "Claim your reward in the menu",
-            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(164, -30), Size = new(780, 48), Align = TextAlign.Left });
+            new() { Font = HintFont, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(164, -32), Size = new(780, 54), Align = TextAlign.Left });
 
         manager.AchieveNotifBox = box;
         manager.NotifBoxImage = picture;

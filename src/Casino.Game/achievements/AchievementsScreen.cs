@@ -20,7 +20,7 @@ public static class AchievementsScreen
     private static readonly Sprite Glow = new("achievement_glow",
         new Ellipse(new RectF(0.12f, 0.12f, 0.76f, 0.76f), new Color(255, 206, 84, 70)),
         new Ellipse(new RectF(0.22f, 0.22f, 0.56f, 0.56f), new Color(255, 226, 140, 110)));
-    private static readonly Color Dark = new(34, 22, 8);
+    internal static readonly Color Dark = new(34, 22, 8);
 
     public static AchievementsUIManager Build(GameObject content, SFXManager? sfx, Image badge, Text badgeText)
     {
@@ -42,7 +42,7 @@ public static class AchievementsScreen
         // On its own dark pill, so it reads on every theme's background.
         var hint = Ui.Picture(content, "achievements_hint_pill", Look.Bar,
             new() { Tint = PlateTints.NightPanelPill, Anchor = Anchor.Bottom, At = new(0, 12), Size = new(860, 52) });
-        Ui.Caption(hint.GameObject, "achievements_hint", "DRAG, SCROLL, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkSoft);
+        Ui.Caption(hint.GameObject, "achievements_hint", "DRAG, TAP A PANEL OR USE THE ARROW KEYS", Look.Tiny, Look.InkSoft);
 
         foreach (var info in AchievementRule.All)
         {
@@ -108,7 +108,7 @@ public static class AchievementsScreen
             new() { Tint = Look.InkDim, Anchor = Anchor.Top, At = new(130, -380), Size = new(96, 96) });
         var ribbon = Ui.Picture(p, "Achieve" + id + "Ribbon", Look.Bar,
             new() { Tint = Look.Gold, Anchor = Anchor.Top, At = new(0, -34), Size = new(380, 66) });
-        Ui.Caption(ribbon.GameObject, "Achieve" + id + "RibbonText", "READY TO CLAIM", Look.Tiny + 2, Dark);
+        Ui.Caption(ribbon.GameObject, "Achieve" + id + "RibbonText", "READY TO CLAIM", Look.Tiny, Dark);
 
         Ui.Label(p, "Achieve" + id + "Title", info.Title,
             new() { Font = 56, Anchor = Anchor.Top, At = new(0, -500), Size = new(570, 76) }).Shadow = true;
@@ -135,6 +135,7 @@ public static class AchievementsScreen
         claim.Click += () => ui.Claim(info.Number);
         var caption = claim.GameObject.FindChild("Achieve" + id + "ClaimButtonText")!.GetComponent<Text>()!;
         caption.Color = Dark;
+        claim.GameObject.AddComponent(new ClaimedBadge { Claim = claim, Face = claim.GameObject.GetComponent<Image>(), Caption = caption });
 
         card.Picture = picture;
         card.Glow = glow;

@@ -37,6 +37,10 @@ public static class Ui
         return obj.AddComponent(new Image { Sprite = sprite, Color = o.Tint, RaycastTarget = o.Blocks });
     }
 
+    /// <summary>How far a label may shrink to fit its box: to half its size, never under the least
+    /// size that reads in the smallest window.</summary>
+    private static float Smallest(float fontSize) => MathF.Max(fontSize * 0.5f, Look.Tiny);
+
     /// <summary>A text at its place.</summary>
     public static Text Label(GameObject parent, string name, string content, in LabelOptions o)
     {
@@ -44,7 +48,7 @@ public static class Ui
         obj.Rect.Place(o.Anchor, o.At, o.Size);
         return obj.AddComponent(new Text
         {
-            Content = content, FontSize = o.Font, Color = o.Ink, Align = o.Align, MinFontSize = o.Font * 0.5f,
+            Content = content, FontSize = o.Font, Color = o.Ink, Align = o.Align, MinFontSize = Smallest(o.Font),
             Typeface = o.Typeface ?? Look.FaceFor(o.Font),
         });
     }
@@ -53,7 +57,7 @@ public static class Ui
     public static Text Caption(GameObject parent, string name, string content, float fontSize, Color? ink = null)
     {
         var obj = Group(parent, name);
-        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, Color = ink ?? Look.Ink, MinFontSize = fontSize * 0.5f });
+        return obj.AddComponent(new Text { Content = content, FontSize = fontSize, Color = ink ?? Look.Ink, MinFontSize = Smallest(fontSize) });
     }
 
     /// <summary>A button with the house face (or its own) tinted, and its label when it has one.</summary>

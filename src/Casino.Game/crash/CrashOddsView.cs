@@ -71,7 +71,7 @@ public sealed class CrashOddsView : Component
             if (note.Length > 0)
             {
                 Ui.Label(row, name + "_note", note,
-                    new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.TopLeft, At = new(0, -62), Size = new(560, 40),
+                    new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.TopLeft, At = new(0, -62), Size = new(660, 44),
                         Align = TextAlign.Left });
             }
             return Ui.Label(row, name, "",

@@ -48,7 +48,7 @@ public static class MenuDialogs
         Ui.Label(c, name + "_title", title,
             new() { Font = Look.Heading, Anchor = Anchor.Left, At = new(240, 34), Size = new(560, 80), Align = TextAlign.Left });
         Ui.Label(c, name + "_line", line,
-            new() { Font = Look.Small - 4, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(240, -40), Size = new(620, 56),
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(240, -40), Size = new(620, 56),
                 Align = TextAlign.Left });
         Ui.Picture(c, name + "_go", Look.Icon(GlyphKind.Play),
             new() { Tint = new Color(255, 255, 255, 170), Anchor = Anchor.Right, At = new(-40, 0), Size = new(56, 56) });

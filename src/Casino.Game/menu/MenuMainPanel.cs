@@ -154,8 +154,8 @@ public static class MenuMainPanel
             new() { Tint = HouseArt.Dark, Size = new(80, 80) });
         Ui.Label(c, "hourly_reward_title", "HOURLY GIFT",
             new() { Font = 50, Anchor = Anchor.Left, At = new(204, row + 28), Size = new(360, 62), Align = TextAlign.Left });
-        Ui.Label(c, "hourly_reward_subtitle", "Free credits every hour",
-            new() { Font = Look.Small - 2, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(204, row - 30), Size = new(360, 48),
+        Ui.Label(c, "hourly_reward_subtitle", "Credits every hour",
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(204, row - 30), Size = new(360, 48),
                 Align = TextAlign.Left });
 
         var button = Ui.Button(c, "hourly_reward_button",
@@ -179,7 +179,7 @@ public static class MenuMainPanel
 
         var badge = Ui.Picture(awards.GameObject, "AchievementIconNotif", Look.Circle,
             new() { Tint = HouseArt.Badge, Anchor = Anchor.TopRight, At = new(10, 10), Size = new(66, 66) }).Hidden();
-        Ui.Caption(badge.GameObject, "AchievementIconNotifText", "", Look.Tiny + 2, Look.Ink);
+        Ui.Caption(badge.GameObject, "AchievementIconNotifText", "", Look.Tiny, Look.Ink);
         return badge;
     }
 
@@ -188,7 +188,7 @@ public static class MenuMainPanel
         var button = Ui.IconButton(main, name, glyph, new() { Anchor = Anchor.Bottom, At = new(x, 110), Diameter = 150 });
         button.Click += action;
         Ui.Label(main, name + "_label", label,
-            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(x, 60), Size = new(260, 44) });
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(x, 60), Size = new(280, 44) });
         return button;
     }
 }

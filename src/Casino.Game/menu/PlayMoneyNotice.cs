@@ -8,7 +8,7 @@ namespace Casino.Game.Menu;
 /// <summary>The line at the foot of the splash and the menu that says what credits are.</summary>
 public static class PlayMoneyNotice
 {
-    public const string Text = "Play money only. Credits have no cash value.";
+    public const string Text = "Play money. Credits have no cash value.";
 
     public static Text Build(GameObject parent, string name, float bottom) =>
         Ui.Label(parent, name, Text,

@@ -46,7 +46,7 @@ public static class SettingsPanel
         manager.ShowHintsAgainButton = HintsAgain(c, manager);
         FairSeedRow.Build(c, Width);
         Ui.Gap(c, 10);
-        manager.RealityCheckChoice = Choices(c, manager, "RealityCheck", "REALITY CHECK", "Every so long, a card tells you how long you have played.",
+        manager.RealityCheckChoice = Choices(c, manager, "RealityCheck", "REALITY CHECK", "A card tells you how long you have played.",
             [(0, "Off", "OFF"), (30, "30", "30 MIN"), (60, "60", "60 MIN"), (120, "120", "120 MIN")]);
         manager.FrameCapChoice = Choices(c, manager, "FrameCap", "FRAME RATE", "Frames drawn each second.",
             [(120, "120", "120"), (60, "60", "60"), (0, "Display", "DISPLAY")]);
@@ -115,7 +115,7 @@ public static class SettingsPanel
         var block = Row(c, name, 62 + 58 + ChoiceRowHeight + ChoicesGap);
         Ui.Label(block, name + "_title", title, new() { Font = Look.Body, Anchor = Anchor.TopLeft, Size = new(Width, 64), Align = TextAlign.Left });
         Ui.Label(block, name + "_line", line,
-            new() { Font = Look.Tiny + 2, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(0, -62), Size = new(Width, 44),
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(0, -62), Size = new(Width, 44),
                 Align = TextAlign.Left });
         var row = new GameObject(name + "_choice", block);
         row.Rect.Place(Anchor.TopLeft, new Vector2(0, -62 - 58), new Vector2(Width, ChoiceRowHeight));

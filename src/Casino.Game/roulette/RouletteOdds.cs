@@ -73,7 +73,7 @@ public sealed class RouletteOdds : Component
         odds.odds_ui = parts.Card;
         odds.ShowOddsButton = parts.Toggle;
         var c = parts.Content;
-        var columns = new[] { ("", 0f, 300f), ("CHANCE", 300f, 260f), ("PAYS", 560f, 140f), ("RETURN", 700f, 188f) };
+        var columns = new[] { ("", 0f, 250f), ("CHANCE", 250f, 310f), ("PAYS", 560f, 140f), ("RETURN", 700f, 188f) };
         foreach (var (caption, x, w) in columns)
         {
             Ui.Label(c, "odds_head_" + (caption.Length == 0 ? "colour" : caption.ToLowerInvariant()), caption,
@@ -91,9 +91,9 @@ public sealed class RouletteOdds : Component
             odds.RowHighlights[i] = row;
             ColorMark.Add(c, $"odds_mark_{name.ToLowerInvariant()}", color, Anchor.TopLeft, new Vector2(0, y - 26), 44);
             Ui.Label(c, $"odds_{name.ToLowerInvariant()}_name", name,
-                new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(60, y - 10), Size = new(240, 76), Align = TextAlign.Left });
+                new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(60, y - 10), Size = new(190, 76), Align = TextAlign.Left });
             Ui.Label(c, $"odds_{name.ToLowerInvariant()}_chance", $"{segments} in {Segments}  ({OddsCard.Percent(Chance(segments))})",
-                new() { Font = Look.Small, Anchor = Anchor.TopLeft, At = new(300, y - 10), Size = new(260, 76) });
+                new() { Font = Look.Small, Anchor = Anchor.TopLeft, At = new(250, y - 10), Size = new(310, 76) });
             Ui.Label(c, $"odds_{name.ToLowerInvariant()}_pays", $"x{payout}",
                 new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.TopLeft, At = new(560, y - 10), Size = new(140, 76) });
             Ui.Label(c, $"odds_{name.ToLowerInvariant()}_return", OddsCard.Percent(ExpectedReturn(segments, payout)),

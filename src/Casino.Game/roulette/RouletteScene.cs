@@ -116,7 +116,7 @@ public static partial class RouletteScene
         Ui.Label(card.GameObject, "stake_caption", Wording.Stake,
             new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Left, At = new(36, 0), Size = new(110, 50), Align = TextAlign.Left });
         ui.text_player_bet = Ui.Label(card.GameObject, "text_player_bet", "0",
-            new() { Font = Look.Heading, Anchor = Anchor.Left, At = new(130, 0), Size = new(half - 150, 90), Align = TextAlign.Left });
+            new() { Font = Look.Heading, Anchor = Anchor.Left, At = new(156, 0), Size = new(half - 176, 90), Align = TextAlign.Left });
         Ui.Label(card.GameObject, "winnings_caption", Wording.Win,
             new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Left, At = new(half + 20, 0), Size = new(110, 50), Align = TextAlign.Left });
         ui.text_potential_winnings = Ui.Label(card.GameObject, "text_potential_winnings", "0",
@@ -140,7 +140,7 @@ public static partial class RouletteScene
             var obj = new GameObject(name, canvas);
             obj.Rect.Place(Anchor.TopRight, position, size);
             obj.AddComponent(new Image { Sprite = Look.Card, Color = Look.PanelTint });
-            var text = obj.AddComponent(new Text { FontSize = Look.Heading, MinFontSize = Look.Heading / 2, Color = color });
+            var text = obj.AddComponent(new Text { FontSize = Look.Heading, MinFontSize = Look.Tiny, Color = color });
             return text.Shows(ShowKind.RiseAndFade, 1.4f, 60).Hidden();
         }
         ui.balance_minus_bet_text = Amount("balance_minus_bet_text", Look.Lose);

@@ -61,8 +61,7 @@ public sealed class FairRoundView : Component
 
     private static Text Line(GameObject strip, string name, Vector2 anchor, Vector2 at, float width, Color ink, TextAlign align)
     {
-        var text = Ui.Label(strip, name, "", new() { Font = Look.Tiny - 2, Ink = ink, Anchor = anchor, At = at, Size = new(width, StripHeight - 4), Align = align });
-        text.MinFontSize = 24;
+        var text = Ui.Label(strip, name, "", new() { Font = Look.Tiny, Ink = ink, Anchor = anchor, At = at, Size = new(width, StripHeight - 4), Align = align });
         return text;
     }
 

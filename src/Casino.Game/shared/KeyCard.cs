@@ -44,7 +44,7 @@ public static class KeyCard
             Ui.Label(c, $"keys_line_{i}_keys", Lines[i].Keys,
                 new() { Font = Look.Small, Ink = Look.Gold, Anchor = Anchor.TopLeft, At = new(56, y), Size = new(330, 84), Align = TextAlign.Left });
             Ui.Label(c, $"keys_line_{i}_does", Lines[i].Does,
-                new() { Font = Look.Tiny + 2, Anchor = Anchor.TopLeft, At = new(400, y), Size = new(510, 84), Align = TextAlign.Left }).Wrap = true;
+                new() { Font = Look.Tiny, Anchor = Anchor.TopLeft, At = new(400, y), Size = new(510, 84), Align = TextAlign.Left }).Wrap = true;
         }
         var button = Ui.Button(c, "CloseKeysButton",
             new() { Tint = Look.PrimaryTint, Anchor = Anchor.Bottom, At = new(0, 44), Size = new(560, 120), Label = "GOT IT", Ink = HouseArt.Dark });

@@ -11,6 +11,9 @@ namespace Casino.Game.Stats;
 /// the five bar cards, and the totals with the balance and crash charts.</summary>
 public static class StatsScreen
 {
+    /// <summary>The width a capital of the legend takes at the least text size.</summary>
+    private const float LegendLetter = 23;
+
     public const float Width = 984;
     private const float PageTop = 150;
     private const float CardHeight = 300;
@@ -176,20 +179,26 @@ public static class StatsScreen
 
     private static void BuildLegend(GameObject card)
     {
-        var row = new GameObject("BalanceChartLegend", card);
-        row.Rect.Place(Anchor.Bottom, new Vector2(0, 22), new Vector2(0, 40), new Vector2(0.5f, 0));
-        // Eight kinds across the card: the items sit close, each as wide as its word.
-        row.AddComponent(new HorizontalLayout { Spacing = 14, FitWidth = true });
-        foreach (var kind in ChartKinds.All)
+        // Two centred rows, so every kind keeps the least text size across the card.
+        var kinds = ChartKinds.All;
+        var perRow = (kinds.Length + 1) / 2;
+        for (var r = 0; r < 2; r++)
         {
-            var word = ChartKinds.Word(kind);
-            var item = new GameObject("legend_" + word, row);
-            item.Rect.SizeDelta = new Vector2(32 + word.Length * 17, 40);
-            Ui.Picture(item, "legend_dot_" + word, Look.Circle,
-                new() { Tint = ChartKinds.Of(kind), Anchor = Anchor.Left, At = new(0, 0), Size = new(22, 22) });
-            Ui.Label(item, "legend_text_" + word, word,
-                new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(28, 0), Size = new(word.Length * 17 + 8, 40),
-                    Align = TextAlign.Left });
+            var row = new GameObject(r == 0 ? "BalanceChartLegend" : "BalanceChartLegend2", card);
+            row.Rect.Place(Anchor.Bottom, new Vector2(0, r == 0 ? 50 : 8), new Vector2(0, 40), new Vector2(0.5f, 0));
+            row.AddComponent(new HorizontalLayout { Spacing = 22, FitWidth = true });
+            for (var k = r * perRow; k < Math.Min(kinds.Length, (r + 1) * perRow); k++)
+            {
+                var kind = kinds[k];
+                var word = ChartKinds.Word(kind);
+                var item = new GameObject("legend_" + word, row);
+                item.Rect.SizeDelta = new Vector2(36 + word.Length * LegendLetter, 40);
+                Ui.Picture(item, "legend_dot_" + word, Look.Circle,
+                    new() { Tint = ChartKinds.Of(kind), Anchor = Anchor.Left, At = new(0, 0), Size = new(22, 22) });
+                Ui.Label(item, "legend_text_" + word, word,
+                    new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.Left, At = new(30, 0), Size = new(word.Length * LegendLetter + 10, 40),
+                        Align = TextAlign.Left });
+            }
         }
     }
 }

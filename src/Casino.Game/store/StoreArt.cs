@@ -33,13 +33,11 @@ public static class StoreArt
     public static readonly Sprite PriceTag = new("store_price_tag",
         new RoundRect(new RectF(0, 0, 1, 1), 40, Color.White, new Color(255, 206, 84), 3));
 
-    /// <summary>A state shown where a card's main button sits ("CURRENT", "ACTIVE", "OWNED"): a flat
-    /// outlined chip with no shadow, so it never reads as a control.</summary>
-    public static readonly Sprite BadgeFace = new("store_badge",
-        new RoundRect(new RectF(0, 0, 1, 1), 40, new Color(18, 54, 36), new Color(96, 230, 120), 4));
+    /// <summary>A state shown where a card's main button sits ("CURRENT", "ACTIVE", "OWNED").</summary>
+    public static Sprite BadgeFace => BadgeArt.Face;
 
     /// <summary>The ink of a badge's label and check.</summary>
-    public static readonly Color BadgeInk = new(118, 236, 140);
+    public static Color BadgeInk => BadgeArt.Ink;
 
     /// <summary>The stamp that pops up on a card just bought.</summary>
     public static readonly Sprite Stamp = new("store_stamp",

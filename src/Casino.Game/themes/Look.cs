@@ -12,7 +12,8 @@ public static class Look
     public const float Heading = 62;
     public const float Body = 46;
     public const float Small = 36;
-    public const float Tiny = 28;
+    /// <summary>The least a label may be: 12 pixels tall in the smallest window.</summary>
+    public const float Tiny = 36;
 
     /// <summary>The face a text of this size is set in unless it asks for one: titles and big
     /// numbers in the display face, the rest in the bold one.</summary>

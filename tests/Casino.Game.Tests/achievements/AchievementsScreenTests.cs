@@ -58,6 +58,10 @@ public sealed class AchievementsScreenTests : GameDataTest
         Assert.Equal(new LoggedEvent("claim", 170000, 0), BalanceHistory.Of(w.Prefs).Last);
         Assert.Equal("+50000", w.Text("AnimBalancePlusText"));
         Assert.Equal("ACHIEVED & CLAIMED", w.Text("Achieve4ClaimButtonText"));
+        // Claimed, the button reads as a badge, not a control.
+        w.Click("CompletedAchieveButton");
+        w.Frames(2);
+        Assert.Same(Casino.Game.Themes.BadgeArt.Face, w.Get<Image>("Achieve4ClaimRewardButton").Sprite);
         Assert.Equal(AchievementsUIManager.ClaimedPanel, w.Get<Image>("Achievement4Panel").Color);
         Assert.Equal("CompletedAchievementsParent", w.Find("Achievement4Panel").Parent!.Name);
         Assert.Equal(1, w.Played("ad_reward_rare"));

@@ -22,7 +22,9 @@ public class UiBuilderTests
             Assert.Equal((Anchor.Center, Anchor.Center, Vector2.Zero), (obj.Rect.AnchorMin, obj.Rect.Pivot, obj.Rect.AnchoredPosition));
         }
         Assert.Equal(Color.White, picture.Color);
-        Assert.Equal((Look.Ink, TextAlign.Center, 20f), (label.Color, label.Align, label.MinFontSize));
+        // A label shrinks to fit down to half its size, never under the least size that reads.
+        Assert.Equal((Look.Ink, TextAlign.Center, Look.Tiny), (label.Color, label.Align, label.MinFontSize));
+        Assert.Equal(50f, Ui.Label(root, "big", "hi", new() { Font = 100, Size = new(30, 40) }).MinFontSize);
         var caption = button.GameObject.FindChild("b_text")!.GetComponent<Text>()!;
         Assert.Equal((Look.Ink, Look.Body, "GO"), (caption.Color, caption.FontSize, caption.Content));
         Assert.Equal((Look.ButtonTint, Look.ButtonFace), (button.GetComponent<Image>()!.Color, button.GetComponent<Image>()!.Sprite));

@@ -50,7 +50,7 @@ public static class CodePanel
         var chip = Ui.Picture(column, "BalancePlusAnim_chip", HouseArt.Pill, new() { Tint = PlateTints.NightTag, Size = new(380, 64) })
             .Shows(ShowKind.RiseAndFade, 1.4f, 30).Hidden();
         var plus = Ui.Label(chip.GameObject, "BalancePlusAnim", "", new() { Font = Look.Body, Ink = Look.Gold, Size = new(340, 60) });
-        plus.MinFontSize = 30;
+        plus.MinFontSize = Look.Tiny;
         codes.BalancePlusAnim = plus;
     }
 
@@ -63,7 +63,7 @@ public static class CodePanel
         Ui.Label(c, "code_card_title", "REDEEM A CODE", new() { Font = Look.Heading, Size = new(900, 80) });
         Ui.Gap(c, 2);
         Ui.Label(c, "code_card_hint", "Each code pays its credits once on this computer.",
-            new() { Font = Look.Small - 2, Ink = Look.InkSoft, Size = new(900, 52) });
+            new() { Font = Look.Small, Ink = Look.InkSoft, Size = new(900, 52) });
         Ui.Gap(c, 26);
 
         var field = BuildField(c);
@@ -92,7 +92,7 @@ public static class CodePanel
         Ui.Picture(b, "CodeInputField_edge", HouseArt.NoticeFrame, new() { Tint = new Color(255, 206, 84, 150), Size = new(880, 150) });
         var text = Ui.Label(b, "CodeInputField_text", "", new() { Font = Look.Heading, Size = new(800, 110), Align = TextAlign.Left });
         // Room for the longest text the field takes, in its widest letters.
-        text.MinFontSize = 22;
+        text.MinFontSize = Look.Tiny;
         var hint = Ui.Label(b, "CodeInputField_placeholder", "TYPE OR PASTE A CODE",
             new() { Font = Look.Body, Ink = Look.InkDim, Size = new(800, 110), Align = TextAlign.Left });
         var field = b.AddComponent(new InputField { TextView = text, Placeholder = hint, CharacterLimit = CodeRewardsUIManager.CodeCharacterLimit,

@@ -35,6 +35,15 @@ public static class StatsScreen
         BuildOverview(ui.StatsOverviewPage, ui);
         BuildHistory(ui.StatsHistoryPage, ui);
         FairPlayList.Build(fit, ui.StatsOverviewPage, sfx);
+        // The cards stand above the FAIR PLAY button at the page's foot, and shrink to fit there.
+        var button = ui.StatsOverviewPage.FindChild("FairPlayButton")?.Rect;
+        if (button != null)
+        {
+            ui.StatsCardColumn!.Rect.Stretch(0, button.AnchoredPosition.Y + button.SizeDelta.Y + StatsUIManager.CardGap, 0, 0);
+            // From the top (the inset moves only the foot), as the column shrinks about its top.
+            ui.StatsCardColumn.Rect.Pivot = Anchor.Top;
+            ui.StatsCardColumn.Rect.AnchoredPosition = Vector2.Zero;
+        }
         ui.ShowPage(overview: true, tap: false);
         return ui;
     }

@@ -102,7 +102,9 @@ public sealed class StatsScreenTests : GameDataTest
         Assert.Equal("75.00%", w.Text("CoinflipWinRateText"));
         var page = Bounds(w.Find("StatsOverviewPage"));
         var store = Bounds(w.Find("StoreStatsSlider"));
-        Assert.True(store.Y >= page.Y - 0.5f, $"the last card ends at {store.Y}, under the page's foot at {page.Y}");
+        var fairPlay = Bounds(w.Find("FairPlayButton"));
+        Assert.True(store.Y >= fairPlay.YMax, $"the last card ends at {store.Y}, over the FAIR PLAY button's top at {fairPlay.YMax}");
+        Assert.True(fairPlay.Y >= page.Y - 0.5f);
         Assert.True(Bounds(w.Find("TotalGameWinsSlider")).YMax <= page.YMax + 0.5f);
     }
 

@@ -26,10 +26,7 @@ public static class SettingsPanel
         manager.sfx = menu.sfx;
         // The rows cover the panel's faint emblem: it would only show round their edges.
         shell.Content.FindChild("settings_ui_mark")?.SetActive(false);
-        // The rows may stand taller than the panel (a short safe area): then they shrink about its top.
-        var fit = Ui.Group(shell.Content, "settings_fit");
-        fit.Rect.Pivot = Anchor.Top;
-        var plate = Ui.Picture(fit, "settings_plate", ScreenParts.Plate,
+        var plate = Ui.Picture(shell.Content, "settings_plate", ScreenParts.Plate,
             new() { Tint = ScreenParts.PlateTint, Anchor = Anchor.Top, Size = new(PlateWidth, 0) });
         var c = new GameObject("settings_rows", plate.GameObject);
         c.Rect.Stretch(Padding, Padding, Padding, Padding);
@@ -55,7 +52,6 @@ public static class SettingsPanel
         var rows = 0f;
         foreach (var row in c.Children) rows += row.Rect.SizeDelta.Y;
         plate.Rect.SizeDelta = new Vector2(PlateWidth, rows - ChoicesGap + 2 * Padding);
-        fit.AddComponent(new FitHeight { NaturalHeight = plate.Rect.SizeDelta.Y, MinimumScale = 0.75f });
         return manager;
     }
 
@@ -69,7 +65,8 @@ public static class SettingsPanel
 
     private static (Slider, Text) Volume(GameObject c, string name, string title, Action down, Action up, Action<float> slid)
     {
-        var row = Row(c, name, 216);
+        // As tall as the title and the controls need, so the panel holds every row at its size.
+        var row = Row(c, name, 184);
         Ui.Label(row, name + "_title", title, new() { Font = Look.Body, Anchor = Anchor.TopLeft, Size = new(600, 64), Align = TextAlign.Left });
         var value = Ui.Label(row, name + "Text", "",
             new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.TopRight, Size = new(200, 64), Align = TextAlign.Right });
@@ -100,7 +97,7 @@ public static class SettingsPanel
     /// <summary>The first-game hints: one button brings them back.</summary>
     private static Button HintsAgain(GameObject c, SettingsUIManager manager)
     {
-        var line = Row(c, "ShowHintsAgain", 136);
+        var line = Row(c, "ShowHintsAgain", 124);
         Ui.Label(line, "ShowHintsAgain_title", "FIRST-GAME HINTS",
             new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(0, -18), Size = new(Width - 400, 70), Align = TextAlign.Left });
         var button = Ui.Button(line, "ShowHintsAgainButton",

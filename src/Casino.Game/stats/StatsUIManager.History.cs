@@ -41,19 +41,6 @@ public sealed partial class StatsUIManager
             : Credits.Multiplier(0);
 
     /// <summary>The shown bar cards stand one under the other from the top, so hiding the per-game
-    /// bars leaves no gap; arranged at once, so the column is right before the next frame. All five
-    /// stand taller than the page: then the column shrinks about its top until they fit.</summary>
-    private void ArrangeCards()
-    {
-        if (StatsCardColumn?.GetComponent<VerticalLayout>() is not { } layout) return;
-        layout.Arrange();
-        var needed = -layout.Spacing;
-        foreach (var card in StatsCardColumn.Children)
-        {
-            if (card.ActiveSelf) needed += card.Rect.SizeDelta.Y + layout.Spacing;
-        }
-        var room = UiLayout.LocalRect(StatsCardColumn).Height;
-        var k = needed > room && room > 0 ? room / needed : 1;
-        StatsCardColumn.Rect.LocalScale = new Vector3(k, k, 1);
-    }
+    /// bars leaves no gap; arranged at once, so the column is right before the next frame.</summary>
+    private void ArrangeCards() => StatsCardColumn?.GetComponent<VerticalLayout>()?.Arrange();
 }

@@ -12,7 +12,7 @@ public sealed partial class StatsUIManager : Component
 {
     public Button? StatsOverviewButton, StatsHistoryButton;
     public GameObject? StatsOverviewPage, StatsHistoryPage;
-    public GameObject? StatsCardColumn;
+    public GameObject? StatsCardColumn, StatsGamesRow;
     public Text? TotalEarnedText, TotalLostText, TotalRewardsText, TotalSpentText, HighestCrashText;
     public BalanceChart? BalanceHistoryChart;
     public CrashPointsChart? CrashPointsHistoryChart;
@@ -93,6 +93,7 @@ public sealed partial class StatsUIManager : Component
         TotalCrashWinsSlider?.GameObject.SetActive(owned);
         TotalRouletteWinsSlider?.GameObject.SetActive(owned);
         TotalCoinflipWinsSlider?.GameObject.SetActive(owned);
+        StatsGamesRow?.SetActive(owned);
         ArrangeCards();
     }
 

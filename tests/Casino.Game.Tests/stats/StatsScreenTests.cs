@@ -83,7 +83,7 @@ public sealed class StatsScreenTests : GameDataTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void With_every_game_reachable_the_coinflip_has_its_bar_and_the_five_cards_fit_the_page(bool inset)
+    public void With_every_game_reachable_the_coinflip_has_its_bar_beside_the_others_and_the_cards_fit_the_page(bool inset)
     {
         var w = Open(p =>
         {

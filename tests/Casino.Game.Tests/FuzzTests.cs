@@ -8,9 +8,12 @@ namespace Casino.Game.Tests;
 
 /// <summary>
 /// Seeded runs of random play on a real save: taps on whatever is shown (through the same hit
-/// test as a player's tap), back presses and clock jumps, in every scene the taps lead to. After
+/// test as a player's tap, pressed and let go in one frame), key strokes (some pressed and let go
+/// in one frame, some together with the key that brings up a card, so they land in the card's
+/// first frame), back presses and clock jumps, in every scene the taps lead to. After
 /// each run the save file is sound, the balance never went below 0, the saved balance matched the
-/// balance in memory whenever no game was in play, and each game's wins and losses add up.
+/// balance in memory whenever no game was in play, no game started under a card in the frame it came
+/// up, and each game's wins and losses add up.
 /// </summary>
 public sealed class FuzzTests : GameDataTest, IDisposable
 {
@@ -50,7 +53,8 @@ public sealed class FuzzTests : GameDataTest, IDisposable
         Assert.Equal(Saved(Keys.stats_total_roulette_lost) + Saved(Keys.stats_total_crash_lost) + Saved(Keys.stats_total_coinflip_lost),
             Saved(Keys.stats_total_bets_lost));
         Assert.True(run.Taps > Frames / 50, $"only {run.Taps} taps landed");
-        Assert.True(run.FramesInPlay > 0, "no spin or crash game was ever played");
+        var flips = Saved(Keys.stats_total_coinflip_won) + Saved(Keys.stats_total_coinflip_lost);
+        Assert.True(run.FramesInPlay > 0 || flips > 0, "no spin, crash game or flip was ever played");
         Assert.True(run.Scenes.Count >= 3, $"the taps reached only {string.Join(", ", run.Scenes)}");
     }
 
@@ -62,11 +66,15 @@ public sealed class FuzzTests : GameDataTest, IDisposable
         private readonly VirtualClock clock = new(new DateTime(2026, 3, 14, 10, 0, 0, DateTimeKind.Local));
         private readonly HeadlessApp app = new();
         private readonly Random rng;
+
+        // The key strokes draw from a stream of their own, so the taps of a seed stay the taps they were.
+        private readonly Random keys;
         private readonly List<Button> buttons = [];
 
         public FuzzRun(string folder, int seed)
         {
             rng = new Random(seed);
+            keys = new Random(seed * 31 + 7);
             prefs = PreferencesFile.Open(folder, new MemoryLog()).Store;
             // Every scene is reachable: the crash game is owned.
             prefs.Set(Keys.gamemode_crash_active, 1);
@@ -105,7 +113,17 @@ public sealed class FuzzTests : GameDataTest, IDisposable
                 {
                     Act(rng.NextDouble());
                 }
+                var coveredBefore = CardShown;
+                var playingBefore = !AtRest;
                 engine.Frame(Dt);
+                if (!coveredBefore && CardShown && !playingBefore && !AtRest) Assert.Fail($"frame {f}: a game started under the card that came up in the same frame");
+                // A key held over one frame: the next frame it comes up (a key stroke on the card that
+                // appeared meanwhile).
+                if (releaseNext is { } held && holdUntil < 0 && keys.NextDouble() < 0.5)
+                {
+                    engine.Input.KeyReleased(held);
+                    releaseNext = null;
+                }
                 app.BackKeyReleased = false;
                 Scenes.Add(engine.Scenes.ActiveScene.Name);
                 var inPlay = GameData.isRouletteGameStarted || GameData.crash_on_going ? engine.Scenes.ActiveScene.Name : "";
@@ -129,13 +147,42 @@ public sealed class FuzzTests : GameDataTest, IDisposable
             else if (r < 0.125) Tap(new System.Numerics.Vector2(rng.Next(Canvas.Width), rng.Next(Canvas.Height)));
             else if (r < 0.13) app.BackKeyReleased = true;
             else if (r < 0.1305) clock.Move(TimeSpan.FromSeconds(rng.Next(-7200, 7200)));
+            else if (r < 0.138 && engine.Scenes.ActiveScene.Name != GameData.SCENE_MENU) StrikeKeys();
         }
+
+        private static readonly Key[] Strokes = [Key.Space, Key.Enter, Key.Tab, Key.BackTab, Key.Up, Key.Down, Key.Left, Key.Right, Key.M];
+
+        /// <summary>In a game: a key pressed and let go in one frame; now and then with F1 or the back
+        /// key in the same frame, so it lands in the first frame of the card or panel they bring up.</summary>
+        private void StrikeKeys()
+        {
+            var key = Strokes[keys.Next(Strokes.Length)];
+            var with = keys.NextDouble();
+            if (with < 0.15)
+            {
+                // The key that starts a spin or a crash game, in the frame the card of keys comes up.
+                engine.Input.KeyPressed(Key.F1);
+                key = Key.Space;
+            }
+            else if (with < 0.25)
+            {
+                app.BackKeyReleased = true;
+            }
+            engine.Input.KeyPressed(key);
+            if (keys.NextDouble() < 0.8) engine.Input.KeyReleased(key);
+            else releaseNext = key;
+        }
+
+        private Key? releaseNext;
 
         public void Close()
         {
             engine.Scenes.LoadNow(SplashScene.Name);
             prefs.Dispose();
         }
+
+        /// <summary>A card over every screen (the keys, the reality check) is up.</summary>
+        private bool CardShown => engine.Find("keys_ui") != null || engine.Find("reality_ui") != null;
 
         private bool AtRest => !GameData.isRouletteGameStarted && !GameData.crash_on_going;
 

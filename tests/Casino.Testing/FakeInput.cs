@@ -4,38 +4,61 @@ using Raylib_cs;
 
 namespace Casino.Testing;
 
-/// <summary>Mouse and keyboard the test sets, read by the host as if raylib reported them. Key
-/// presses, releases, the wheel and typed characters last one frame.</summary>
+/// <summary>Mouse, keyboard and gamepad the test sets, read by the host as if raylib reported them.
+/// Setting <see cref="MouseDown"/> makes the press or release events of a held button, as raylib
+/// does; <see cref="Tap"/> and <see cref="TapKey"/> press and let go within one frame, as a touchpad
+/// tap or a quick key does. Key presses, releases, the wheel and typed characters last one frame.</summary>
 internal sealed class FakeInput : IInputSource
 {
-    private readonly HashSet<KeyboardKey> pressed = [];
+    private readonly List<KeyboardKey> pressed = [];
     private readonly HashSet<KeyboardKey> repeated = [];
     private readonly HashSet<KeyboardKey> released = [];
     private readonly Queue<int> chars = new();
+    private int nextPressed;
+    private bool wasDown;
+    private bool tapped;
 
     public Vector2 MousePosition { get; set; } = new(-100, -100);
     public bool MouseDown { get; set; }
+    public bool MousePressed => tapped || MouseDown && !wasDown;
+    public bool MouseReleased => tapped || !MouseDown && wasDown;
     public Vector2 Wheel { get; set; }
     public HashSet<KeyboardKey> Held { get; } = [];
     public string? ClipboardText { get; set; }
 
-    public void Press(params KeyboardKey[] keys)
+    /// <summary>The pad plugged in, or null for none; the test changes it at will (plugging it in).</summary>
+    public PadState? Pad { get; set; }
+
+    /// <summary>Keys pressed and held this frame (<see cref="Release"/> lets them go).</summary>
+    public void Press(params KeyboardKey[] keys) => pressed.AddRange(keys);
+
+    /// <summary>A key pressed and let go again before the frame.</summary>
+    public void TapKey(KeyboardKey key)
     {
-        foreach (var k in keys) pressed.Add(k);
+        pressed.Add(key);
+        released.Add(key);
     }
+
+    /// <summary>The left button pressed and let go again before the frame, where the mouse is.</summary>
+    public void Tap() => tapped = true;
 
     public void Repeat(KeyboardKey key) => repeated.Add(key);
     public void Release(KeyboardKey key) => released.Add(key);
+
+    /// <summary>Holds these pad buttons (none: let go of all), on a pad plugged in if none was.</summary>
+    public void HoldPad(PadButtons buttons, Vector2 stick = default) => Pad = new PadState(buttons, stick);
 
     public void Type(string text)
     {
         foreach (var r in text.EnumerateRunes()) chars.Enqueue(r.Value);
     }
 
-    public bool KeyPressed(KeyboardKey key) => pressed.Contains(key);
+    public KeyboardKey NextKeyPressed() => nextPressed < pressed.Count ? pressed[nextPressed++] : KeyboardKey.Null;
     public bool KeyRepeated(KeyboardKey key) => repeated.Contains(key);
-    public bool KeyDown(KeyboardKey key) => Held.Contains(key) || pressed.Contains(key);
-    public bool KeyReleased(KeyboardKey key) => released.Contains(key);
+
+    // A tapped key is already up again; one pressed without a release stays down this frame.
+    public bool KeyDown(KeyboardKey key) => Held.Contains(key) || pressed.Contains(key) && !released.Contains(key);
+    public bool KeyReleased(KeyboardKey key) => released.Contains(key) && !pressed.Contains(key);
     public int NextChar() => chars.Count > 0 ? chars.Dequeue() : 0;
     public string? Clipboard() => ClipboardText;
 
@@ -43,9 +66,12 @@ internal sealed class FakeInput : IInputSource
     public void EndFrame()
     {
         pressed.Clear();
+        nextPressed = 0;
         repeated.Clear();
         released.Clear();
         chars.Clear();
         Wheel = Vector2.Zero;
+        wasDown = MouseDown;
+        tapped = false;
     }
 }

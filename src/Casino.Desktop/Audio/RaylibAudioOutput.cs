@@ -25,6 +25,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly VoiceTable? book;
     private SilentAudio? silent;
     private bool ready;
+    private bool announced;
     private bool disposed;
 
     /// <param name="log">Where the one line about a missing device, and any clip that failed, goes.</param>
@@ -85,7 +86,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public bool IsPlaying(AudioPlayer player) => silent?.IsPlaying(player) ?? book!.IsPlaying(player);
 
     /// <summary>Once a frame, on the main thread: takes the clips made since the last frame, starts
-    /// what waited for them and keeps the music streams fed.</summary>
+    /// what waited for them and, when no speakers take the mix, mixes the frame's
+    /// <paramref name="seconds"/> into the capture.</summary>
     public void Update(double seconds = 0)
     {
         if (silent != null || disposed) return;
@@ -126,8 +128,6 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             mixer.Advance(seconds);
         }
     }
-
-    private bool announced;
 
     public void Dispose()
     {

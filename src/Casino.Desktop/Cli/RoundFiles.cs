@@ -32,7 +32,7 @@ public static class RoundFiles
         }
         catch (SaveUnavailableException e)
         {
-            error.WriteLine($"casino: the save cannot be read ({e.Message}); a running game holds it until it closes");
+            error.WriteLine($"casino: cannot export the rounds: {e.Message}");
             return ExitCode.Failed;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -26,6 +26,7 @@ public sealed class DesktopApp(SafeAreaInset? inset = null, string? version = nu
     public void Quit() => QuitRequested = true;
 
     public void ConsumeBackKey() => BackKeyReleased = false;
+    public void ReleaseBackKey() => BackKeyReleased = true;
 
     private bool? fullscreenAsked;
 

@@ -125,7 +125,7 @@ public sealed class WindowDriver : IFrameDriver
         pause.Update(window.IsMinimized, Focused);
         ApplyFrameRate(Focused);
         var view = window.View;
-        var commands = input.Update(Engine.Input, view);
+        var commands = input.Update(Engine.Input, view, seconds);
         if (input.Moved) UpdateCursor();
         FollowFullscreen((commands & HostCommand.ToggleFullscreen) != 0);
         if ((commands & HostCommand.Screenshot) != 0) screenshotRequested = true;

@@ -3,17 +3,25 @@ using Raylib_cs;
 
 namespace Casino.Desktop.Input;
 
-/// <summary>Mouse and keyboard as the window reports them after the last frame, in window
-/// coordinates. The window reads raylib; tests feed their own to play the real input path.</summary>
+/// <summary>Mouse, keyboard and gamepad as the window reports them after the last frame, in window
+/// coordinates. Presses and releases are the events that came since the last frame, so a tap whose
+/// press and release both came in that time reads as pressed and released with the button up. The
+/// window reads raylib; tests feed their own to play the real input path.</summary>
 internal interface IInputSource
 {
     Vector2 MousePosition { get; }
     bool MouseDown { get; }
+    bool MousePressed { get; }
+    bool MouseReleased { get; }
 
     /// <summary>Wheel notches this frame: y up is positive, x right is positive.</summary>
     Vector2 Wheel { get; }
 
-    bool KeyPressed(KeyboardKey key);
+    /// <summary>The next key pressed this frame, in the order they went down, or
+    /// <see cref="KeyboardKey.Null"/> when there is none (each press comes once, even one let go
+    /// again before the frame).</summary>
+    KeyboardKey NextKeyPressed();
+
     bool KeyRepeated(KeyboardKey key);
     bool KeyDown(KeyboardKey key);
     bool KeyReleased(KeyboardKey key);
@@ -22,6 +30,10 @@ internal interface IInputSource
     int NextChar();
 
     string? Clipboard();
+
+    /// <summary>The first gamepad plugged in now, or null: read every frame, so a pad plugged in
+    /// mid-game works at once.</summary>
+    PadState? Pad { get; }
 
     /// <summary>The clipboard's text, read no further than <paramref name="longest"/> characters: a
     /// field that takes a few dozen never copies a pasted book.</summary>
@@ -34,14 +46,37 @@ internal interface IInputSource
 
 internal sealed class RaylibInputSource : IInputSource
 {
+    private const int MaxPads = 4;
+
     public Vector2 MousePosition => Raylib.GetMousePosition();
     public bool MouseDown => Raylib.IsMouseButtonDown(MouseButton.Left);
+    public bool MousePressed => Raylib.IsMouseButtonPressed(MouseButton.Left);
+    public bool MouseReleased => Raylib.IsMouseButtonReleased(MouseButton.Left);
     public Vector2 Wheel => Raylib.GetMouseWheelMoveV();
-    public bool KeyPressed(KeyboardKey key) => Raylib.IsKeyPressed(key);
+    public KeyboardKey NextKeyPressed() => (KeyboardKey)Raylib.GetKeyPressed();
     public bool KeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);
     public bool KeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);
     public bool KeyReleased(KeyboardKey key) => Raylib.IsKeyReleased(key);
     public int NextChar() => Raylib.GetCharPressed();
+
+    public PadState? Pad
+    {
+        get
+        {
+            for (var pad = 0; pad < MaxPads; pad++)
+            {
+                if (!Raylib.IsGamepadAvailable(pad)) continue;
+                var held = PadButtons.None;
+                foreach (var (button, raylib) in PadState.RaylibButtons)
+                {
+                    if (Raylib.IsGamepadButtonDown(pad, raylib)) held |= button;
+                }
+                var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+                return new PadState(held, stick);
+            }
+            return null;
+        }
+    }
 
     public string? Clipboard() => Clipboard(int.MaxValue);
 

@@ -17,19 +17,23 @@ internal enum HostCommand
 }
 
 /// <summary>
-/// Turns the window's mouse and keyboard into the engine's input, in canvas units: the left
-/// button presses and releases, movement hovers and drags, the wheel scrolls; typed characters,
-/// Backspace (held, it repeats) and paste reach the focused input field. Tab, Shift+Tab and the
-/// arrows move the keyboard focus, Enter and Space press (and, held, hold) the focused control, M
-/// is the sound switch and F1 the card of keys. Escape is the back key;
-/// F11 and Alt+Enter toggle fullscreen (that Enter reaches nothing else); F9 and Print Screen take
-/// a screenshot.
+/// Turns the window's mouse, keyboard and gamepad into the engine's input, in canvas units: the
+/// left button presses and releases, movement hovers and drags, the wheel scrolls; typed
+/// characters, Backspace (held, it repeats) and paste reach the focused input field. Tab, Shift+Tab
+/// and the arrows move the keyboard focus, Enter and Space press (and, held, hold) the focused
+/// control, M is the sound switch and F1 the card of keys. Escape is the back key; F11 and
+/// Alt+Enter toggle fullscreen (that Enter reaches nothing else); F9 and Print Screen take a
+/// screenshot. The gamepad's buttons do what <see cref="PadMap"/> says.
+/// Presses come from the window's events, not from comparing what is held now with the last frame,
+/// so a tap pressed and let go between two frames still presses and then releases.
 /// </summary>
 internal sealed class InputMapper(IInputSource source)
 {
     private readonly StringBuilder typed = new();
+    private readonly HashSet<KeyboardKey> pressedKeys = [];
+    private readonly PadReader pad = new();
     private Vector2 lastPosition = new(float.NaN);
-    private bool wasDown;
+    private bool pointerHeld;
 
     public IInputSource Source => source;
 
@@ -37,11 +41,10 @@ internal sealed class InputMapper(IInputSource source)
     public Component? Hovered { get; private set; }
     public bool Moved { get; private set; }
 
-    public HostCommand Update(InputRouter input, in CanvasView view)
+    public HostCommand Update(InputRouter input, in CanvasView view, float seconds)
     {
         var position = source.MousePosition;
         var at = view.ToCanvas(position);
-        var down = source.MouseDown;
         Moved = position != lastPosition;
         if (Moved)
         {
@@ -49,14 +52,47 @@ internal sealed class InputMapper(IInputSource source)
             input.PointerMove(at);
             Hovered = input.ControlAt(at);
         }
-        if (down && !wasDown) input.PointerDown(at);
-        if (!down && wasDown) input.PointerUp(at);
-        wasDown = down;
+        Pointer(input, at);
         var wheel = source.Wheel;
         var notches = wheel.Y != 0 ? wheel.Y : -wheel.X;
         if (notches != 0) input.Wheel(at, notches);
-        return Keys(input);
+        ReadPressedKeys();
+        return Keys(input) | Pad(input, seconds);
     }
+
+    /// <summary>Presses and releases in the order they must have come: a release of the press before,
+    /// then a new press, then that press's own release when the button is already up again. Should
+    /// the events say nothing while the button plainly went down or up, that counts too.</summary>
+    private void Pointer(InputRouter input, Vector2 at)
+    {
+        var down = source.MouseDown;
+        if (pointerHeld && (source.MouseReleased || !down))
+        {
+            input.PointerUp(at);
+            pointerHeld = false;
+        }
+        if (!pointerHeld && (source.MousePressed || down))
+        {
+            input.PointerDown(at);
+            pointerHeld = true;
+        }
+        if (pointerHeld && !down)
+        {
+            input.PointerUp(at);
+            pointerHeld = false;
+        }
+    }
+
+    private void ReadPressedKeys()
+    {
+        pressedKeys.Clear();
+        for (var key = source.NextKeyPressed(); key != KeyboardKey.Null; key = source.NextKeyPressed()) pressedKeys.Add(key);
+    }
+
+    private bool Pressed(KeyboardKey key) => pressedKeys.Contains(key);
+
+    /// <summary>Let go this frame, or pressed and let go again within it.</summary>
+    private bool Released(KeyboardKey key) => source.KeyReleased(key) || Pressed(key) && !source.KeyDown(key);
 
     private HostCommand Keys(InputRouter input)
     {
@@ -65,29 +101,51 @@ internal sealed class InputMapper(IInputSource source)
         var control = source.KeyDown(KeyboardKey.LeftControl) || source.KeyDown(KeyboardKey.RightControl)
             || source.KeyDown(KeyboardKey.LeftSuper) || source.KeyDown(KeyboardKey.RightSuper);
         var shift = source.KeyDown(KeyboardKey.LeftShift) || source.KeyDown(KeyboardKey.RightShift);
-        var enter = source.KeyPressed(KeyboardKey.Enter) || source.KeyPressed(KeyboardKey.KpEnter);
-        if (source.KeyPressed(KeyboardKey.F11) || (enter && alt)) commands |= HostCommand.ToggleFullscreen;
+        var enter = Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter);
+        if (Pressed(KeyboardKey.F11) || (enter && alt)) commands |= HostCommand.ToggleFullscreen;
         else if (enter) input.KeyPressed(Key.Enter);
-        if (source.KeyReleased(KeyboardKey.Enter) || source.KeyReleased(KeyboardKey.KpEnter)) input.KeyReleased(Key.Enter);
-        if (source.KeyPressed(KeyboardKey.F9) || source.KeyPressed(KeyboardKey.PrintScreen)) commands |= HostCommand.Screenshot;
-        if (source.KeyReleased(KeyboardKey.Escape)) commands |= HostCommand.Back;
+        if (Released(KeyboardKey.Enter) || Released(KeyboardKey.KpEnter)) input.KeyReleased(Key.Enter);
+        if (Pressed(KeyboardKey.F9) || Pressed(KeyboardKey.PrintScreen)) commands |= HostCommand.Screenshot;
+        if (Released(KeyboardKey.Escape)) commands |= HostCommand.Back;
         if (Typed(KeyboardKey.Tab)) input.KeyPressed(shift ? Key.BackTab : Key.Tab);
         if (Typed(KeyboardKey.Up)) input.KeyPressed(Key.Up);
         if (Typed(KeyboardKey.Down)) input.KeyPressed(Key.Down);
         if (Typed(KeyboardKey.Left)) input.KeyPressed(Key.Left);
         if (Typed(KeyboardKey.Right)) input.KeyPressed(Key.Right);
         // Space and M typed into a field are text, not the game's keys (the field says which keys it types).
-        if (source.KeyPressed(KeyboardKey.Space)) input.KeyPressed(Key.Space);
-        if (source.KeyReleased(KeyboardKey.Space)) input.KeyReleased(Key.Space);
-        if (source.KeyPressed(KeyboardKey.M) && !control && !alt) input.KeyPressed(Key.M);
-        if (source.KeyPressed(KeyboardKey.F1)) input.KeyPressed(Key.F1);
-        if (source.KeyPressed(KeyboardKey.Backspace) || source.KeyRepeated(KeyboardKey.Backspace)) input.Backspace();
-        Type(input, control && source.KeyPressed(KeyboardKey.V) || shift && source.KeyPressed(KeyboardKey.Insert));
+        if (Pressed(KeyboardKey.Space)) input.KeyPressed(Key.Space);
+        if (Released(KeyboardKey.Space)) input.KeyReleased(Key.Space);
+        if (Pressed(KeyboardKey.M) && !control && !alt) input.KeyPressed(Key.M);
+        if (Pressed(KeyboardKey.F1)) input.KeyPressed(Key.F1);
+        if (Pressed(KeyboardKey.Backspace) || source.KeyRepeated(KeyboardKey.Backspace)) input.Backspace();
+        Type(input, control && Pressed(KeyboardKey.V) || shift && Pressed(KeyboardKey.Insert));
+        return commands;
+    }
+
+    private HostCommand Pad(InputRouter input, float seconds)
+    {
+        var commands = HostCommand.None;
+        pad.Read(source.Pad, seconds);
+        foreach (var button in PadMap.Buttons)
+        {
+            var action = PadMap.For(button);
+            if (action.Back)
+            {
+                if (pad.Released(button)) commands |= HostCommand.Back;
+                continue;
+            }
+            if (pad.Pressed(button) || pad.Repeated(button))
+            {
+                if (action.ToScreen) input.ScreenKeyPressed(action.Key);
+                else input.KeyPressed(action.Key);
+            }
+            if (pad.Released(button) && action.Key == Key.Enter) input.KeyReleased(Key.Enter);
+        }
         return commands;
     }
 
     /// <summary>Pressed now, or repeating while held (moving the focus along a row).</summary>
-    private bool Typed(KeyboardKey key) => source.KeyPressed(key) || source.KeyRepeated(key);
+    private bool Typed(KeyboardKey key) => Pressed(key) || source.KeyRepeated(key);
 
     private void Type(InputRouter input, bool paste)
     {

@@ -13,6 +13,14 @@ public sealed record RunFrames(int Count) : ScriptCommand;
 
 public sealed record WaitSeconds(double Seconds) : ScriptCommand;
 
+/// <summary>Game time run in the longest frames the game lives through, where only the end matters
+/// (an hour of play before the reality check).</summary>
+public sealed record FastForward(double Seconds) : ScriptCommand;
+
+/// <summary>A gamepad button pressed and let go in the next frame, which then runs; or, for A, only
+/// pressed (held) or only let go.</summary>
+public sealed record PressPad(Casino.Desktop.Input.PadButtons Button, PressKind Kind = PressKind.Click) : ScriptCommand;
+
 public enum PressKind
 {
     Click,

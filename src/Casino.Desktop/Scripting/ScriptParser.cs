@@ -1,3 +1,4 @@
+using Casino.Desktop.Input;
 using System.Globalization;
 
 namespace Casino.Desktop.Scripting;
@@ -98,6 +99,7 @@ public sealed class ScriptParser
         var value = new Arg("VALUE", "a value");
         yield return new("frames", [new("N", "a number of frames")], null, a => new RunFrames(Count(a[0])));
         yield return new("wait", [new("SECONDS", "a number of seconds")], null, a => new WaitSeconds(Seconds(a[0])));
+        yield return new("fast-forward", [new("SECONDS", "a number of seconds")], null, a => new FastForward(Seconds(a[0])));
         yield return new("click", [name], null, a => new Press(PressKind.Click, a[0]));
         yield return new("down", [name], null, a => new Press(PressKind.Down, a[0]));
         yield return new("up", [name], null, a => new Press(PressKind.Up, a[0]));
@@ -106,6 +108,9 @@ public sealed class ScriptParser
         yield return new("key", [new("NAME", "a key name")], null, a => KeyPress(a[0]));
         yield return new("key-down", [new("NAME", "a key name")], null, a => KeyPress(a[0]) is PressKey k ? k with { Kind = PressKind.Down } : throw Unholdable(a[0]));
         yield return new("key-up", [new("NAME", "a key name")], null, a => KeyPress(a[0]) is PressKey k ? k with { Kind = PressKind.Up } : throw Unholdable(a[0]));
+        yield return new("pad", [new("NAME", "a pad button")], null, a => new PressPad(PadButton(a[0])));
+        yield return new("pad-down", [new("NAME", "a pad button")], null, a => new PressPad(HeldPadButton(a[0]), PressKind.Down));
+        yield return new("pad-up", [new("NAME", "a pad button")], null, a => new PressPad(HeldPadButton(a[0]), PressKind.Up));
         yield return new("clock", [new("+S|-S", "+SECONDS or -SECONDS")], null, a => new MoveClock(ClockShift(a[0])));
         yield return new("draw", [new("N", "a whole number")], null, a => new ForceDraw(Draw(a[0])));
         yield return new("set pref", [key], value, a => PrefWrite(a[0], a.Rest));
@@ -151,8 +156,24 @@ public sealed class ScriptParser
         {
             return new PressKey(key);
         }
-        throw new ScriptSyntaxException($"key expects one of Tab, Shift+Tab, Enter, Space, Up, Down, Left, Right, M, F1, Escape; got '{word}'");
+        throw new ScriptSyntaxException($"key expects one of Tab, Shift+Tab, Enter, Space, Up, Down, Left, Right, M, F1, Pause, PreviousTab, NextTab, Escape; got '{word}'");
     }
+
+    /// <summary>A gamepad button by its name on the pad (A, B, X, Y, Start, Up, Down, Left, Right, LB, RB).</summary>
+    private static PadButtons PadButton(string word)
+    {
+        foreach (var button in PadMap.Buttons)
+        {
+            if (word.Equals(button.ToString(), StringComparison.OrdinalIgnoreCase)) return button;
+        }
+        throw new ScriptSyntaxException($"pad expects one of {string.Join(", ", PadMap.Buttons)}; got '{word}'");
+    }
+
+    /// <summary>Only A holds what it presses (a hold-to-repeat control).</summary>
+    private static PadButtons HeldPadButton(string word) =>
+        PadButton(word) is var button && PadMap.For(button).Key == Casino.Engine.Key.Enter && !PadMap.For(button).Back
+            ? button
+            : throw new ScriptSyntaxException($"only A can be held; press {word} with pad {word}");
 
     private static ScriptSyntaxException Unholdable(string word) => new($"{word} can only be pressed and released, with key {word}");
 

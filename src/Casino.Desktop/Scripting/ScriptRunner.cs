@@ -53,6 +53,8 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
         {
             case RunFrames f: Step(f.Count); break;
             case WaitSeconds w: Step((int)Math.Min(int.MaxValue, Math.Ceiling(w.Seconds * FramesPerSecond - 1e-6))); break;
+            case FastForward f: RunLongFrames(f.Seconds); break;
+            case PressPad p: PressPadButton(p.Button, p.Kind); break;
             case Press p: PressButton(p); break;
             case TypeInto t: TypeText(t); break;
             case ReleaseBack: driver.ReleaseBackKey(); break;
@@ -88,6 +90,35 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
             driver.RunFrame(FrameSeconds);
             FailIfNotSaved();
         }
+    }
+
+    private void RunLongFrames(double seconds)
+    {
+        for (var t = 0.0; t < seconds - 1e-6 && !driver.QuitRequested; t += GameTime.MaxFrame)
+        {
+            driver.RunFrame((float)Math.Min(GameTime.MaxFrame, seconds - t));
+            FailIfNotSaved();
+        }
+    }
+
+    /// <summary>The pad's button as the window's pad would press it, let go within the frame.</summary>
+    private void PressPadButton(Casino.Desktop.Input.PadButtons button, PressKind kind)
+    {
+        var action = Casino.Desktop.Input.PadMap.For(button);
+        if (action.Back)
+        {
+            driver.ReleaseBackKey();
+        }
+        else if (action.ToScreen)
+        {
+            Engine.Input.ScreenKeyPressed(action.Key);
+        }
+        else
+        {
+            if (kind != PressKind.Up) Engine.Input.KeyPressed(action.Key);
+            if (kind != PressKind.Down) Engine.Input.KeyReleased(action.Key);
+        }
+        Step(1);
     }
 
     /// <summary>A run whose progress cannot reach the disk cannot hold what it checks.</summary>

@@ -69,8 +69,14 @@ public sealed class Round
         return record;
     }
 
+    /// <summary>Draws a round keeps for its record: a crash game would need hours of climbing at odds
+    /// of e^-1000 to reach them, so only a game held climbing on purpose (a benchmark) stops here,
+    /// its memory bounded; its record then shows fewer draws than it made and fails its check.</summary>
+    public const int MaxRecordedDraws = 1 << 20;
+
     private void Record(RoundDraw draw)
     {
+        if (DrawCount == MaxRecordedDraws) return;
         // The buffer is the service's, kept between rounds: a long round grows it once and for all.
         if (DrawCount == owner.Buffer.Length) owner.GrowBuffer(DrawCount);
         owner.Buffer[DrawCount++] = draw;

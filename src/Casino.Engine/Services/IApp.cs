@@ -37,6 +37,10 @@ public interface IApp
     /// <summary>Takes this frame's back key, so the screens under an overlay that closed on it do
     /// not see it too.</summary>
     void ConsumeBackKey();
+
+    /// <summary>Makes the back key read as released for the rest of this frame: a control that stands
+    /// for it where it means pause (a pad's Start on a game) does what the back key does there.</summary>
+    void ReleaseBackKey();
 }
 
 /// <summary>The app for headless runs and tests: everything is settable and nothing opens. Links
@@ -67,6 +71,7 @@ public sealed class HeadlessApp : IApp
     }
     public void Quit() => QuitRequested = true;
     public void ConsumeBackKey() => BackKeyReleased = false;
+    public void ReleaseBackKey() => BackKeyReleased = true;
 
     public bool Fullscreen { get; private set; }
     public event Action<bool>? FullscreenChanged;

@@ -18,6 +18,8 @@ public sealed class InputRouter
     private readonly HashSet<Key> pressedNext = [];
     private readonly HashSet<Key> releasedThisFrame = [];
     private readonly HashSet<Key> releasedNext = [];
+    private readonly HashSet<Key> screenThisFrame = [];
+    private readonly HashSet<Key> screenNext = [];
     private Button? pressed;
     private Button? hovered;
     private ScrollView? dragCandidate;
@@ -59,6 +61,14 @@ public sealed class InputRouter
     {
         if (key == Key.Enter && Focused != null) queue.Enqueue(new(InputKind.Submit, last, 0, null));
         else if (Focused == null || !Focused.TypedKeys.Contains(key)) pressedNext.Add(key);
+    }
+
+    /// <summary>A key meant for the screen itself, never for the control the focus is on (a pad's X is
+    /// the screen's Space: spin, play or cash out, wherever the ring stands).</summary>
+    public void ScreenKeyPressed(Key key)
+    {
+        pressedNext.Add(key);
+        screenNext.Add(key);
     }
 
     /// <summary>Gives the keyboard to this field (typing, Backspace, paste and Enter reach it), or to
@@ -158,16 +168,26 @@ public sealed class InputRouter
         releasedThisFrame.Clear();
         foreach (var k in releasedNext) releasedThisFrame.Add(k);
         releasedNext.Clear();
+        screenThisFrame.Clear();
+        foreach (var k in screenNext) screenThisFrame.Add(k);
+        screenNext.Clear();
     }
 
     /// <summary>Every key, in the order they are declared: the order a frame's keys reach the focus.</summary>
     internal static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
+    /// <summary>Raised each frame before the keys reach the focus: a key that brings up a card over
+    /// the screen acts here, so the other keys of the same frame already find the card on top.</summary>
+    public event Action? BeforeKeys;
+
     private void DispatchKeys()
     {
+        BeforeKeys?.Invoke();
+        // A card that came up since the last keys covers the focused control before any key reaches it.
+        KeyFocus.Check();
         foreach (var k in AllKeys)
         {
-            if (pressedThisFrame.Contains(k) && KeyFocus.HandlePress(k)) pressedThisFrame.Remove(k);
+            if (pressedThisFrame.Contains(k) && !screenThisFrame.Contains(k) && KeyFocus.HandlePress(k)) pressedThisFrame.Remove(k);
         }
         foreach (var k in AllKeys)
         {
@@ -305,16 +325,17 @@ public sealed class InputRouter
     private struct HitFinder(Vector2 point) : IUiVisitor
     {
         public GameObject? Hit;
+        private Appearing appearing;
 
         public bool Visit(GameObject obj, in RectF rect, in Matrix3x2 world, in RectF clip, float alpha)
         {
-            if (alpha <= UiWalker.HitAlpha) return false;
+            if (!appearing.Enter(obj, alpha)) return false;
             if (!clip.Contains(point) || !IsTarget(obj)) return true;
             if (Matrix3x2.Invert(world, out var inv) && rect.Contains(Vector2.Transform(point, inv))) Hit = obj;
             return true;
         }
 
-        public readonly void Leave(GameObject obj) { }
+        public void Leave(GameObject obj) => appearing.Leave(obj);
 
         private static bool IsTarget(GameObject obj)
         {
@@ -326,6 +347,28 @@ public sealed class InputRouter
                 if (c is Graphic g ? g.RaycastTarget : c is Button or InputField or ScrollView or Slider) return true;
             }
             return false;
+        }
+    }
+
+    /// <summary>Which faint objects the pointer and the keys still meet: one faded out lets them
+    /// through, but one still fading in is already there, from its first frame (a card shown this
+    /// frame takes the taps and keys meant for what it covers).</summary>
+    internal struct Appearing
+    {
+        private int depth;
+
+        /// <summary>Whether the walk meets this object; pair each true with <see cref="Leave"/>.</summary>
+        public bool Enter(GameObject obj, float alpha)
+        {
+            var shows = obj.GetComponent<ShowAnimation>() is { Appearing: true };
+            if (alpha <= UiWalker.HitAlpha && depth == 0 && !shows) return false;
+            if (shows) depth++;
+            return true;
+        }
+
+        public void Leave(GameObject obj)
+        {
+            if (depth > 0 && obj.GetComponent<ShowAnimation>() is { Appearing: true }) depth--;
         }
     }
 

@@ -15,4 +15,11 @@ public enum Key
     BackTab,
     M,
     F1,
+
+    /// <summary>Pauses a game (a pad's Start).</summary>
+    Pause,
+
+    /// <summary>The tab before or after the one shown (a pad's shoulder buttons).</summary>
+    PreviousTab,
+    NextTab,
 }

@@ -296,11 +296,13 @@ public sealed class KeyboardFocus
 
     private readonly record struct Entry(Component Control, Vector2 At, float HalfHeight, int Row);
 
-    private readonly struct ControlCollector(List<Entry> into) : IUiVisitor
+    private struct ControlCollector(List<Entry> into) : IUiVisitor
     {
+        private InputRouter.Appearing appearing;
+
         public bool Visit(GameObject obj, in RectF rect, in Matrix3x2 world, in RectF clip, float alpha)
         {
-            if (alpha <= UiWalker.HitAlpha) return false;
+            if (!appearing.Enter(obj, alpha)) return false;
             var components = obj.Components;
             for (var i = 0; i < components.Count; i++)
             {
@@ -314,6 +316,6 @@ public sealed class KeyboardFocus
             return true;
         }
 
-        public void Leave(GameObject obj) { }
+        public void Leave(GameObject obj) => appearing.Leave(obj);
     }
 }

@@ -37,6 +37,10 @@ public sealed class ShowAnimation : Component
     public float HoldSeconds { get; set; } = 2f;
 
     public bool Playing => elapsed < Total;
+
+    /// <summary>Still coming in: faint, but already meant to be there (a fade or pop that has not
+    /// reached full view). One fading away, or faded out for good, is not.</summary>
+    public bool Appearing => Enabled && elapsed < Seconds && Kind is ShowKind.FadeIn or ShowKind.PopIn or ShowKind.SlideUp or ShowKind.ShowThenFade;
     private float Total => Kind == ShowKind.ShowThenFade ? HoldSeconds + Seconds * 2 : Seconds;
 
     public void Restart()

@@ -113,7 +113,7 @@ public static class AchievementsScreen
         Ui.Label(p, "Achieve" + id + "Title", info.Title,
             new() { Font = 56, Anchor = Anchor.Top, At = new(0, -500), Size = new(570, 76) }).Shadow = true;
         var description = Ui.Label(p, "Achieve" + id + "Description", info.Description,
-            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -584), Size = new(540, 104) });
+            new() { Font = Look.Small, Ink = Look.InkSoft, Typeface = Typeface.Regular, Anchor = Anchor.Top, At = new(0, -584), Size = new(540, 104) });
         description.Wrap = true;
         Ui.Label(p, "Achieve" + id + "RewardLabel", "REWARD",
             new() { Font = Look.Tiny, Ink = Look.InkDim, Anchor = Anchor.Top, At = new(0, -716), Size = new(400, 40) });
@@ -179,7 +179,7 @@ public static class AchievementsScreen
             new() { Font = Look.Title, Ink = Look.Gold, Anchor = Anchor.Top, At = new(0, -560), Size = new(560, 110) })
             .Shadow = true;
         var body = Ui.Label(p, "AchievementCompleteText", "Your rewards are in your balance. Every claimed achievement waits in the completed tab.",
-            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -700), Size = new(540, 220) });
+            new() { Font = Look.Small, Ink = Look.InkSoft, Typeface = Typeface.Regular, Anchor = Anchor.Top, At = new(0, -700), Size = new(540, 220) });
         body.Wrap = true;
         p.SetActive(false);
         ui.AchievementCompletePanel = panel;

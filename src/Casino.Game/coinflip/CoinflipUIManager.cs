@@ -85,8 +85,10 @@ public sealed partial class CoinflipUIManager : GameUIManager
     protected override void OnFrame()
     {
         CheckBackButton();
-        CheckFlipButton();
+        // Space flips before the controls are brought up to date, so a flip it starts hides the pause
+        // button in the same frame, as a tap on FLIP would.
         CheckFlipKey();
+        CheckFlipButton();
         UpdateTextData();
         ShowChosenFace();
         HoldResult();

@@ -28,7 +28,7 @@ public static class OddsCard
             new() { Anchor = Anchor.TopRight, At = new(-32, -28), Diameter = 96 });
         close.Click += () => Toggle(panel, show: false);
         var footer = Ui.Label(c, "odds_past_results", PastResults,
-            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(0, 34), Size = new(size.X - 96, 56) });
+            new() { Font = Look.Small, Ink = Look.InkSoft, Typeface = Typeface.Regular, Anchor = Anchor.Bottom, At = new(0, 34), Size = new(size.X - 96, 56) });
         footer.Wrap = true;
         var content = new GameObject("odds_content", c);
         content.Rect.Stretch(48, 110, 48, 140);

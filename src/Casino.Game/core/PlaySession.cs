@@ -2,15 +2,24 @@ using System.Globalization;
 
 namespace Casino.Game.Core;
 
-/// <summary>This run of the game as the player sees it: how long it has been played, by the device
-/// clock, and how far the balance has moved since it began.</summary>
-public sealed class PlaySession(DateTime startedAt, double startBalance)
+/// <summary>This run of the game as the player sees it: how long it has been played, on the game's
+/// own clock (the time it ran with the player at it), and how far the balance has moved since it
+/// began. The device clock plays no part: setting it back or a change to summer time moves nothing.</summary>
+public sealed class PlaySession(double startBalance)
 {
-    public DateTime StartedAt { get; } = startedAt;
     public double StartBalance { get; } = startBalance;
 
-    /// <summary>Whole minutes played; a clock set back reads 0, never less.</summary>
-    public int MinutesPlayed(DateTime now) => (int)Math.Max(0, Math.Floor((now - StartedAt).TotalMinutes));
+    /// <summary>Seconds of play so far.</summary>
+    public double SecondsPlayed { get; private set; }
+
+    /// <summary>Whole minutes of play so far.</summary>
+    public int MinutesPlayed => (int)Math.Floor(SecondsPlayed / 60);
+
+    /// <summary>Counts a frame of play (none while the player is away from the game).</summary>
+    public void Played(double seconds)
+    {
+        if (seconds > 0) SecondsPlayed += seconds;
+    }
 
     /// <summary>The balance's move since the session began, in whole credits.</summary>
     public long Net(double balance) => (long)Math.Round(balance - StartBalance, MidpointRounding.AwayFromZero);

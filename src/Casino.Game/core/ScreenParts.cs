@@ -25,7 +25,9 @@ public static class ScreenParts
         var bar = Ui.Picture(parent, barName, Look.Bar,
             new() { Tint = TabBarTint, Anchor = Anchor.Top, At = position, Size = new(width, TabBarHeight) });
         var x = width / 4;
-        return (Tab(bar.GameObject, left, -x, width), Tab(bar.GameObject, right, x, width));
+        var tabs = (Tab(bar.GameObject, left, -x, width), Tab(bar.GameObject, right, x, width));
+        TabRow.On(bar.GameObject, tabs.Item1, tabs.Item2);
+        return tabs;
     }
 
     /// <summary>The chosen tab is the one not pressable, in the selected colour.</summary>

@@ -34,7 +34,7 @@ public static class SoundTable
         Effect(nameof(SFXManager.ad_reward_rare), SynthSound.WarmBells, -15),
         Effect(nameof(SFXManager.ui_tick), SynthSound.Click, -27, varies: true),
         // The wheel ticks faster than a tick rings out, and a new start must not cut the last one short.
-        Effect(nameof(SFXManager.roulette_tick), SynthSound.WoodenTick, -26.5, voices: 6, varies: true),
+        Effect(nameof(SFXManager.roulette_tick), SynthSound.WoodenTick, -28, voices: 6, varies: true),
         Effect(nameof(SFXManager.bet_lose), SynthSound.FallingLine, -15.5),
         Mark(nameof(SFXManager.crash_multi_1), 1), Mark(nameof(SFXManager.crash_multi_2), 2), Mark(nameof(SFXManager.crash_multi_3), 3),
         Mark(nameof(SFXManager.crash_multi_4), 4), Mark(nameof(SFXManager.crash_multi_5), 5), Mark(nameof(SFXManager.crash_multi_6), 6),

@@ -109,9 +109,11 @@ public sealed partial class RouletteUIManager : GameUIManager
     protected override void OnFrame()
     {
         CheckBackButton();
+        // Space spins before the controls are brought up to date, so a spin it starts hides the pause
+        // button in the same frame, as a tap on the spin button would.
+        CheckSpinKey();
         CheckSpinButton();
         ChangeSpinButtonText();
-        CheckSpinKey();
         HoldResult();
         UpdateTextData();
         ShowChosenColor();

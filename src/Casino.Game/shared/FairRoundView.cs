@@ -11,7 +11,7 @@ namespace Casino.Game.Shared;
 /// the next stake plays (its number and the start of its commitment, fixed before the stake), on
 /// the right, once a round of this game has settled, the start of its revealed server seed with a
 /// check mark when it verifies. A tap, or the focus ring on the strip, opens a card under the top
-/// bar with both in full; a new result closes it.</summary>
+/// bar with both in full; a stake or a new result closes it.</summary>
 public sealed class FairRoundView : Component
 {
     private const float Width = 984, StripHeight = 40, CardHeight = 250, Pad = 16;
@@ -28,6 +28,7 @@ public sealed class FairRoundView : Component
     private bool tapped;
     private (int Nonce, bool Wide, RoundRecord? Seed) shown = (-1, false, null);
     private RoundRecord? revealed;
+    private Round? inPlay;
     private bool revealedHolds;
 
     /// <summary>Builds the strip at the top of <paramref name="safe"/> and its card under the top bar,
@@ -76,6 +77,12 @@ public sealed class FairRoundView : Component
             revealedHolds = last.Mode != RoundMode.Forced && RoundKinds.Problem(last) == null;
             // A new result closes the card, so nothing stays over the round just settled.
             tapped = false;
+        }
+        if (!ReferenceEquals(rounds.InPlay, inPlay))
+        {
+            // A stake closes it as well: the game's own display is what matters while it plays.
+            inPlay = rounds.InPlay;
+            if (inPlay != null) tapped = false;
         }
         var wide = tapped || (fair_round_button != null && ReferenceEquals(Engine.Input.KeyFocus.Current, fair_round_button));
         var nonce = rounds.InPlay?.Nonce ?? rounds.NextNonce;

@@ -5,22 +5,25 @@ using Casino.Game.Themes;
 
 namespace Casino.Game.Shared;
 
-/// <summary>The card of every key, over any screen: F1 shows and hides it, and its close control,
-/// Escape or Enter on the focused close control put it away.</summary>
+/// <summary>The card of every key and gamepad button, over any screen: F1 (or the pad's Y) shows and
+/// hides it, and its close control, Escape or Enter on the focused close control put it away.</summary>
 public static class KeyCard
 {
-    /// <summary>Each key and what it does, in the order the card lists them.</summary>
-    public static readonly (string Keys, string Does)[] Lines =
+    /// <summary>Each key, the gamepad's button for the same, and what they do, in the order the card
+    /// lists them (a blank key or button: there is none).</summary>
+    public static readonly (string Keys, string Pad, string Does)[] Lines =
     [
-        ("Tab / Shift+Tab", "Move between controls"),
-        ("Arrow keys", "Move between controls; left and right move a slider"),
-        ("Enter / Space", "Press the control in the ring; hold to repeat"),
-        ("Space", "Spin, play or cash out when no control has the ring"),
-        ("Escape", "Back, or pause a game"),
-        ("M", "Sound on or off"),
-        ("F1", "Show or hide this card"),
-        ("F11 / Alt+Enter", "Full screen on or off"),
-        ("F9 / Print Screen", "Save a screenshot"),
+        ("Tab / Shift+Tab", "", "Move between controls"),
+        ("Arrow keys", "D-pad / left stick", "Move between controls; left and right move a slider"),
+        ("Enter / Space", "A", "Press the control in the ring; hold to repeat"),
+        ("Space", "X", "Spin, play or cash out (Space: when no control has the ring)"),
+        ("Escape", "B", "Back, or pause a game"),
+        ("", "Start", "Pause a game"),
+        ("", "LB / RB", "Switch tabs"),
+        ("M", "", "Sound on or off"),
+        ("F1", "Y", "Show or hide this card"),
+        ("F11 / Alt+Enter", "", "Full screen on or off"),
+        ("F9 / Print Screen", "", "Save a screenshot"),
     ];
 
     private const float Row = 100;
@@ -41,8 +44,22 @@ public static class KeyCard
         for (var i = 0; i < Lines.Length; i++)
         {
             var y = -170 - i * Row;
-            Ui.Label(c, $"keys_line_{i}_keys", Lines[i].Keys,
-                new() { Font = Look.Small, Ink = Look.Gold, Anchor = Anchor.TopLeft, At = new(56, y), Size = new(330, 84), Align = TextAlign.Left });
+            // The pad's button under the key, smaller, so one column reads as "this key, or this button".
+            // A button with no key takes the key's place, in the pad's own smaller ink.
+            var (keys, pad) = (Lines[i].Keys, Lines[i].Pad);
+            if (keys.Length > 0)
+            {
+                Ui.Label(c, $"keys_line_{i}_keys", keys,
+                    new() { Font = Look.Small, Ink = Look.Gold, Anchor = Anchor.TopLeft, At = new(56, y), Size = new(330, pad.Length > 0 ? 48 : 84),
+                        Align = TextAlign.Left });
+            }
+            if (pad.Length > 0)
+            {
+                var under = keys.Length > 0;
+                Ui.Label(c, $"keys_line_{i}_pad", "pad " + pad,
+                    new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(56, under ? y - 46 : y), Size = new(330, under ? 40 : 84),
+                        Align = TextAlign.Left });
+            }
             Ui.Label(c, $"keys_line_{i}_does", Lines[i].Does,
                 new() { Font = Look.Tiny, Anchor = Anchor.TopLeft, At = new(400, y), Size = new(510, 84), Align = TextAlign.Left }).Wrap = true;
         }

@@ -39,7 +39,7 @@ public static class LoadingPanel
         Ui.Label(card.GameObject, panelName + "_facts_title", "DID YOU KNOW?",
             new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.Top, At = new(0, -40), Size = new(900, 70) });
         var text = Ui.Label(card.GameObject, "FactText", "",
-            new() { Font = 40, Ink = Look.InkSoft, At = new(0, -44), Size = new(900, 460) });
+            new() { Font = 40, Ink = Look.InkSoft, Typeface = Typeface.Regular, At = new(0, -44), Size = new(900, 460) });
         text.Wrap = true;
         facts.FactText = text;
         return new LoadingPanelParts(panel, bar, facts);

@@ -49,7 +49,7 @@ public static class PausePanel
             new() { Tint = HouseArt.Dark, Size = new(90, 90) });
         Ui.Label(c, "pause_title", "PAUSED", new() { Font = Look.Title, Anchor = Anchor.Top, At = new(0, -130), Size = new(760, 110) });
         Ui.Label(c, "pause_hint", "Your balance is saved. A bet that was not placed is dropped.",
-            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -240), Size = new(740, 110) }).Wrap = true;
+            new() { Font = Look.Small, Ink = Look.InkSoft, Typeface = Typeface.Regular, Anchor = Anchor.Top, At = new(0, -240), Size = new(740, 110) }).Wrap = true;
         PauseSessionInfo.Build(c);
 
         var resume = Ui.Button(c, "ResumeSessionButton",

@@ -15,7 +15,7 @@ public sealed class PauseSessionInfo : Component
     protected override void OnEnable()
     {
         var session = RealityCheck.Instance(Engine).Session;
-        SessionTimeText?.Content = PlaySession.TimeText(session.MinutesPlayed(Engine.Clock.Now));
+        SessionTimeText?.Content = PlaySession.TimeText(session.MinutesPlayed);
         var net = session.Net(GameData.total_balance);
         SessionNetText?.Content = PlaySession.NetText(net);
         SessionNetText?.Color = net < 0 ? Look.Lose : net > 0 ? Look.Win : Look.Ink;

@@ -48,7 +48,7 @@ public sealed class StoreCard
         picture.ClipChildren = true;
         card.Picture = picture;
         var about = Ui.Label(card.Root, name + "_line", line,
-            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -728), Size = new(width - 72, 110) });
+            new() { Font = Look.Small, Ink = Look.InkSoft, Typeface = Typeface.Regular, Anchor = Anchor.Top, At = new(0, -728), Size = new(width - 72, 110) });
         about.Wrap = true;
         return card;
     }

@@ -23,7 +23,7 @@ public static class StoreOverlays
         PhoneWith(card, name + "_roulette", new Vector2(236, -160), phone, "ROULETTE", p => ThemeMiniature.Roulette(p, name + "_roulette", skin));
         var price = Skins.All[skin].Price.ToString(CultureInfo.InvariantCulture);
         var line = Ui.Label(card, name + "_line", "The menu, the store and both games take this look once you use it. " + price + " credits.",
-            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.Bottom, At = new(0, 50), Size = new(880, 120) });
+            new() { Font = Look.Small, Ink = Look.InkSoft, Typeface = Typeface.Regular, Anchor = Anchor.Bottom, At = new(0, 50), Size = new(880, 120) });
         line.Wrap = true;
         return panel;
     }
@@ -38,7 +38,7 @@ public static class StoreOverlays
         Ui.Label(card, name + "_title", title, new() { Font = Look.Heading, Anchor = Anchor.Top, At = new(0, -300),
             Size = new(800, 90) }).Shadow = true;
         var text = Ui.Label(card, name + "_body", body,
-            new() { Font = Look.Body - 4, Ink = Look.InkSoft, Anchor = Anchor.Top, At = new(0, -400), Size = new(800, 340) });
+            new() { Font = Look.Body - 4, Ink = Look.InkSoft, Typeface = Typeface.Regular, Anchor = Anchor.Top, At = new(0, -400), Size = new(800, 340) });
         text.Wrap = true;
         text.Align = TextAlign.Center;
         return panel;

@@ -95,6 +95,7 @@ public static class StoreScene
         // The layout opens on the themes page with its tab marked.
         store.theme_cat_button.GameObject.GetComponent<Image>()!.Color = StoreUIManager.SelectedTab;
         store.theme_cat_button.Interactable = false;
+        TabRow.On(content, store.theme_cat_button, store.game_cat_button, store.misc_cat_button);
     }
 
     private static Button Tab(GameObject content, string name, string label, GlyphKind glyph, float x, Action press)

@@ -52,17 +52,38 @@ public sealed class Capture(float[] left, float[] right)
         $"{Seconds:0.0} s: {Integrated:0.0} LUFS integrated, loudest 400 ms {LoudestMomentary:0.0} LUFS, true peak {TruePeakDb:0.0} dBTP";
 }
 
-/// <summary>Not a check: with CASINO_MEASURE naming a WAV file, prints its measures (and those of
-/// its 10 s stretches), to compare a capture before and after a change.</summary>
+/// <summary>Not a check: with CASINO_MEASURE naming a WAV file (48 kHz, 16-bit), prints its
+/// measures and those of its 10 s stretches; naming a folder, prints each file's as heard (a mono
+/// file on both speakers) by its loudest 100 ms and 400 ms and its integrated loudness, each times
+/// CASINO_MEASURE_GAIN (dB, 0 by default). To compare captures and clips before and after a change.</summary>
 public sealed class CaptureMeasures(ITestOutputHelper output)
 {
     [SkippableFact]
     public void Print_the_measures_of_a_wav_file()
     {
         var path = Environment.GetEnvironmentVariable("CASINO_MEASURE");
-        Skip.If(string.IsNullOrEmpty(path), "set CASINO_MEASURE to a WAV file to measure it");
+        Skip.If(string.IsNullOrEmpty(path), "set CASINO_MEASURE to a WAV file or a folder of them to measure");
+        var gain = double.TryParse(Environment.GetEnvironmentVariable("CASINO_MEASURE_GAIN"), System.Globalization.CultureInfo.InvariantCulture, out var g) ? g : 0;
+        if (Directory.Exists(path))
+        {
+            foreach (var file in Directory.GetFiles(path, "*.wav").Order(StringComparer.Ordinal))
+            {
+                var clip = Read(file);
+                output.WriteLine($"{Path.GetFileNameWithoutExtension(file),-24} 100 ms {Loudness.LoudestAsHeard(clip, 0.1) + gain,6:0.0}  400 ms {Loudness.LoudestAsHeard(clip, 0.4) + gain,6:0.0}  integrated {Loudness.AsHeard(clip) + gain,6:0.0} LUFS  {clip.Seconds:0.00} s");
+            }
+            return;
+        }
         var capture = Capture.Read(path);
         output.WriteLine(capture.ToString());
         for (var t = 0.0; t + 10 <= capture.Seconds; t += 10) output.WriteLine($"  at {t:0} s: {capture.Slice(t, 10)}");
+    }
+
+    private static PcmClip Read(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        var channels = BitConverter.ToInt16(bytes, 22);
+        var samples = new short[(bytes.Length - WavFile.HeaderBytes) / 2];
+        Buffer.BlockCopy(bytes, WavFile.HeaderBytes, samples, 0, samples.Length * 2);
+        return new PcmClip(Path.GetFileNameWithoutExtension(file), channels, samples);
     }
 }

@@ -74,6 +74,42 @@ public sealed class MixerTests(SynthesizedClips clips) : IClassFixture<Synthesiz
         Assert.Equal(wins[0], wins[1]);
     }
 
+    /// <summary>Parts of 1000 frames at the level 0.1 times their number, each ringing on for
+    /// 100 frames more at a tenth of that.</summary>
+    private static TrackPart Step(int k)
+    {
+        var left = new float[1100];
+        for (var i = 0; i < left.Length; i++) left[i] = (i < 1000 ? 0.1f : 0.01f) * (k + 1);
+        return new TrackPart(left, (float[])left.Clone(), 1000);
+    }
+
+    [Fact]
+    public void A_track_plays_its_parts_in_turn_each_ring_out_over_the_next_and_starts_again_from_its_first()
+    {
+        var made = new List<int>();
+        var track = new TrackStream(k => { made.Add(k); return Step(k); }, work => work());
+        var first = track.MakeFirst();
+        var mixer = new Mixer();
+        var music = mixer.Load(new PcmClip("music", 2, first) { Track = track }, 1);
+        mixer.Start(music, 0, 1f, loop: true);
+
+        var output = Render(mixer, 3200.0 / PcmClip.SampleRate);
+        float At(int frame) => output[2 * (frame + MasterLimiter.Latency)];
+
+        Assert.Equal(0.1f, At(500), 1e-3);
+        Assert.Equal(0.2f + 0.01f, At(1050), 1e-3);
+        Assert.Equal(0.2f, At(1500), 1e-3);
+        Assert.Equal(0.3f + 0.02f, At(2050), 1e-3);
+        // Each part is asked for as the one before it starts.
+        Assert.Equal([0, 1, 2, 3, 4], made);
+
+        mixer.Stop(music, 0);
+        mixer.Start(music, 0, 1f, loop: true);
+        var again = Render(mixer, 1500.0 / PcmClip.SampleRate);
+        Assert.Equal(0.1f, again[2 * (500 + MasterLimiter.Latency)], 1e-3);
+        Assert.Equal(0, made.Count(k => k == 0) - 1);
+    }
+
     [Fact]
     public void A_limited_clip_keeps_its_gain_to_its_last_frame()
     {

@@ -141,6 +141,32 @@ public sealed class SoundClipTests(SynthesizedClips clips) : IClassFixture<Synth
         }
     }
 
+    /// <summary>The level of a band of the first minute of track 1, both sides summed (dB, any reference).</summary>
+    private double SwingBand(double low, double high)
+    {
+        var played = clips.Played("JazzMusic1");
+        var f = new[] { Biquad.HighPass(low, 0.707), Biquad.HighPass(low, 0.707), Biquad.LowPass(high, 0.707), Biquad.LowPass(high, 0.707) };
+        var sum = 0.0;
+        for (var i = 0; i < 2 * 60 * PcmClip.SampleRate; i += 2)
+        {
+            var y = (played[i] + played[i + 1]) / 65536f;
+            for (var k = 0; k < f.Length; k++) y = f[k].Process(y);
+            sum += y * y;
+        }
+        return 10 * Math.Log10(sum);
+    }
+
+    [Fact]
+    public void The_swing_track_has_no_hiss_over_its_band_and_no_hole_in_its_middle()
+    {
+        var presence = SwingBand(2000, 5000);
+        Assert.True(SwingBand(5000, 16000) < presence - 1.5, "5-16 kHz against 2-5 kHz");
+
+        var loudest = new[] { (125, 250), (250, 500), (500, 1000), (1000, 1600), (1600, 2500) }.Max(b => SwingBand(b.Item1, b.Item2));
+        var middle = SwingBand(1000, 1600);
+        Assert.True(middle > loudest - 16, $"1-1.6 kHz sits {loudest - middle:0.0} dB under the loudest band");
+    }
+
     [Fact]
     public void The_two_tracks_are_different_pieces()
     {

@@ -11,6 +11,12 @@ public class ScriptParserTests
         { "frames 10", new RunFrames(10) },
         { "frames 3   # let it settle", new RunFrames(3) },
         { "wait 1.5", new WaitSeconds(1.5) },
+        { "fast-forward 1800", new FastForward(1800) },
+        { "pad A", new PressPad(Casino.Desktop.Input.PadButtons.A) },
+        { "pad rb", new PressPad(Casino.Desktop.Input.PadButtons.RB) },
+        { "pad Start", new PressPad(Casino.Desktop.Input.PadButtons.Start) },
+        { "pad-down A", new PressPad(Casino.Desktop.Input.PadButtons.A, PressKind.Down) },
+        { "pad-up a", new PressPad(Casino.Desktop.Input.PadButtons.A, PressKind.Up) },
         { "click\tplay_button", new Press(PressKind.Click, "play_button") },
         { "down plus_button", new Press(PressKind.Down, "plus_button") },
         { "up plus_button", new Press(PressKind.Up, "plus_button") },
@@ -72,10 +78,13 @@ public class ScriptParserTests
     [InlineData("set pref text_key", "set pref expects a value (set pref KEY VALUE; write \"\" for an empty text)")]
     [InlineData("set prefs a 1", "unknown command 'set prefs'; set takes one of: pref")]
     [InlineData("expect", "expect takes one of: scene, text, shown, hidden, interactable, not-interactable, focus, pref")]
-    [InlineData("\u001b[2Jwipe", "unknown command '?[2Jwipe'; expected one of: frames, wait, click, down, up, type, back, key, key-down, key-up, clock, draw, set, expect, print, screenshot")]
-    [InlineData("key Q", "key expects one of Tab, Shift+Tab, Enter, Space, Up, Down, Left, Right, M, F1, Escape; got 'Q'")]
+    [InlineData("\u001b[2Jwipe", "unknown command '?[2Jwipe'; expected one of: frames, wait, fast-forward, click, down, up, type, back, key, key-down, key-up, pad, pad-down, pad-up, clock, draw, set, expect, print, screenshot")]
+    [InlineData("key Q", "key expects one of Tab, Shift+Tab, Enter, Space, Up, Down, Left, Right, M, F1, Pause, PreviousTab, NextTab, Escape; got 'Q'")]
+    [InlineData("pad Select", "pad expects one of A, B, X, Y, Start, Up, Down, Left, Right, LB, RB; got 'Select'")]
+    [InlineData("pad", "pad expects a pad button (pad NAME)")]
+    [InlineData("pad-down B", "only A can be held; press B with pad B")]
     [InlineData("key-down Escape", "Escape can only be pressed and released, with key Escape")]
-    [InlineData("Click a", "unknown command 'Click'; expected one of: frames, wait, click, down, up, type, back, key, key-down, key-up, clock, draw, set, expect, print, screenshot")]
+    [InlineData("Click a", "unknown command 'Click'; expected one of: frames, wait, fast-forward, click, down, up, type, back, key, key-down, key-up, pad, pad-down, pad-up, clock, draw, set, expect, print, screenshot")]
     public void Names_the_line_and_what_was_expected(string line, string message)
     {
         var parsed = Parser.Parse("frames 1\n\n" + line);

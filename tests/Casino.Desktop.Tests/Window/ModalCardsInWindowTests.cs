@@ -49,7 +49,8 @@ public sealed class ModalCardsInWindowTests
             });
             Check(skin, GameData.SCENE_GAME_ROULETTE, failures, "reality_ui", "reality_card", run =>
             {
-                run.Clock.Move(TimeSpan.FromMinutes(61));
+                // An hour of play on the game's own clock, without drawing an hour of frames.
+                RealityCheck.Instance(run.Engine).Session.Played(61 * 60);
                 run.Frames(2);
             });
             Check(skin, GameData.SCENE_GAME_ROULETTE, failures, "odds_ui", "odds_card", run => run.Click("ShowOddsButton"));

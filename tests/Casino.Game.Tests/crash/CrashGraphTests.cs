@@ -95,6 +95,19 @@ public class CrashGraphTests
     }
 
     [Fact]
+    public void The_plot_lies_under_the_counter_at_its_largest()
+    {
+        var t = new CrashTable();
+        var counter = t.Find("CrashCounterText");
+        var plot = t.Find("CrashGraph");
+        var box = UiLayout.Bounds(UiLayout.LocalRect(counter), UiLayout.WorldMatrix(counter.Parent!));
+        var plotBox = UiLayout.Bounds(UiLayout.LocalRect(plot), UiLayout.WorldMatrix(plot.Parent!));
+        // Laid out at its largest size: however far the multiplier grows it, it keeps to its band.
+        Assert.True(plotBox.YMax <= box.Y + 0.5f, $"plot top {plotBox.YMax}, counter bottom {box.Y}");
+        Assert.True(plotBox.Height > 200);
+    }
+
+    [Fact]
     public void The_grid_marks_only_round_multipliers()
     {
         var t = new CrashTable();

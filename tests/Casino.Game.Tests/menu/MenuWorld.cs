@@ -24,8 +24,8 @@ internal class MenuWorld : GameWorld
     public HouseAdService Ads => (HouseAdService)Services.Ads;
     public MenuUIManager Menu => Engine.FindComponent<MenuUIManager>(includeHidden: true)!;
 
-    /// <summary>Lets a panel that just opened play its show animation: until then a tap goes
-    /// through its faint first frames to what lies behind, as it would for a player.</summary>
+    /// <summary>Lets a panel that just opened play its show animation, so what a test reads next is
+    /// what the player sees once it stands (it takes taps and keys from its first frame).</summary>
     public void Settle() => Wait(0.5);
 
     public void Back()

@@ -25,19 +25,27 @@ public class RealityCheckTests
         w.Click("spin_button");
     }
 
+    private static double Played(MenuWorld w) => RealityCheck.Instance(w.Engine).Session.SecondsPlayed;
+
+    /// <summary>Plays on until this many seconds of play have passed since the start, in the longest
+    /// frames the game lives through (only the end matters), then in frames of the usual length.</summary>
+    private static void PlayUntil(MenuWorld w, double seconds)
+    {
+        while (Played(w) + GameTime.MaxFrame <= seconds) w.Engine.Frame(GameTime.MaxFrame);
+        while (Played(w) < seconds) w.Frames(1);
+    }
+
     [Fact]
-    public void After_an_hour_by_the_clock_the_card_tells_the_time_and_the_net_and_comes_back_an_hour_later()
+    public void After_an_hour_of_play_the_card_tells_the_time_and_the_net_and_comes_back_an_hour_later()
     {
         var w = Roulette();
         Spin(w);
         while (GameData.isRouletteGameStarted) w.Frames(1);
         var net = GameData.total_balance - 6000;
 
-        w.Clock.Move(TimeSpan.FromMinutes(59));
-        w.Frames(2);
+        PlayUntil(w, 59.9 * 60);
         Assert.False(w.Shown("reality_ui"));
-        w.Clock.Move(TimeSpan.FromMinutes(1));
-        w.Frames(2);
+        PlayUntil(w, 60 * 60 + 0.05);
         Assert.True(w.Shown("reality_ui"));
         Assert.Equal($"You have played 60 minutes. This session: {PlaySession.NetText((long)net)}.", w.Text("RealityCheckText"));
 
@@ -45,21 +53,62 @@ public class RealityCheckTests
         w.Click("KeepPlayingButton");
         w.Frames(2);
         Assert.False(w.Shown("reality_ui"));
-        w.Clock.Move(TimeSpan.FromMinutes(59));
-        w.Frames(2);
+        PlayUntil(w, 119.9 * 60);
         Assert.False(w.Shown("reality_ui"));
-        w.Clock.Move(TimeSpan.FromMinutes(2));
-        w.Frames(2);
-        Assert.StartsWith("You have played 121 minutes.", w.Text("RealityCheckText"));
+        PlayUntil(w, 120 * 60 + 0.05);
+        Assert.StartsWith("You have played 120 minutes.", w.Text("RealityCheckText"));
+    }
+
+    public enum Away
+    {
+        ClockSetBack24Hours,
+        SummerTimeBegins,
+        ClockSetForward24Hours,
+        WindowInTheBackground,
+    }
+
+    [Theory]
+    [InlineData(Away.ClockSetBack24Hours)]
+    [InlineData(Away.SummerTimeBegins)]
+    [InlineData(Away.ClockSetForward24Hours)]
+    [InlineData(Away.WindowInTheBackground)]
+    public void Only_time_at_the_game_counts(Away away)
+    {
+        var w = Roulette(interval: 30);
+        PlayUntil(w, 10 * 60);
+        switch (away)
+        {
+            case Away.ClockSetBack24Hours: w.Clock.Move(TimeSpan.FromHours(-24)); break;
+            case Away.SummerTimeBegins: w.Clock.Move(TimeSpan.FromHours(1)); break;
+            case Away.ClockSetForward24Hours: w.Clock.Move(TimeSpan.FromHours(24)); break;
+            case Away.WindowInTheBackground:
+                // The window's frames go on, slower, while the player is elsewhere: none counts.
+                w.Engine.SetAppPaused(true);
+                for (var t = 0; t < 25 * 60 * 4; t++) w.Engine.Frame(GameTime.MaxFrame);
+                w.Engine.SetAppPaused(false);
+                break;
+        }
+        w.FastForward(28);
+        Assert.False(w.Shown("reality_ui"));
+        w.Click("pause_button");
+        w.Frames(1);
+        Assert.Equal("10 minutes", w.Text("SessionTimeText"));
+
+        // And the time at the game goes on counting from there.
+        w.Settle();
+        w.Click("ResumeSessionButton");
+        PlayUntil(w, 30 * 60 + 28 + 0.05);
+        Assert.True(w.Shown("reality_ui"));
+        Assert.StartsWith("You have played 30 minutes.", w.Text("RealityCheckText"));
     }
 
     [Fact]
     public void The_card_waits_for_a_spin_to_settle_and_Back_to_menu_leaves_the_game()
     {
         var w = Roulette(interval: 30);
+        PlayUntil(w, 29.9 * 60);
         Spin(w);
-        w.Clock.Move(TimeSpan.FromMinutes(31));
-        w.Frames(30);
+        w.FastForward(1);
         Assert.True(GameData.isRouletteGameStarted);
         Assert.False(w.Shown("reality_ui"));
         while (GameData.isRouletteGameStarted) w.Frames(1);
@@ -73,25 +122,35 @@ public class RealityCheckTests
     }
 
     [Fact]
+    public void Escape_puts_the_card_away_without_pausing_the_game_under_it()
+    {
+        var w = Roulette(interval: 30);
+        PlayUntil(w, 30 * 60 + 0.05);
+        Assert.True(w.Shown("reality_ui"));
+        w.Settle();
+        w.Back();
+        w.Frames(1);
+        Assert.False(w.Shown("reality_ui"));
+        Assert.False(w.Shown("bg_game_pause"));
+    }
+
+    [Fact]
     public void Off_means_no_card_and_the_sentence_reads_as_the_player_expects()
     {
         var w = Roulette(interval: 0);
-        w.Clock.Move(TimeSpan.FromHours(5));
-        w.Frames(2);
+        PlayUntil(w, 65 * 60);
         Assert.False(w.Shown("reality_ui"));
 
         Assert.Equal("You have played 60 minutes. This session: -3,200 credits.", RealityCheck.Message(60, -3200));
         Assert.Equal("You have played 1 minute. This session: +1,500 credits.", RealityCheck.Message(1, 1500));
         Assert.Equal("You have played 30 minutes. This session: 0 credits.", RealityCheck.Message(30, 0));
-        // A clock set back never reads as negative time.
-        Assert.Equal(0, new PlaySession(MenuWorld.Start, 0).MinutesPlayed(MenuWorld.Start.AddHours(-2)));
     }
 
     [Fact]
     public void The_pause_panel_shows_the_time_played_and_the_net_each_time_it_comes_up()
     {
         var w = Roulette(interval: 0);
-        w.Clock.Move(TimeSpan.FromMinutes(12));
+        PlayUntil(w, 12 * 60);
         w.Click("pause_button");
         w.Frames(1);
         Assert.Equal("12 minutes", w.Text("SessionTimeText"));
@@ -101,7 +160,7 @@ public class RealityCheckTests
         w.Frames(60);
 
         GameData.total_balance -= 3200;
-        w.Clock.Move(TimeSpan.FromMinutes(3));
+        PlayUntil(w, 15 * 60);
         w.Click("pause_button");
         w.Frames(1);
         Assert.Equal("15 minutes", w.Text("SessionTimeText"));

@@ -71,6 +71,18 @@ public class ResultMomentTests : GameDataTest
     }
 
     [Fact]
+    public void Under_reduced_motion_a_win_shows_its_plate_without_the_burst_of_coins()
+    {
+        using var h = Landing.On("R3");
+        h.Engine.ReducedMotion = true;
+        h.Spin("red_multiplier", "bet_1000_button");
+        h.SpinToStop();
+        h.Frames(1);
+        Assert.True(h.Shown("result_banner") && h.Shown("result_banner_rim"));
+        Assert.False(h.Shown("result_banner_coins"));
+    }
+
+    [Fact]
     public void Clearing_an_empty_table_leaves_the_verdict()
     {
         using var h = Landing.On("R3");

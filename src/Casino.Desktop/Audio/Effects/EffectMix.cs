@@ -8,7 +8,7 @@ namespace Casino.Desktop.Audio.Effects;
 /// stopping where its notes stop.</summary>
 internal sealed class EffectMix(double seconds, double room = 0)
 {
-    private const float RoomLevel = 0.4f;
+    private const float RoomLevel = 0.7f;
 
     public float[] Samples { get; } = new float[Dsp.Frames(seconds + room)];
     public float[] Scratch { get; } = new float[Dsp.Frames(seconds + room)];

@@ -6,38 +6,46 @@ namespace Casino.Desktop.Audio.Instruments;
 /// full level; a track renders a few takes of each once and places them at its own levels.</summary>
 internal static class Drums
 {
-    /// <summary>Ride cymbal: the stick's tick, a clangy metallic ping (frequency modulation at an
-    /// inharmonic ratio, so it is a cluster rather than a pitch) and a wash of filtered noise, kept
-    /// dark and low so it shimmers behind the band instead of hissing over it.</summary>
+    /// <summary>Ride cymbal: the stick's tick over a wash. A cymbal has no pitch of its own but
+    /// a crowd of close inharmonic modes; each take draws its own two dozen (so the takes together
+    /// blur into a wash instead of drawing a few pitched lines), each mode beating slowly
+    /// against a near twin, over filtered noise that fades a little faster than the metal.</summary>
     public static int Ride(Span<float> o, ref Noise noise)
     {
+        const int Modes = 28;
         var n = Math.Min(o.Length, Dsp.Frames(1.2));
         var fall = Dsp.Frames(0.08);
-        var washBand = Biquad.BandPass(4200, 0.8);
-        var washHigh = Biquad.HighPass(2400, 0.7);
-        var washTop = Biquad.LowPass(7000, 0.7);
+        var washBand = Biquad.BandPass(5200, 0.6);
+        var washHigh = Biquad.HighPass(2600, 0.7);
+        var washTop = Biquad.LowPass(9000, 0.7);
         var stickBand = Biquad.BandPass(3800, 0.9);
-        var metalHigh = Biquad.HighPass(2600, 0.7);
-        // Each take is a slightly different cymbal spot, so the pings blur instead of droning.
-        var carrierHz = 2600.0 + 220.0 * noise.Unit();
-        var modulatorHz = carrierHz * (1.46 + 0.03 * noise.Unit());
-        float wash = 0.45f, ping = 0.14f, index = 2.5f, stick = 0.8f;
-        var dWash = Dsp.DecayPerSample(0.42);
-        var dPing = Dsp.DecayPerSample(0.5);
-        var dIndex = Dsp.DecayPerSample(0.6);
+        Span<double> hz = stackalloc double[Modes];
+        Span<double> phase = stackalloc double[Modes];
+        Span<float> level = stackalloc float[Modes];
+        Span<float> decay = stackalloc float[Modes];
+        for (var m = 0; m < Modes; m++)
+        {
+            hz[m] = 3000 * Math.Pow(2.6, noise.Unit()) + 40 * noise.Next();
+            phase[m] = noise.Unit();
+            level[m] = 0.008f + 0.014f * noise.Unit();
+            decay[m] = Dsp.DecayPerSample(0.12 + 0.3 * noise.Unit());
+        }
+        float wash = 0.6f, stick = 0.8f;
+        var dWash = Dsp.DecayPerSample(0.38);
         var dStick = Dsp.DecayPerSample(0.0015);
-        double carrier = 0, modulator = 0;
         for (var i = 0; i < n; i++)
         {
             var white = noise.Next();
-            var metal = metalHigh.Process(Sine.At(carrier + index * 0.159f * Sine.At(modulator)));
-            var y = washTop.Process(washHigh.Process(washBand.Process(white))) * wash + metal * ping + stickBand.Process(white) * stick;
+            var metal = 0f;
+            for (var m = 0; m < Modes; m++)
+            {
+                metal += Sine.At(phase[m]) * level[m];
+                phase[m] += hz[m] / Dsp.SampleRate;
+                level[m] *= decay[m];
+            }
+            var y = washTop.Process(washHigh.Process(washBand.Process(white))) * wash + metal + stickBand.Process(white) * stick;
             o[i] = y * Envelope.Gate(i, 12, n - fall, fall);
-            carrier += carrierHz / Dsp.SampleRate;
-            modulator += modulatorHz / Dsp.SampleRate;
             wash *= dWash;
-            ping *= dPing;
-            index *= dIndex;
             stick *= dStick;
         }
         return n;
@@ -48,7 +56,7 @@ internal static class Drums
     {
         var n = Math.Min(o.Length, Dsp.Frames(0.32));
         var fall = Dsp.Frames(0.05);
-        var band = Biquad.BandPass(3000, 0.8);
+        var band = Biquad.BandPass(2000, 0.7);
         var level = 1f;
         var decay = Dsp.DecayPerSample(0.075);
         for (var i = 0; i < n; i++)
@@ -63,7 +71,8 @@ internal static class Drums
     public static int BrushSweep(Span<float> o, int frames, ref Noise noise)
     {
         var n = Math.Min(o.Length, frames);
-        var band = Biquad.BandPass(2800, 0.7);
+        // The wire's hiss on the head sits low, round 1.5 kHz, where the band is otherwise thin.
+        var band = Biquad.BandPass(1500, 0.6);
         for (var i = 0; i < n; i++)
         {
             var swell = 0.5f - 0.5f * Sine.Cos((double)i / n);

@@ -9,7 +9,8 @@ internal static class ElectricPiano
 {
     private const float InvTwoPi = 1f / (2f * MathF.PI);
 
-    public static int Render(Span<float> o, double hz, int gate, float velocity)
+    /// <param name="bark">How much of the bright, barking attack (1 is a gentle touch).</param>
+    public static int Render(Span<float> o, double hz, int gate, float velocity, float bark = 1f)
     {
         var fall = Dsp.Frames(0.10);
         gate = Math.Clamp(gate, 0, o.Length - fall);
@@ -18,8 +19,8 @@ internal static class ElectricPiano
         var inc = hz / Dsp.SampleRate;
         var tineInc = inc * 6.93;
 
-        var index = 0.4f + 1.2f * velocity;
-        var indexDecay = Dsp.DecayPerSample(0.30);
+        var index = (0.4f + 1.2f * velocity) * bark;
+        var indexDecay = Dsp.DecayPerSample(0.30 * bark);
         var fast = 0.45f;
         var fastDecay = Dsp.DecayPerSample(0.22);
         var slow = 0.55f;

@@ -15,7 +15,7 @@ internal static class Vibraphone
         var inc = hz / Dsp.SampleRate;
         var motorInc = 5.0 / Dsp.SampleRate;
 
-        float a1 = 1f, a4 = 0.20f, a10 = 0.045f * velocity, knock = 0.10f * velocity;
+        float a1 = 1f, a4 = 0.28f, a10 = 0.045f * velocity, knock = 0.10f * velocity;
         var d1 = Dsp.DecayPerSample(2.2);
         var d4 = Dsp.DecayPerSample(0.40);
         var d10 = Dsp.DecayPerSample(0.07);

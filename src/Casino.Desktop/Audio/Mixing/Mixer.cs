@@ -67,6 +67,7 @@ internal sealed class Mixer
             var v = sources[clip].Voices[voice];
             v.Sounding = false;
             v.Paused = false;
+            sources[clip].Clip.Track?.Rest();
         }
     }
 

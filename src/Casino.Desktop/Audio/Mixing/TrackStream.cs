@@ -45,6 +45,17 @@ internal sealed class TrackStream(Func<int, TrackPart> make, Action<Action> sche
         AskFor(1);
     }
 
+    /// <summary>The track stopped: lets go of every part but the first (a start begins there again).</summary>
+    public void Rest()
+    {
+        lock (gate)
+        {
+            current = 0;
+            position = 0;
+            foreach (var k in ready.Keys.Where(k => k > 0).ToList()) ready.Remove(k);
+        }
+    }
+
     /// <summary>Adds the next <paramref name="frames"/> of the track, times <paramref name="gain"/>, into
     /// an interleaved stereo mix. A part that is not made yet is waited for in silence.</summary>
     public void Read(Span<float> mix, int frames, float gain)

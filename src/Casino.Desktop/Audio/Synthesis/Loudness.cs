@@ -17,12 +17,33 @@ internal static class Loudness
     /// <summary>The loudness of the first <paramref name="frames"/> of each channel (full scale 1).</summary>
     public static double Of(float[][] channels, int frames)
     {
-        var power = Weighted(channels, frames);
-
         var block = Math.Min(frames, (int)(BlockSeconds * Dsp.SampleRate));
+        if (block == 0) return double.NegativeInfinity;
         var hop = Math.Max(1, block / 4);
+        // The weighted power summed over each hop (a quarter block), so a long track needs no
+        // array as long as itself: a block is then four hops, or for a short clip the one block.
+        var hops = new double[frames / hop + 1];
+        foreach (var channel in channels)
+        {
+            var shelf = KShelf();
+            var lowCut = KLowCut();
+            for (var i = 0; i < frames; i++)
+            {
+                var y = lowCut.Process(shelf.Process(channel[i]));
+                hops[i / hop] += y * y;
+            }
+        }
         var blocks = new List<double>();
-        for (var start = 0; start + block <= frames; start += hop) blocks.Add(Mean(power, start, block));
+        if (block != 4 * hop)
+        {
+            var sum = 0.0;
+            for (var j = 0; j * hop < block; j++) sum += hops[j];
+            blocks.Add(sum / block);
+        }
+        else
+        {
+            for (var k = 0; (k + 4) * hop <= frames; k++) blocks.Add((hops[k] + hops[k + 1] + hops[k + 2] + hops[k + 3]) / block);
+        }
         var loud = blocks.Where(z => Lufs(z) > AbsoluteGate).ToList();
         if (loud.Count == 0) return double.NegativeInfinity;
         var gate = Lufs(loud.Average()) + RelativeGate;
@@ -95,13 +116,6 @@ internal static class Loudness
     }
 
     private static double Lufs(double meanSquare) => -0.691 + 10 * Math.Log10(meanSquare);
-
-    private static double Mean(double[] power, int start, int count)
-    {
-        var sum = 0.0;
-        for (var i = start; i < start + count; i++) sum += power[i];
-        return sum / count;
-    }
 
     // The standard's two K-weighting stages, designed for our sample rate from their analogue
     // prototypes (at 48 kHz these give the standard's own coefficients).

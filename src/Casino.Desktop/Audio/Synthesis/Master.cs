@@ -24,7 +24,6 @@ internal static class Master
     /// the part itself, not its ring-out) under its ceiling.</summary>
     public static TrackPart Part(double loudness, StereoMix mix)
     {
-        var all = mix.Left.Length;
         LowCut(mix.Left);
         LowCut(mix.Right);
         var now = Loudness.Of([mix.Left, mix.Right], mix.LoopFrames);
@@ -34,13 +33,36 @@ internal static class Master
             Scale(mix.Left, gain);
             Scale(mix.Right, gain);
         }
-        var gains = Limiter.Gains(i => Math.Max(Math.Abs(mix.Left[i]), Math.Abs(mix.Right[i])), all, MixLevels.MusicCeiling);
-        for (var i = 0; i < all; i++)
-        {
-            mix.Left[i] *= gains[i];
-            mix.Right[i] *= gains[i];
-        }
+        HoldUnder(mix.Left, mix.Right, MixLevels.MusicCeiling);
         return new TrackPart(mix.Left, mix.Right, mix.LoopFrames);
+    }
+
+    /// <summary>Limits a long stereo signal in place, a stretch at a time, so a part of a track
+    /// needs no gain table as long as itself. The limiter's delay is taken back out.</summary>
+    private static void HoldUnder(float[] left, float[] right, float ceiling)
+    {
+        const int Stretch = 4096;
+        var limiter = new MasterLimiter(ceiling);
+        var buffer = new float[2 * Stretch];
+        var frames = left.Length;
+        for (var start = 0; start < frames + MasterLimiter.Latency; start += Stretch)
+        {
+            var n = Math.Min(Stretch, frames + MasterLimiter.Latency - start);
+            for (var i = 0; i < n; i++)
+            {
+                var at = start + i;
+                buffer[2 * i] = at < frames ? left[at] : 0f;
+                buffer[2 * i + 1] = at < frames ? right[at] : 0f;
+            }
+            limiter.Process(buffer.AsSpan(0, 2 * n), buffer.AsSpan(0, 2 * n));
+            for (var i = 0; i < n; i++)
+            {
+                var at = start + i - MasterLimiter.Latency;
+                if (at < 0) continue;
+                left[at] = buffer[2 * i];
+                right[at] = buffer[2 * i + 1];
+            }
+        }
     }
 
     /// <summary>Sets the loudest 400 ms by measuring and scaling; the limiter then holds the peaks

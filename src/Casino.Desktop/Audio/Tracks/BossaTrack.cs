@@ -5,8 +5,10 @@ using Casino.Engine;
 
 namespace Casino.Desktop.Audio.Tracks;
 
-/// <summary>Track 2: a bossa nova in D, straight eighths, thirty-two bars (A A B A). A flute sings
-/// long lines over a nylon guitar's syncopated chords, the bass's dotted-quarter pulse, a
+/// <summary>Track 2: a bossa nova in D, straight eighths, thirty-two bars (A A B A), played through
+/// as a set: a four-bar intro and the head, then a flute solo, an electric piano solo and the
+/// head again with its last A up an octave, round and round, each chorus drawn afresh. A flute
+/// sings long lines over a nylon guitar's syncopated chords, the bass's dotted-quarter pulse, a
 /// cross-stick clave, a shaker and a soft bass drum.</summary>
 internal static class BossaTrack
 {
@@ -14,6 +16,7 @@ internal static class BossaTrack
 
     private const string ChartA1 = "Dmaj9 | Dmaj9 | E9 | E9 | Em9 | A13 | Dmaj9 | A7b9";
     private const string ChartA2 = "Dmaj9 | Dmaj9 | E9 | E9 | Em9 | A13 | Dmaj9 | Am9 D13";
+    private const string Intro = "Em9 | A13 | Dmaj9 | A7sus4 A13";
     private const string ChartB = "Gmaj9 | Gmaj9 | Gm9 | C13 | F#m9 | B7b9 | Em9 | A7sus4 A13";
 
     private const string TuneA =
@@ -25,18 +28,41 @@ internal static class BossaTrack
         "D5:1 F#5:1 A5:2 | B5:2.5 A5:.5 F#5:1 | Bb5:3 A5:1 | G5:2 E5:1 D5:1 | " +
         "A5:2.5 G#5:.5 F#5:1 | F#5:1.5 D#5:.5 C5:1 A4:1 | G5:2.5 F#5:.5 E5:1 | D5:2 C#5:1 E5:1 | ";
 
-    /// <summary>The guitar's two-bar pattern and the clave, in eighths.</summary>
-    private static readonly int[] GuitarEighths = [0, 2, 5, 7, 9, 12, 14];
+    /// <summary>The guitar's two-bar patterns (one drawn for each pair of bars) and the clave, in eighths.</summary>
+    private static readonly int[][] GuitarPatterns = [[0, 2, 5, 7, 9, 12, 14], [0, 3, 5, 8, 10, 13], [0, 2, 5, 7, 10, 12, 15]];
     private static readonly int[] ClaveEighths = [0, 3, 6, 10, 12];
 
+    private enum Chorus { Head, FluteSolo, PianoSolo, HeadOut }
+
+    /// <summary>Part <paramref name="k"/>: one chorus (the first with the intro before it).</summary>
     public static TrackPart Part(ClipDefinition clip, int k)
     {
-        var chart = new ChordChart($"{ChartA1} | {ChartA2} | {ChartB} | {ChartA1}");
-        var session = new Performance(Bpm, 0.5, chart.Bars, seed: (uint)(23 + 7919 * k));
+        var role = k == 0 ? Chorus.Head : (Chorus)(1 + (k - 1) % 3);
+        var introBars = k == 0 ? 4 : 0;
+        var form = $"{ChartA1} | {ChartA2} | {ChartB} | {ChartA1}";
+        var chart = new ChordChart(introBars > 0 ? $"{Intro} | {form}" : form);
+        var seed = (uint)(23 + 7919 * k);
+        var session = new Performance(Bpm, 0.5, chart.Bars, seed);
+        var head = introBars * 4.0;
         PlayPercussion(session);
         PlayBass(session, chart);
         PlayGuitar(session, chart);
-        PlayTune(session, TuneA + TuneA1End + TuneA + TuneA2End + TuneB + TuneA + TuneA1End);
+        var tune = Melody.Parse(TuneA + TuneA1End + TuneA + TuneA2End + TuneB + TuneA + TuneA1End, head);
+        switch (role)
+        {
+            case Chorus.Head:
+                PlayTune(session, tune);
+                break;
+            case Chorus.HeadOut:
+                PlayTune(session, tune, fromBeat: head + 96, lift: 12);
+                break;
+            case Chorus.FluteSolo:
+                PlayTune(session, new Improviser(62, 86, seed).Solo(chart, introBars, chart.Bars));
+                break;
+            case Chorus.PianoSolo:
+                PlaySoloPiano(session, new Improviser(64, 86, seed).Solo(chart, introBars, chart.Bars));
+                break;
+        }
         new Reverb(roomSize: 0.84f, damping: 0.3f).Apply(session.Mix, wet: 1.7f);
         return Master.Part(clip.Loudness, session.Mix);
     }
@@ -102,13 +128,14 @@ internal static class BossaTrack
         for (var pair = 0; pair < chart.Bars / 2; pair++)
         {
             var start = pair * 8.0;
-            for (var k = 0; k < GuitarEighths.Length; k++)
+            var pattern = GuitarPatterns[s.Pick(GuitarPatterns.Length)];
+            for (var k = 0; k < pattern.Length; k++)
             {
-                var beat = start + GuitarEighths[k] * 0.5;
-                var nextEighth = k + 1 < GuitarEighths.Length ? GuitarEighths[k + 1] : 16;
-                var length = Math.Min(1.5, (nextEighth - GuitarEighths[k]) * 0.5) * 0.9;
+                var beat = start + pattern[k] * 0.5;
+                var nextEighth = k + 1 < pattern.Length ? pattern[k + 1] : 16;
+                var length = Math.Min(1.5, (nextEighth - pattern[k]) * 0.5) * 0.9;
                 var voicing = voicer.Voice(chart.At(beat));
-                var velocity = s.Vary(GuitarEighths[k] % 8 == 0 ? 0.6f : 0.5f);
+                var velocity = s.Vary(pattern[k] % 8 == 0 ? 0.6f : 0.5f);
                 foreach (var midi in voicing)
                 {
                     var frames = guitar.Render(o, Dsp.MidiToHz(midi), s.Frames(beat, length), s.Vary(velocity, 0.05f), ref s.Noise);
@@ -118,13 +145,24 @@ internal static class BossaTrack
         }
     }
 
-    private static void PlayTune(Performance s, string tune)
+    private static void PlayTune(Performance s, List<(double Beat, double Length, int Midi)> tune, double fromBeat = double.MaxValue, int lift = 0)
     {
         var o = s.Scratch.AsSpan();
-        foreach (var (beat, length, midi) in Melody.Parse(tune))
+        foreach (var (beat, length, midi) in tune)
         {
-            var frames = Flute.Render(o, Dsp.MidiToHz(midi), s.Frames(beat, length * 0.95), s.Vary(0.7f, 0.04f), ref s.Noise);
+            var pitch = midi + (beat >= fromBeat ? lift : 0);
+            var frames = Flute.Render(o, Dsp.MidiToHz(pitch), s.Frames(beat, length * 0.95), s.Vary(0.7f, 0.04f), ref s.Noise);
             s.Place(beat, frames, 0.26f, 0.6f, 0.35f, 0.01);
+        }
+    }
+
+    private static void PlaySoloPiano(Performance s, List<(double Beat, double Length, int Midi)> line)
+    {
+        var o = s.Scratch.AsSpan();
+        foreach (var (beat, length, midi) in line)
+        {
+            var frames = ElectricPiano.Render(o, Dsp.MidiToHz(midi), s.Frames(beat, length * 0.9), s.Vary(0.7f));
+            s.Place(beat, frames, 0.3f, 0.6f, 0.3f, 0.01);
         }
     }
 }

@@ -32,6 +32,9 @@ internal sealed class Performance
     /// <summary>A velocity varied by up to <paramref name="spread"/> either way.</summary>
     public float Vary(float velocity, float spread = 0.06f) => velocity * (1f + spread * feel.Next());
 
+    /// <summary>One of <paramref name="count"/> choices, drawn from the player's feel.</summary>
+    public int Pick(int count) => Math.Min(count - 1, (int)(feel.Unit() * count));
+
     /// <summary>Renders <paramref name="count"/> takes of a drum hit, each with its own noise, to
     /// be placed many times: a kit plays the same few sounds all night.</summary>
     public float[][] Takes(int count, Hit hit)

@@ -1,13 +1,14 @@
 namespace Casino.Desktop.Audio.Tracks;
 
 /// <summary>A walking line, one note a beat: the root on each change, chord tones between, and a
-/// half step or a fifth leading into the next root.</summary>
+/// half step or a fifth leading into the next root. A different <c>variation</c> walks other
+/// passing tones through the same changes.</summary>
 internal static class WalkingBass
 {
     private const int Low = 28;  // E1, the open low string
     private const int High = 52; // E3
 
-    public static List<(double Beat, int Midi)> Walk(ChordChart chart)
+    public static List<(double Beat, int Midi)> Walk(ChordChart chart, int variation = 0)
     {
         var line = new List<(double, int)>();
         var previous = 36;
@@ -18,7 +19,7 @@ internal static class WalkingBass
             var end = c + 1 < changes.Count ? changes[c + 1].Beat : chart.Beats;
             var next = changes[(c + 1) % changes.Count].Chord;
             var beats = (int)Math.Round(end - start);
-            var bar = (int)(start / 4);
+            var bar = (int)(start / 4) + variation;
             for (var b = 0; b < beats; b++)
             {
                 int pc;

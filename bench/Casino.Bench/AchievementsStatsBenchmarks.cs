@@ -51,6 +51,7 @@ internal static class ScreensWorld
             Audio = new SilentAudio(),
             Log = new MemoryLog(),
         };
+        BenchSave.NoRealityCheck(services.Preferences);
         var engine = new GameEngine(services, GameScenes.Create());
         GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);

@@ -25,6 +25,7 @@ public sealed class CrashBenchGame
             Seeds = RoundSeeds.FromSeed(seed),
         };
         services.Preferences.SetInt(Keys.player_total_balance.Name, 10_000_000);
+        BenchSave.NoRealityCheck(services.Preferences);
         Engine = new GameEngine(services, GameScenes.Create());
         GameStart.Prepare(Engine);
         Engine.Scenes.LoadNow(GameData.SCENE_GAME_CRASH);

@@ -24,6 +24,7 @@ public static class IdleCpu
         {
             Preferences = test.Preferences, Clock = test.Clock, Random = test.Random, Ads = test.Ads, App = app, Audio = test.Audio, Log = test.Log,
         };
+        BenchSave.NoRealityCheck(services.Preferences);
         var engine = new GameEngine(services, Casino.Game.GameScenes.Create());
         GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);

@@ -101,7 +101,9 @@ public class MenuSceneChange
 
     private void Start()
     {
-        engine = new GameEngine(EngineServices.ForTests(), GameScenes.Create());
+        var test = EngineServices.ForTests();
+        BenchSave.NoRealityCheck(test.Preferences);
+        engine = new GameEngine(test, GameScenes.Create());
         GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);
         MenuScenes.Frames(engine, 5);
@@ -132,6 +134,7 @@ internal static class MenuScenes
             Audio = new SilentAudio(),
             Log = log,
         };
+        BenchSave.NoRealityCheck(services.Preferences);
         var engine = new GameEngine(services, GameScenes.Create());
         GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);

@@ -42,6 +42,7 @@ public class RouletteBench
             Audio = new QuietAudio(),
             Log = new QuietLog(),
         };
+        BenchSave.NoRealityCheck(services.Preferences);
         var engine = new GameEngine(services, GameScenes.Create());
         GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_GAME_ROULETTE);

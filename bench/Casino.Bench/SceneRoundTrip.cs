@@ -39,6 +39,7 @@ public class SceneRoundTrip
             Preferences = test.Preferences, Clock = test.Clock, Random = test.Random, Ads = test.Ads, App = new DesktopApp(), Audio = test.Audio,
             Log = test.Log,
         };
+        BenchSave.NoRealityCheck(services.Preferences);
         engine = new GameEngine(services, Casino.Game.GameScenes.Create());
         GameStart.Prepare(engine);
         engine.Scenes.LoadNow(Trip[0]);

@@ -100,6 +100,7 @@ internal static class StoreBench
         prefs.Set(Keys.music_active, 1);
         prefs.Set(Keys.music2_purchased, 1);
         prefs.Set(Keys.music_track, 2);
+        BenchSave.NoRealityCheck(services.Preferences);
         var engine = new GameEngine(services, GameScenes.Create());
         GameStart.Prepare(engine);
         engine.Scenes.LoadNow(GameData.SCENE_MENU);

@@ -8,9 +8,11 @@ here="$(cd "$(dirname "$0")" && pwd)"
 data="${XDG_DATA_HOME:-$HOME/.local/share}"
 entry="$data/applications/casino.desktop"
 
+# No icon cache is written: one in the home folder would hide the icons other programs add later
+# until it is made again. Touching the theme's folder tells the desktop to look again.
 refresh() {
     command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
-    command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
+    [ -d "$data/icons/hicolor" ] && touch "$data/icons/hicolor" || true
 }
 
 if [ "${1:-}" = "--remove" ]; then

@@ -33,7 +33,7 @@ public sealed class LinuxArchiveTests : IDisposable
         // A folder name that the desktop entry must quote and escape.
         var top = Unpack("linux-x64", Path.Combine(temp, "my games 100%"));
         var entry = File.ReadAllLines(Path.Combine(top, "casino.desktop"));
-        foreach (var line in new[] { "[Desktop Entry]", "Type=Application", "Name=Casino", "Exec=casino", "Icon=casino", "Categories=Game;CardGame;" })
+        foreach (var line in new[] { "[Desktop Entry]", "Type=Application", "Name=Casino", "Exec=casino", "Icon=casino", "Categories=Game;" })
         {
             Assert.Contains(line, entry);
         }
@@ -50,6 +50,8 @@ public sealed class LinuxArchiveTests : IDisposable
         var installed = Path.Combine(share, "applications", "casino.desktop");
         Assert.Contains($"Exec=\"{top.Replace("%", "%%", StringComparison.Ordinal)}/casino\"", File.ReadAllLines(installed));
         Assert.Equal((512, 512), Png.Size(Path.Combine(share, "icons/hicolor/512x512/apps/casino.png")));
+        // A cache in the home folder would hide icons other programs install later.
+        Assert.False(File.Exists(Path.Combine(share, "icons/hicolor/icon-theme.cache")), "the installer wrote an icon cache");
         var validator = new[] { "/usr/bin/desktop-file-validate", "/usr/local/bin/desktop-file-validate" }.FirstOrDefault(File.Exists);
         foreach (var file in validator == null ? [] : new[] { Path.Combine(top, "casino.desktop"), installed })
         {

@@ -35,6 +35,9 @@ public sealed class OtherPlatformArchiveTests : IDisposable
         Assert.Equal(Machine.Amd64, pe.PEHeaders.CoffHeader.Machine);
         Assert.Equal(Subsystem.WindowsGui, pe.PEHeaders.PEHeader!.Subsystem);
         Assert.Superset(new HashSet<int> { IconResource, IconGroupResource, VersionResource }, ResourceTypes(pe));
+        // What Windows shows in the file's properties and the task manager.
+        var version = VersionStrings(exe.ToArray(), pe).Single(v => v.GetValueOrDefault("ProductVersion", "").StartsWith(ReleaseBuild.Version, StringComparison.Ordinal));
+        Assert.Equal(("Casino", "Casino", "casino.exe"), (version["ProductName"], version["FileDescription"], version["OriginalFilename"]));
     }
 
     [SkippableTheory]
@@ -66,6 +69,26 @@ public sealed class OtherPlatformArchiveTests : IDisposable
         // The bundle asks for the newest macOS any of its parts needs.
         Assert.Equal(MacOsMinimum.Of(binaries), plist["LSMinimumSystemVersion"]);
         Assert.True(Version.Parse(plist["LSMinimumSystemVersion"]) >= Version.Parse("11.0"));
+    }
+
+    /// <summary>The string tables of the version resources in the program's resource section.</summary>
+    private static List<Dictionary<string, string>> VersionStrings(byte[] file, PEReader pe)
+    {
+        var section = pe.PEHeaders.SectionHeaders.Single(h => h.Name == ".rsrc");
+        var text = System.Text.Encoding.Unicode.GetString(file, section.PointerToRawData, section.SizeOfRawData & ~1);
+        var tables = new List<Dictionary<string, string>>();
+        for (var at = text.IndexOf("VS_VERSION_INFO", StringComparison.Ordinal); at >= 0; at = text.IndexOf("VS_VERSION_INFO", at + 1, StringComparison.Ordinal))
+        {
+            var block = text.Substring(at, Math.Min(1000, text.Length - at));
+            var strings = new Dictionary<string, string>();
+            foreach (var key in new[] { "ProductName", "FileDescription", "OriginalFilename", "ProductVersion" })
+            {
+                var match = System.Text.RegularExpressions.Regex.Match(block, key + "\0+([^\0]+)\0");
+                if (match.Success) strings[key] = match.Groups[1].Value;
+            }
+            tables.Add(strings);
+        }
+        return tables;
     }
 
     private static HashSet<int> ResourceTypes(PEReader pe)

@@ -58,6 +58,38 @@ public sealed class PackagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("linux-x64")]
+    [InlineData("win-x64")]
+    public void Two_packs_of_one_build_are_the_same_bytes_with_the_given_time_and_no_owner(string rid)
+    {
+        var options = StandIn(rid, without: null) with { Time = new DateTimeOffset(2026, 2, 3, 4, 5, 6, TimeSpan.Zero) };
+        var first = File.ReadAllBytes(ReleaseArchive.Make(options));
+        // Files copied again later carry other times; the archive must not show it.
+        foreach (var file in Directory.GetFiles(options.PublishDir)) File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddDays(-3));
+        Thread.Sleep(1100);
+        var second = File.ReadAllBytes(ReleaseArchive.Make(options));
+
+        Assert.True(first.AsSpan().SequenceEqual(second), "two packs of the same build differ");
+        var archive = Path.Combine(temp, "again" + Path.GetExtension(options.Platform.ArchiveName(options.Version)));
+        File.WriteAllBytes(archive, second);
+        if (rid == "win-x64")
+        {
+            using var zip = ZipFile.OpenRead(archive);
+            Assert.All(zip.Entries, e => Assert.Equal(new DateTime(2026, 2, 3, 4, 5, 6), e.LastWriteTime.DateTime));
+            using var readme = new StreamReader(zip.Entries.Single(e => e.FullName == options.Platform.FolderName(options.Version) + "/README.txt").Open());
+            var text = readme.ReadToEnd();
+            Assert.Contains("\r\n", text);
+            Assert.DoesNotContain("\n", text.Replace("\r\n", "", StringComparison.Ordinal));
+            return;
+        }
+        using var tar = new TarReader(new GZipStream(File.OpenRead(archive), CompressionMode.Decompress));
+        while (tar.GetNextEntry() is { } entry)
+        {
+            Assert.Equal((options.Time, 0, 0, ""), (entry.ModificationTime, entry.Uid, entry.Gid, ((PosixTarEntry)entry).UserName));
+        }
+    }
+
+    [Theory]
     [InlineData("1.0", "is not like 1.2.3")]
     [InlineData("1.0.0/../../x", "is not like 1.2.3")]
     [InlineData("", "is not like 1.2.3")]
@@ -108,7 +140,7 @@ public sealed class PackagerTests : IDisposable
 
         var icns = File.ReadAllBytes(Path.Combine(temp, "casino.icns")).AsSpan();
         Assert.Equal(icns.Length, BinaryPrimitives.ReadInt32BigEndian(icns[4..]));
-        var slots = new Dictionary<string, int> { ["icp4"] = 16, ["icp5"] = 32, ["icp6"] = 64, ["ic07"] = 128, ["ic08"] = 256, ["ic09"] = 512 };
+        var slots = new Dictionary<string, int> { ["icp4"] = 16, ["icp5"] = 32, ["icp6"] = 64, ["ic07"] = 128, ["ic08"] = 256, ["ic09"] = 512, ["ic10"] = 1024 };
         var seen = new List<string>();
         for (var at = 8; at < icns.Length;)
         {

@@ -6,6 +6,21 @@ namespace Casino.Testing;
 
 internal static class Pixels
 {
+    /// <summary>A PNG's pixels, as a frame read from the window is.</summary>
+    public static unsafe FramePixels Load(string png)
+    {
+        var image = Raylib_cs.Raylib.LoadImage(png);
+        try
+        {
+            Raylib_cs.Raylib.ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+            return new FramePixels(image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray());
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
     public static Color At(this FramePixels frame, Vector2 windowPoint, float pixelRatio = 1)
     {
         var p = frame.At((int)(windowPoint.X * pixelRatio), (int)(windowPoint.Y * pixelRatio));

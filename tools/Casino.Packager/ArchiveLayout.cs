@@ -44,7 +44,9 @@ internal sealed class ArchiveLayout
             layout.macOsMinimum = MacOsMinimum.Of(binaries);
         }
         var readme = p.IsWindows ? "windows.txt" : p.IsMac ? "macos.txt" : "linux.txt";
-        layout.texts.Add((layout.Fill(o, Source(o.PackagingDir, "readme", readme)), "README.txt", false));
+        var text = layout.Fill(o, Source(o.PackagingDir, "readme", readme));
+        // Notepad before Windows 10 shows a file without carriage returns as one line.
+        layout.texts.Add((p.IsWindows ? text.ReplaceLineEndings("\r\n") : text.ReplaceLineEndings("\n"), "README.txt", false));
         layout.AddLicences(o);
         if (p.IsLinux) layout.AddDesktopEntry(o);
         if (p.IsMac) layout.AddAppBundle(o);

@@ -16,7 +16,7 @@ internal static class IconFiles
 
     /// <summary>macOS icon slots that hold a PNG of the given size.</summary>
     private static readonly (string Type, int Size)[] IcnsSlots =
-        [("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512)];
+        [("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512), ("ic10", 1024)];
 
     public static string PngName(int size) => $"casino-{size}.png";
 
@@ -27,7 +27,8 @@ internal static class IconFiles
         var pngs = PngSizes.ToDictionary(s => s, Png);
         foreach (var (size, png) in pngs) File.WriteAllBytes(Path.Combine(folder, PngName(size)), png);
         File.WriteAllBytes(Path.Combine(folder, "casino.ico"), Ico([.. IcoSizes.Select(s => (s, pngs[s]))]));
-        File.WriteAllBytes(Path.Combine(folder, "casino.icns"), Icns([.. IcnsSlots.Select(slot => (slot.Type, pngs[slot.Size]))]));
+        // The Finder and the Dock on a Retina screen take the 1024 px slot (512 px at twice the density).
+        File.WriteAllBytes(Path.Combine(folder, "casino.icns"), Icns([.. IcnsSlots.Select(slot => (slot.Type, pngs.TryGetValue(slot.Size, out var png) ? png : Png(slot.Size)))]));
     }
 
     public static unsafe byte[] Png(int size)

@@ -7,6 +7,10 @@ namespace Casino.Packager;
 internal sealed partial record PackOptions(
     TargetPlatform Platform, string Version, string PublishDir, string IconsDir, string PackagingDir, string RuntimePackDir, string OutDir)
 {
+    /// <summary>The time every file of the archive carries, so that two packs of one build are the
+    /// same bytes: --time SECONDS (since 1970, as SOURCE_DATE_EPOCH), else SOURCE_DATE_EPOCH, else 2026-01-01.</summary>
+    public DateTimeOffset Time { get; init; } = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
     public static PackOptions Parse(IReadOnlyList<string> args)
     {
         var values = new Dictionary<string, string>();
@@ -22,7 +26,16 @@ internal sealed partial record PackOptions(
             ?? throw new ReleaseException($"no release is made for '{rid}'; the platforms are {string.Join(", ", TargetPlatform.All.Select(p => p.Rid))}");
         var version = Get("version");
         if (!VersionShape().IsMatch(version)) throw new ReleaseException($"the version '{version}' is not like 1.2.3 (it names the archive)");
-        return new PackOptions(platform, version, Get("publish"), Get("icons"), Get("packaging"), RuntimePack(Get("runtime-packs")), Get("out"));
+        var time = values.TryGetValue("time", out var t) ? t : Environment.GetEnvironmentVariable("SOURCE_DATE_EPOCH");
+        var options = new PackOptions(platform, version, Get("publish"), Get("icons"), Get("packaging"), RuntimePack(Get("runtime-packs")), Get("out"));
+        if (string.IsNullOrEmpty(time)) return options;
+        // Zip keeps times from 1980 on.
+        if (!long.TryParse(time, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var seconds)
+            || seconds < 315532800 || seconds > 4102444800)
+        {
+            throw new ReleaseException($"the time '{time}' is not a count of seconds since 1970 between 1980 and 2100");
+        }
+        return options with { Time = DateTimeOffset.FromUnixTimeSeconds(seconds) };
     }
 
     /// <summary>The .NET runtime pack's folder, from the list `dotnet msbuild -getItem:ResolvedRuntimePack` prints.</summary>

@@ -36,6 +36,8 @@ public sealed class WindowDriver : IFrameDriver
     private string? shownSaveProblem;
     private string? saveProblem;
     private readonly (double Window, double Game, double Ready) startup;
+    private WindowPlacement? windowedPlace;
+    private int framesSincePlaceCheck = PlaceCheckFrames - 1;
 
     /// <summary>How the log line that follows the first frame on screen begins (the start-up
     /// benchmark waits for it).</summary>
@@ -131,11 +133,26 @@ public sealed class WindowDriver : IFrameDriver
         if ((commands & HostCommand.Screenshot) != 0) screenshotRequested = true;
         app.SetBackKeyReleased(backPending || (commands & HostCommand.Back) != 0);
         backPending = false;
+        KeepPlace();
         Engine.Frame(seconds);
         app.SetBackKeyReleased(false);
         audio?.Update(seconds);
         ShowSaveProblem();
         Present(null);
+    }
+
+    /// <summary>Frames between two looks at where the window is (asking costs a round trip to the display).</summary>
+    private const int PlaceCheckFrames = 60;
+
+    /// <summary>The window's place goes into the save as it changes, in the frame's own commit, so
+    /// that the next start opens it there however this one ends.</summary>
+    private void KeepPlace()
+    {
+        if (!ownsWindow || ++framesSincePlaceCheck < PlaceCheckFrames) return;
+        framesSincePlaceCheck = 0;
+        if (window.Placement is not { } place || place == windowedPlace) return;
+        windowedPlace = place;
+        place.Write(Engine.Prefs);
     }
 
     private void FollowSaveProblem(string? problem) =>
@@ -157,7 +174,12 @@ public sealed class WindowDriver : IFrameDriver
     {
         var want = app.TakeFullscreenRequest();
         if (toggleAsked) want = !window.IsFullscreen;
-        if (want is { } on && on != window.IsFullscreen) window.ToggleFullscreen();
+        if (want is { } on && on != window.IsFullscreen)
+        {
+            // Fullscreen covers the monitor: the place to keep is the window's from before.
+            if (on) windowedPlace = window.Placement ?? windowedPlace;
+            window.ToggleFullscreen();
+        }
         app.SetFullscreen(window.IsFullscreen);
     }
 
@@ -212,6 +234,8 @@ public sealed class WindowDriver : IFrameDriver
 
     public void Dispose()
     {
+        // Written before the run's last commit, which follows: the next start opens it here.
+        if (ownsWindow && (window.Placement ?? windowedPlace) is { } place) place.Write(Engine.Prefs);
         Engine.Prefs.SaveProblemChanged -= FollowSaveProblem;
         renderer.Dispose();
         if (ownsWindow) window.Dispose();

@@ -70,6 +70,8 @@ internal sealed class WindowStartup
             {
                 throw new ArgumentException($"the engine's app service is a {engine.App.GetType().Name}; the window needs a {nameof(DesktopApp)}");
             }
+            // The game's own window goes back where the player left it; a shared one (tests) stays.
+            if (shared == null && WindowPlacement.Read(engine.Prefs) is { } saved) window.Place(saved);
             game.Start();
             var loaded = fonts.GetAwaiter().GetResult();
             renderer = new UiRenderer(loaded ?? FontSet.BuiltIn());

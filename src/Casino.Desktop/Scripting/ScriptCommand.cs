@@ -64,4 +64,6 @@ public sealed record PrintText(string Widget) : ScriptCommand;
 
 public sealed record PrintPrefs : ScriptCommand;
 
+public sealed record PrintWidgets : ScriptCommand;
+
 public sealed record TakeScreenshot(string Path) : ScriptCommand;

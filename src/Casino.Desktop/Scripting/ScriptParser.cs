@@ -124,6 +124,7 @@ public sealed class ScriptParser
         yield return new("expect pref", [key], value, a => new ExpectPref(a[0], a.Rest));
         yield return new("print text", [name], null, a => new PrintText(a[0]));
         yield return new("print prefs", [], null, _ => new PrintPrefs());
+        yield return new("print widgets", [], null, _ => new PrintWidgets());
         yield return new("screenshot", [], new Arg("FILE", "a file name"), a => new TakeScreenshot(a.Rest));
     }
 

@@ -78,6 +78,9 @@ public sealed class ScriptRunner(IFrameDriver driver, TextWriter output)
             case ExpectFocus e: CheckFocus(e.Widget); break;
             case PrintText p: output.WriteLine($"{p.Widget}: {ScriptText.Show(Widgets.ReadText(Engine, p.Widget))}"); break;
             case PrintPrefs: WritePrefs(); break;
+            case PrintWidgets:
+                foreach (var line in Widgets.Listing(Engine)) output.WriteLine(line);
+                break;
             case TakeScreenshot s: Screenshot(s.Path); break;
             default: throw new InvalidOperationException($"no way to run {command.GetType().Name}");
         }

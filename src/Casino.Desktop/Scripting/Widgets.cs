@@ -8,7 +8,28 @@ internal static class Widgets
 {
     public static GameObject Find(GameEngine engine, string name) =>
         engine.Find(name) ?? engine.Find(name, includeHidden: true)
-        ?? throw new ScriptCheckFailed($"there is no widget '{name}' in the scene '{engine.Scenes.ActiveScene.Name}'");
+        ?? throw new ScriptCheckFailed($"there is no widget '{name}' in the scene '{engine.Scenes.ActiveScene.Name}'"
+            + NameSuggestions.Hint(name, AllObjects(engine).Select(o => o.Name)));
+
+    /// <summary>The widgets a script can drive or read in the loaded scenes, by name: each name once,
+    /// with what it is and whether it is hidden.</summary>
+    public static IEnumerable<string> Listing(GameEngine engine) =>
+        AllObjects(engine)
+            .Select(o => (o.Name, Kind: Kind(o), o.ActiveInHierarchy))
+            .Where(w => w.Kind != null)
+            .GroupBy(w => w.Name, StringComparer.Ordinal)
+            .Select(g => g.OrderByDescending(w => w.ActiveInHierarchy).First())
+            .OrderBy(w => w.Name, StringComparer.Ordinal)
+            .Select(w => w.ActiveInHierarchy ? $"{w.Name}: {w.Kind}" : $"{w.Name}: {w.Kind}, hidden");
+
+    private static string? Kind(GameObject obj) =>
+        obj.GetComponent<Button>() != null ? "button"
+        : obj.GetComponent<InputField>() != null ? "input field"
+        : obj.GetComponent<Slider>() != null ? "slider"
+        : obj.GetComponent<Text>() != null ? "text"
+        : null;
+
+    private static IEnumerable<GameObject> AllObjects(GameEngine engine) => engine.Scenes.LoadedScenes.SelectMany(s => s.AllObjects());
 
     public static T Get<T>(GameEngine engine, string name, string what) where T : class =>
         Find(engine, name).GetComponent<T>() ?? throw new ScriptCheckFailed($"'{name}' is not {what}");

@@ -12,7 +12,27 @@ public static class DisplayCheck
 
     /// <summary>Why no window can open on this machine now, or null. The connection that answered
     /// is kept until <see cref="Release"/>, and the display is not asked again meanwhile.</summary>
-    public static string? Problem() => OperatingSystem.IsLinux() ? Probe.Check(Environment.GetEnvironmentVariable, Connect) : null;
+    public static string? Problem()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var problem = Probe.Check(Environment.GetEnvironmentVariable, Connect, XClient.Available ? XClient.Open : null);
+        // Asking the driver takes a tenth of a second on a software one: it starts as soon as the
+        // display answered and runs beside the rest of the start-up.
+        if (problem == null) _ = Graphics.Value;
+        return problem;
+    }
+
+    /// <summary>Why the display's graphics driver cannot draw the game, or null; asked once a run.</summary>
+    public static string? GraphicsProblem() => Graphics.Value.GetAwaiter().GetResult();
+
+    private static readonly Lazy<Task<string?>> Graphics = new(() => Task.Run(() =>
+        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } x ? GlVersionCheck.Problem(x) : null));
+
+    /// <summary>An X server that took the connection and then refused us: it wants an authorisation
+    /// (a key in the file XAUTHORITY names, or ~/.Xauthority) that we do not have.</summary>
+    public static string Refused(string display, string? xauthority) =>
+        $"no display (DISPLAY={display} refused the connection: no authorisation in " +
+        (string.IsNullOrEmpty(xauthority) ? "~/.Xauthority, XAUTHORITY is not set)" : $"XAUTHORITY={xauthority})");
 
     /// <summary>Closes the connection the check kept, once the window has its own (or could not open).</summary>
     public static void Release() => Probe.Release();

@@ -8,14 +8,23 @@ internal sealed class DisplayProbe
     private readonly Lock gate = new();
     private IDisposable? held;
 
-    /// <summary>Why no window can open, or null; while a connection is held, null at once.</summary>
-    public string? Check(Func<string, string?> environment, Func<EndPointSpec, IDisposable?> connect)
+    /// <summary>Why no window can open, or null; while a connection is held, null at once. When
+    /// <paramref name="join"/> is given, an X server whose socket answered is then joined as a client
+    /// (null: it refused us), and that connection is the one kept.</summary>
+    public string? Check(Func<string, string?> environment, Func<EndPointSpec, IDisposable?> connect, Func<string, IDisposable?>? join = null)
     {
         lock (gate)
         {
             if (held != null) return null;
             IDisposable? answered = null;
             var problem = DisplayCheck.Problem(environment, where => (answered = connect(where)) != null);
+            if (problem == null && join != null && environment("DISPLAY") is { Length: > 0 } x)
+            {
+                var client = join(x);
+                answered?.Dispose();
+                if (client == null) return DisplayCheck.Refused(x, environment("XAUTHORITY"));
+                answered = client;
+            }
             held = answered;
             return problem;
         }

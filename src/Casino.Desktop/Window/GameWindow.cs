@@ -40,12 +40,16 @@ internal sealed class GameWindow : IDisposable
         if (open) throw new InvalidOperationException("A game window is already open; raylib allows one at a time");
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay != null) throw new WindowUnavailableException(noDisplay);
+        if (DisplayCheck.GraphicsProblem() is { } noGraphics)
+        {
+            DisplayCheck.Release();
+            throw new WindowUnavailableException(noGraphics);
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
-        // On macOS the system scales the window and a Retina framebuffer keeps it sharp; elsewhere
-        // the window is simply made larger on a high-DPI screen (below).
-        if (OperatingSystem.IsMacOS()) flags |= ConfigFlags.HighDpiWindow;
-        Raylib.SetConfigFlags(flags);
+        // The library's high-DPI mode: on a screen scaled by 2 the window has twice the pixels each
+        // way and the game is painted at that density, in the same window units as at 1 (on macOS
+        // the system scales the window and a Retina framebuffer holds the pixels).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
         try
         {
             Raylib.InitWindow(options.Width, options.Height, options.Title);
@@ -59,12 +63,42 @@ internal sealed class GameWindow : IDisposable
         var window = new GameWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        window.FitToScreen(options.Width, options.Height);
+        FitToScreen();
         SetIcon(icon?.Invoke() ?? WindowIcon.Pixels(WindowIcon.Size));
         return window;
     }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Where the window is now and on which monitor; null in fullscreen or minimised,
+    /// when it has no place of its own.</summary>
+    public WindowPlacement? Placement
+    {
+        get
+        {
+            if (IsFullscreen || IsMinimized) return null;
+            var at = Raylib.GetWindowPosition();
+            // In the units the window is sized in: points on macOS, pixels elsewhere.
+            var (width, height) = OperatingSystem.IsMacOS() ? (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            return new WindowPlacement((int)at.X, (int)at.Y, width, height, MonitorName(Raylib.GetCurrentMonitor()));
+        }
+    }
+
+    /// <summary>Moves and sizes the window to a saved place, brought inside the monitors there are now.</summary>
+    public void Place(WindowPlacement saved)
+    {
+        var monitors = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(i =>
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            return new MonitorArea(MonitorName(i), (int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }).ToList();
+        var fit = saved.Fit(monitors);
+        Raylib.SetWindowSize(fit.Width, fit.Height);
+        Raylib.SetWindowPosition(fit.X, fit.Y);
+        Raylib.PollInputEvents(); // so the first frame already has the new size
+    }
+
+    private static string MonitorName(int monitor) => Raylib.GetMonitorName_(monitor) ?? "";
 
     /// <summary>Back to a plain window of the given size, for a new game in the same window.</summary>
     public void Restore(WindowOptions options)
@@ -84,20 +118,19 @@ internal sealed class GameWindow : IDisposable
         open = false;
     }
 
-    /// <summary>Scales the window by the screen's DPI and keeps it within the monitor's height,
-    /// keeping its shape.</summary>
-    private void FitToScreen(int width, int height)
+    /// <summary>Keeps the window, which the screen's scale already made larger, within the
+    /// monitor's height, keeping its shape.</summary>
+    private static void FitToScreen()
     {
         if (OperatingSystem.IsMacOS()) return;
-        var dpi = Raylib.GetWindowScaleDPI();
-        var scale = MathF.Max(1, MathF.Min(dpi.X, dpi.Y));
         var monitor = Raylib.GetCurrentMonitor();
+        var scale = MathF.Max(1, Raylib.GetWindowScaleDPI().Y);
         // Leave room for a title bar and a task bar.
-        var room = Raylib.GetMonitorHeight(monitor) - 64f;
-        if (room > 0 && height * scale > room) scale = room / height;
-        if (MathF.Abs(scale - 1) < 0.01f) return;
-        var w = (int)MathF.Round(width * scale);
-        var h = (int)MathF.Round(height * scale);
+        var room = Raylib.GetMonitorHeight(monitor) - 64f * scale;
+        float width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        if (room <= 0 || height <= room) return;
+        var w = (int)MathF.Round(width * room / height);
+        var h = (int)MathF.Round(room);
         Raylib.SetWindowSize(w, h);
         var at = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)at.X + (Raylib.GetMonitorWidth(monitor) - w) / 2, (int)at.Y + (Raylib.GetMonitorHeight(monitor) - h) / 2);

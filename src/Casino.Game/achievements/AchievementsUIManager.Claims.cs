@@ -87,7 +87,7 @@ public sealed partial class AchievementsUIManager
     {
         var a = ActiveAchievementsParent?.ChildCount ?? 0;
         var c = CompletedAchievementsParent?.ChildCount ?? 0;
-        CompletedAchieveButton?.Interactable = c > 0 && CompletedAchievementsPanel is not { ActiveSelf: true };
+        CompletedAchieveButton?.Interactable = c > 0;
         if (AchievementCompletePanel != null)
         {
             var complete = AchievementCompletePanel.GameObject;

@@ -15,6 +15,14 @@ public static class SettingsCatalog
     public static readonly IntKey reality_check_minutes = new("settings_reality_check_minutes");
     public static readonly IntKey frame_cap = new("settings_frame_cap");
 
+    // The window's place as it last closed, kept by the desktop host: its position and size in
+    // the desktop's units, and the name of the monitor it was on.
+    public static readonly IntKey window_x = new("settings_window_x");
+    public static readonly IntKey window_y = new("settings_window_y");
+    public static readonly IntKey window_width = new("settings_window_width");
+    public static readonly IntKey window_height = new("settings_window_height");
+    public static readonly TextKey window_monitor = new("settings_window_monitor");
+
     /// <summary>The reality check's intervals in minutes; 0 is off.</summary>
     public static readonly int[] RealityCheckChoices = [0, 30, 60, 120];
 

@@ -115,6 +115,9 @@ public class ScriptRunnerTests
     [Theory]
     [InlineData("expect shown faded_label", "'faded_label' is not shown: it is faded out")]
     [InlineData("click nobody", "there is no widget 'nobody' in the scene 'lobby'")]
+    [InlineData("click Counter_Buton", "there is no widget 'Counter_Buton' in the scene 'lobby'; did you mean counter_button?")]
+    [InlineData("expect text count_txt 1", "there is no widget 'count_txt' in the scene 'lobby'; did you mean count_text?")]
+    [InlineData("click lockedbutton", "there is no widget 'lockedbutton' in the scene 'lobby'; did you mean locked_button?")]
     [InlineData("click hidden_button", "cannot click 'hidden_button': it is hidden (its parent 'panel' is hidden)")]
     [InlineData("down locked_button", "cannot down 'locked_button': it is not interactable")]
     [InlineData("click label", "'label' is not a button")]
@@ -135,6 +138,21 @@ public class ScriptRunnerTests
 
         Assert.Equal($"line 2: {line}: {reason}", failure?.ToString());
         Assert.Null(failure!.Crash);
+    }
+
+    [Fact]
+    public void Print_widgets_lists_what_a_script_can_name_once_each_with_its_kind()
+    {
+        var (failure, output, _) = Play("print widgets");
+
+        Assert.Null(failure);
+        var lines = output.ReplaceLineEndings("\n").TrimEnd().Split('\n');
+        Assert.Equal(lines.Order(StringComparer.Ordinal), lines);
+        Assert.Contains("counter_button: button", lines);
+        Assert.Contains("count_text: text", lines);
+        Assert.Contains("name_input: input field", lines);
+        Assert.Contains("hidden_button: button, hidden", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("divider", StringComparison.Ordinal) || l.StartsWith("panel", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -40,6 +40,21 @@ public sealed class DisplayCheckTests
         Assert.Equal(new EndPointSpec(socket, host, port), DisplayCheck.XSocket(display));
 }
 
+public sealed class GlVersionCheckTests
+{
+    [Theory]
+    [InlineData("2.1 Mesa 22.3.6", true)]
+    [InlineData("3.0 Mesa 22.3.6", true)]
+    [InlineData("3.2.0 NVIDIA 390.157", true)]
+    [InlineData("3.3 (Compatibility Profile) Mesa 24.0", false)]
+    [InlineData("4.6.0 NVIDIA 550.54", false)]
+    [InlineData("10.0", false)]
+    [InlineData("OpenGL ES 3.2", false)]
+    [InlineData("", false)]
+    public void Only_a_version_the_driver_names_below_3_3_stops_the_start(string version, bool below) =>
+        Assert.Equal(below, GlVersionCheck.IsBelowNeeded(version));
+}
+
 public sealed class DisplayProbeTests
 {
     private static readonly Dictionary<string, string?> X = new() { ["DISPLAY"] = ":0" };
@@ -79,6 +94,25 @@ public sealed class DisplayProbeTests
         Assert.Equal("no display (DISPLAY=:0 does not answer)", probe.Check(X.GetValueOrDefault, _ => { asked++; return null; }));
         Assert.Equal("no display (DISPLAY=:0 does not answer)", probe.Check(X.GetValueOrDefault, _ => { asked++; return null; }));
         Assert.Equal(2, asked);
+    }
+
+    [Theory]
+    [InlineData("/home/me/.Xauthority", "no authorisation in XAUTHORITY=/home/me/.Xauthority")]
+    [InlineData(null, "no authorisation in ~/.Xauthority, XAUTHORITY is not set")]
+    public void A_server_that_answers_but_refuses_the_client_is_named_and_the_client_kept_when_it_joins(string? xauthority, string reason)
+    {
+        var probe = new DisplayProbe();
+        var vars = new Dictionary<string, string?> { ["DISPLAY"] = ":0", ["XAUTHORITY"] = xauthority };
+        var socket = new Connection();
+
+        Assert.Equal($"no display (DISPLAY=:0 refused the connection: {reason})", probe.Check(vars.GetValueOrDefault, _ => socket, _ => null));
+        Assert.True(socket.Closed);
+
+        var client = new Connection();
+        Assert.Null(probe.Check(vars.GetValueOrDefault, _ => new Connection(), _ => client));
+        Assert.False(client.Closed);
+        probe.Release();
+        Assert.True(client.Closed);
     }
 
     private sealed class Connection : IDisposable

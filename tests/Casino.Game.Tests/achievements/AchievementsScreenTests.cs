@@ -287,6 +287,21 @@ public sealed class AchievementsScreenTests : GameDataTest
     }
 
     [Fact]
+    public void Reopened_on_the_completed_tab_with_one_claimed_the_tab_can_be_pressed()
+    {
+        var w = Open(p => Claimed(p, 2));
+        w.Click("CompletedAchieveButton");
+        w.Menu.HideAchievementsUI();
+        w.Frames(30);
+
+        w.Click("ShowAchievementsUIButton");
+        w.Frames(1);
+
+        Assert.True(w.Shown("CompletedAchievementsPanel"));
+        Assert.True(w.Interactable("CompletedAchieveButton"));
+    }
+
+    [Fact]
     public void The_arrow_keys_walk_the_panels_and_each_comes_to_the_middle()
     {
         var w = Open();

@@ -106,9 +106,10 @@ public class RealityCheckTests
     public void The_card_waits_for_a_spin_to_settle_and_Back_to_menu_leaves_the_game()
     {
         var w = Roulette(interval: 30);
-        PlayUntil(w, 29.9 * 60);
+        // The spin starts just before the half hour and is still turning past it, however long it runs.
+        PlayUntil(w, 30 * 60 - 0.5);
         Spin(w);
-        w.FastForward(1);
+        w.Wait(1);
         Assert.True(GameData.isRouletteGameStarted);
         Assert.False(w.Shown("reality_ui"));
         while (GameData.isRouletteGameStarted) w.Frames(1);

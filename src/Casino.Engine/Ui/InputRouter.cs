@@ -42,6 +42,11 @@ public sealed class InputRouter
     /// <summary>The keyboard's focus over the controls (Tab, arrows, Enter, Space).</summary>
     public KeyboardFocus KeyFocus { get; }
 
+    /// <summary>Raised at every press of the pointer, wherever it lands, and at every press made as
+    /// a tap would make it (<see cref="Click"/>, <see cref="Down"/>): what a tap anywhere ends
+    /// listens here.</summary>
+    public event Action? Pressed;
+
     public void PointerMove(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Move, canvasPoint, 0, null));
     public void PointerDown(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Down, canvasPoint, 0, null));
     public void PointerUp(Vector2 canvasPoint) => queue.Enqueue(new(InputKind.Up, canvasPoint, 0, null));
@@ -90,6 +95,7 @@ public sealed class InputRouter
     {
         var why = WhyNotUsable(button.GameObject, button.Interactable) ?? WhyNotUnderTap(button);
         if (why != null) return why;
+        Pressed?.Invoke();
         button.RaiseDown();
         button.RaiseUp();
         button.RaiseClick();
@@ -100,6 +106,7 @@ public sealed class InputRouter
     {
         var why = WhyNotUsable(button.GameObject, button.Interactable) ?? WhyNotUnderTap(button);
         if (why != null) return why;
+        Pressed?.Invoke();
         button.RaiseDown();
         return null;
     }
@@ -241,6 +248,7 @@ public sealed class InputRouter
     {
         last = downAt = p;
         dragging = false;
+        Pressed?.Invoke();
         KeyFocus.Clear();
         var control = ControlAt(p);
         dragCandidate = control as ScrollView ?? ScrollAncestor(control?.GameObject);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Shared;
 using Casino.Game.Themes;
 
 namespace Casino.Game.Coinflip;
@@ -62,54 +63,12 @@ public static partial class CoinflipScene
         CoinflipOdds.Build(ui, canvas, card.GameObject, new Vector2(0, HistoryBottom + HistoryHeight + 30), new Vector2(Width, 640));
     }
 
-    private static void BuildBetButtons(GameObject canvas, CoinflipUIManager ui)
-    {
-        // The fixed amounts sit in a row that closes up round the ones the balance can pay.
-        var fixedWidth = (Width - 4 * Look.Gap) / 5;
-        var row = new GameObject("bet_amounts_row", canvas);
-        row.Rect.Place(Anchor.Bottom, new Vector2(0, BetRow1Bottom), new Vector2(Width, BetRowHeight));
-        row.AddComponent(new HorizontalLayout { Spacing = Look.Gap, FitWidth = true });
-        Button Fixed(int column, string name, string label, Action pressed) => BetButton(row, column, fixedWidth, 0, name, label, pressed);
-        ui.bet_10_button = Fixed(0, "bet_10_button", Wording.Plus10, ui.Plus10Pressed);
-        ui.bet_100_button = Fixed(1, "bet_100_button", Wording.Plus100, ui.Plus100Pressed);
-        ui.bet_1000_button = Fixed(2, "bet_1000_button", Wording.Plus1000, ui.Plus1000Pressed);
-        ui.bet_10000_button = Fixed(3, "bet_10000_button", Wording.Plus10000, ui.Plus10000Pressed);
-        ui.bet_100000_button = Fixed(4, "bet_100000_button", Wording.Plus100000, ui.Plus100000Pressed);
+    private static void BuildBetButtons(GameObject canvas, CoinflipUIManager ui) =>
+        StakeRows.Build(canvas, ui, new StakeRowsOptions { At = new(0, BetRow2Bottom), Width = Width, RowHeight = BetRowHeight },
+            new StakeActions(ui.Plus10Pressed, ui.Plus100Pressed, ui.Plus1000Pressed, ui.Plus10000Pressed, ui.Plus100000Pressed,
+                ui.QuarterBetPressed, ui.HalfBetPressed, ui.MaxBetPressed, ui.ClearBetPressed, ui.PauseGame));
 
-        var shareWidth = (Width - 3 * Look.Gap) / 4;
-        Button Share(int column, string name, string label, Action pressed) =>
-            BetButton(canvas, column, shareWidth, BetRow2Bottom, name, label, pressed);
-        ui.bet_quarter_button = Share(0, "bet_quarter_button", Wording.Quarter, ui.QuarterBetPressed);
-        ui.bet_half_button = Share(1, "bet_half_button", Wording.Half, ui.HalfBetPressed);
-        ui.bet_max_button = Share(2, "bet_max_button", Wording.Max, ui.MaxBetPressed);
-        ui.bet_clear_button = Share(3, "bet_clear_button", Wording.Clear, ui.ClearBetPressed);
-
-        // In the place of the fixed amounts, which all hide when the balance is empty.
-        var empty = Ui.Button(canvas, "bet_outofcredits_button",
-            new() { Tint = Look.DangerTint, Anchor = Anchor.Bottom, At = new(0, BetRow1Bottom), Size = new(Width, BetRowHeight),
-                Label = Wording.OutOfCredits, Font = Look.Small, LabelName = "bet_outofcredits_text" });
-        empty.Click += ui.PauseGame;
-        empty.GameObject.SetActive(false);
-        ui.bet_outofcredits_button = empty;
-
-        ui.bet_10_text = Label(ui.bet_10_button); ui.bet_100_text = Label(ui.bet_100_button);
-        ui.bet_1000_text = Label(ui.bet_1000_button); ui.bet_10000_text = Label(ui.bet_10000_button);
-        ui.bet_100000_text = Label(ui.bet_100000_button); ui.bet_quarter_text = Label(ui.bet_quarter_button);
-        ui.bet_half_text = Label(ui.bet_half_button); ui.bet_max_text = Label(ui.bet_max_button);
-        ui.bet_clear_text = Label(ui.bet_clear_button); ui.bet_outofcredits_text = Label(empty);
-    }
-
-    private static Button BetButton(GameObject parent, int column, float width, float bottom, string name, string label, Action pressed)
-    {
-        var x = -Width / 2 + width / 2 + column * (width + Look.Gap);
-        var button = Ui.Button(parent, name,
-            new() { Anchor = Anchor.Bottom, At = new(x, bottom), Size = new(width, BetRowHeight), Label = label,
-                LabelName = name.Replace("_button", "_text") });
-        button.Click += pressed;
-        return button;
-    }
-
-    private static Text Label(Button button) => button.GameObject.Children[0].GetComponent<Text>()!;
+    private static Text Label(Button button) => button.GameObject.GetComponentInChildren<Text>()!;
 
     private static void BuildFlipButton(GameObject canvas, CoinflipUIManager ui)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Casino.Engine;
 using Casino.Game.Achievements;
 using Casino.Game.Core;
+using Casino.Game.Fair;
 using Casino.Game.Shared;
 using Casino.Game.Themes;
 
@@ -19,7 +20,7 @@ public static partial class CoinflipScene
     private const float FlipHeight = 150;
     private const float BetRowHeight = 110;
     private const float BetRow2Bottom = FlipBottom + FlipHeight + Look.Gap;
-    private const float BetRow1Bottom = BetRow2Bottom + BetRowHeight + 18;
+    private const float BetRow1Bottom = BetRow2Bottom + BetRowHeight + Look.Gap;
     private const float StakeBottom = BetRow1Bottom + BetRowHeight + Look.Gap;
     private const float StakeHeight = 110;
     private const float FacesBottom = StakeBottom + StakeHeight + Look.Gap;
@@ -55,6 +56,8 @@ public static partial class CoinflipScene
                 Size = new(Canvas.Width - Look.Margin, HistoryBottom + HistoryHeight + 16 - (FlipBottom - Look.Gap)) });
         BuildTopBar(safe, ui);
         BuildCoin(safe, ui);
+        // The round's strip in the margin above the top bar; its card opens over the coin.
+        FairRoundView.Build(safe, RoundKinds.Coinflip, Look.Margin + TopBarHeight + 8);
         BuildHistory(safe, ui);
         BuildFaceButtons(safe, ui);
         BuildStake(safe, ui);
@@ -118,28 +121,18 @@ public static partial class CoinflipScene
         BuildVerdict(area, ui, rest);
     }
 
-    /// <summary>The verdict: a chip of the face landed, its name and the amount won or lost.</summary>
+    /// <summary>The verdict over the coin: the plate every game shows, with the face's chip and symbol,
+    /// the face's name and the amount won or lost. It holds until the next stake, face or flip.</summary>
     private static void BuildVerdict(GameObject area, CoinflipUIManager ui, Vector2 rest)
     {
-        const float w = 620, h = 200;
-        var banner = Ui.Picture(area, "result_banner", Look.Card,
-            new() { Tint = Look.PanelTint with { A = 255 }, At = rest, Size = new(w, h) });
-        // In, held about a second and a half, and away: the coin shows again for the next flip.
-        banner.GameObject.AddComponent(new ShowAnimation { Kind = ShowKind.ShowThenFade, Seconds = 0.25f, HoldSeconds = 1.3f });
-        ui.result_banner = banner;
-        ui.result_banner_face = Ui.Picture(banner.GameObject, "result_banner_face", Look.Circle,
-            new() { Tint = FaceTint(CoinFace.Heads), Anchor = Anchor.Left, At = new(32, 0), Size = new(110, 110) });
-        Ui.Picture(ui.result_banner_face.GameObject, "result_banner_face_glyph", FaceGlyph(CoinFace.Heads),
-            new() { Tint = Look.InkDark, Size = new(60, 60) });
-        const float textX = 32 + 110 + 28;
-        ui.result_banner_text = Ui.Label(banner.GameObject, "result_banner_text", "",
-            new() { Font = Look.Body, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(textX, -22), Size = new(w - textX - 28, 56),
-                Align = TextAlign.Left });
-        ui.result_banner_amount = Ui.Label(banner.GameObject, "result_banner_amount", "",
-            new() { Font = Look.Title, Ink = Look.Win, Anchor = Anchor.BottomLeft, At = new(textX, 18), Size = new(w - textX - 28, 104),
-                Align = TextAlign.Left });
-        ui.result_banner_amount.Shadow = true;
-        banner.Hidden();
+        var plate = ResultPlate.Build(area, "result_banner",
+            new() { At = rest, Size = new(900, 180), WordName = "result_banner_text", AmountName = "result_banner_amount" });
+        Ui.Picture(plate.Chip!.GameObject, "result_banner_face_glyph", FaceGlyph(CoinFace.Heads), new() { Tint = Look.InkDark, Size = new(60, 60) });
+        ui.result_plate = plate;
+        ui.result_banner = plate.Plate;
+        ui.result_banner_face = plate.Chip;
+        ui.result_banner_text = plate.Word;
+        ui.result_banner_amount = plate.Amount;
     }
 
     private static void BuildHistory(GameObject canvas, CoinflipUIManager ui)

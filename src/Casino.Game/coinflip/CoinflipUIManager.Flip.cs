@@ -37,7 +37,7 @@ public sealed partial class CoinflipUIManager
         if (flip_button != null) flip_button.Interactable = false;
         balance_plus_text?.GameObject.SetActive(false);
         balance_minus_text?.GameObject.SetActive(false);
-        result_banner?.GameObject.SetActive(false);
+        result_plate?.Hide();
 
         AchievementsManager.Instance(Engine).CheckAchievement4(GameData.total_bet);
         if (balance_minus_bet_text != null)
@@ -53,6 +53,8 @@ public sealed partial class CoinflipUIManager
         landingFace = CoinFlipRules.FaceOf(round.Draw(0, CoinFlipRules.Faces));
         round.Settle(CoinflipRound.Result(landingFace.Value));
         ReactivateButtons();
+        // The pause button goes in the press's own frame, however the press came (a tap, Space).
+        CheckFlipButton();
         ShowRoundInPlay();
         flight = StartRoutine(Flight(shown, landingFace.Value));
     }
@@ -135,6 +137,7 @@ public sealed partial class CoinflipUIManager
         landingFace = null;
         isFlipping = false;
         ReactivateButtons();
+        CheckFlipButton();
     }
 
     private static void ShowAmount(Text? text, string amount)
@@ -162,18 +165,20 @@ public sealed partial class CoinflipUIManager
         history_layout.Arrange();
     }
 
-    /// <summary>The verdict over the coin: the face it landed on and the amount won or lost.</summary>
+    /// <summary>The verdict over the coin: the face it landed on and the amount won or lost, held until
+    /// the table changes.</summary>
     private void ShowResult(CoinFace face, bool won, string amount)
     {
         round_in_play_panel?.GameObject.SetActive(false);
-        if (result_banner_text != null) result_banner_text.Content = CoinFlipRules.Name(face) + (won ? "  YOU WIN" : "  YOU LOSE");
+        result_plate?.Show(CoinFlipRules.Name(face), won ? Look.Ink : Look.InkSoft, CoinflipScene.FaceTint(face), amount, won);
         if (result_banner_face != null) CoinflipScene.PaintChip(result_banner_face, face);
-        if (result_banner_amount != null)
-        {
-            result_banner_amount.Content = amount;
-            result_banner_amount.Color = won ? Look.Win : Look.Lose;
-        }
-        if (result_banner != null) Ui.Replay(result_banner.GameObject);
+    }
+
+    /// <summary>Every frame: the verdict goes as soon as the player stakes, picks a face or flips.</summary>
+    private void HoldResult()
+    {
+        if (result_plate == null || !result_plate.GameObject.ActiveSelf) return;
+        if (GameData.total_bet != 0 || chosenFace != null || isFlipping) result_plate.Hide();
     }
 
     /// <summary>At the press: the round's card takes the place of the stake buttons.</summary>

@@ -1,5 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Shared;
 
 namespace Casino.Game.Coinflip;
 
@@ -31,6 +32,7 @@ public sealed partial class CoinflipUIManager : GameUIManager
     // The coin and the result.
     public GameObject? coin;
     public Image? coin_face, coin_glyph;
+    public ResultPlate? result_plate;
     public Image? result_banner, result_banner_face;
     public Text? result_banner_text, result_banner_amount;
     public Image? round_in_play_panel;
@@ -89,6 +91,7 @@ public sealed partial class CoinflipUIManager : GameUIManager
         CheckFlipButton();
         UpdateTextData();
         ShowChosenFace();
+        HoldResult();
     }
 
     /// <summary>A flip still in the air when the screen goes (a scene change by any way) lands at

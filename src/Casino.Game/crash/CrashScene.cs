@@ -70,6 +70,10 @@ public static partial class CrashScene
         // After the graph, so its card opens over the curve.
         FairRoundView.Build(safe, RoundKinds.Crash, GraphTopInset + 8);
         BuildFadeTexts(safe, ui);
+        // A new player's hint, at the foot of the graph, pointing down at the target.
+        HintBubble.Add(safe, Hints.Crash, new() { Anchor = Anchor.Bottom, At = At(0, GraphY + 24), Size = Size(860, 96) }, HintPointing.Down,
+            () => !GameData.crash_on_going, () => ui.playerPredictedCrashHundredths > 100,
+            ui.RaiseMultiplierButton, ui.LowerMultiplierButton, ui.PlayerMultiplierValueText);
 
         ui.GameFadeBG = Ui.Fill(canvas, "GameFadeBG", ui.bg_skin_def, Color.White).Shows(ShowKind.FadeOut, 0.6f);
 

@@ -45,6 +45,7 @@ public static class MenuMainPanel
             new() { Tint = Look.Ink, Anchor = Anchor.Left, At = new(44, 0), Size = new(80, 80) });
         menu.show_ad_button = watch;
         menu.ad_button_text = LabelOf(watch, "ad_button_text");
+        BuildHint(main, menu, watch);
         var badge = BuildNavigation(main, menu);
         PlayMoneyNotice.Build(main, "menu_play_money", 10);
         var version = Ui.Label(main, "menu_version", "",
@@ -52,6 +53,16 @@ public static class MenuMainPanel
                 Align = TextAlign.Left });
         version.GameObject.AddComponent<GameVersionDisplay>();
         return (badge, corners);
+    }
+
+    /// <summary>A new player's hint lies in the gift card's empty foot, between the two ways to free
+    /// credits; it shows while the gift can be claimed (the hour's bar is away).</summary>
+    private static void BuildHint(GameObject main, MenuUIManager menu, Button watch)
+    {
+        var hint = HintBubble.Add(main, Hints.Menu, new() { Anchor = Anchor.Bottom, At = new(0, 482), Size = new(912, 76) },
+            HintPointing.UpAndDown, () => menu.hourly_reward_progress_bar?.GameObject.ActiveSelf != true, null, menu.hourly_reward_button, watch);
+        menu.hourly_reward_button?.Click += hint.Dismiss;
+        watch.Click += hint.Dismiss;
     }
 
     private static Text LabelOf(Button button, string name) => button.GameObject.FindChild(name)!.GetComponent<Text>()!;

@@ -40,6 +40,7 @@ public static class SettingsPanel
         manager.FullscreenChoice = Switch(c, manager, "Fullscreen", "FULL SCREEN");
         manager.ReducedMotionChoice = Switch(c, manager, "ReducedMotion", "REDUCED MOTION");
         manager.ColorBlindMarksChoice = Switch(c, manager, "ColorBlindMarks", "COLOUR-BLIND MARKS");
+        manager.ShowHintsAgainButton = HintsAgain(c, manager);
         FairSeedRow.Build(c, Width);
         Ui.Gap(c, 10);
         manager.RealityCheckChoice = Choices(c, manager, "RealityCheck", "REALITY CHECK", "A card tells you how long you have played.",
@@ -64,7 +65,8 @@ public static class SettingsPanel
 
     private static (Slider, Text) Volume(GameObject c, string name, string title, Action down, Action up, Action<float> slid)
     {
-        var row = Row(c, name, 216);
+        // As tall as the title and the controls need, so the panel holds every row at its size.
+        var row = Row(c, name, 184);
         Ui.Label(row, name + "_title", title, new() { Font = Look.Body, Anchor = Anchor.TopLeft, Size = new(600, 64), Align = TextAlign.Left });
         var value = Ui.Label(row, name + "Text", "",
             new() { Font = Look.Body, Ink = Look.Gold, Anchor = Anchor.TopRight, Size = new(200, 64), Align = TextAlign.Right });
@@ -90,6 +92,18 @@ public static class SettingsPanel
         Option(row, manager, choice, name + "OffButton", 0, "OFF", new Vector2(0, 0), 180);
         Option(row, manager, choice, name + "OnButton", 1, "ON", new Vector2(200, 0), 180);
         return choice;
+    }
+
+    /// <summary>The first-game hints: one button brings them back.</summary>
+    private static Button HintsAgain(GameObject c, SettingsUIManager manager)
+    {
+        var line = Row(c, "ShowHintsAgain", 124);
+        Ui.Label(line, "ShowHintsAgain_title", "FIRST-GAME HINTS",
+            new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(0, -18), Size = new(Width - 400, 70), Align = TextAlign.Left });
+        var button = Ui.Button(line, "ShowHintsAgainButton",
+            new() { Anchor = Anchor.TopRight, Size = new(380, 104), Label = "SHOW AGAIN", Font = Look.Small });
+        button.Click += manager.ShowHintsAgainPressed;
+        return button;
     }
 
     private static SettingChoice Choices(GameObject c, SettingsUIManager manager, string name, string title, string line,

@@ -1,5 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Shared;
 using Casino.Game.Themes;
 
 namespace Casino.Game.Menu;
@@ -26,6 +27,7 @@ public sealed class SettingsUIManager : Component
     public SettingChoice? ColorBlindMarksChoice;
     public SettingChoice? RealityCheckChoice;
     public SettingChoice? FrameCapChoice;
+    public Button? ShowHintsAgainButton;
 
     private PlayerSettings Settings => PlayerSettings.Instance(Engine);
 
@@ -77,6 +79,14 @@ public sealed class SettingsUIManager : Component
         Refresh();
     }
 
+    /// <summary>The three first-game hints show again, each the next time its screen is in front.</summary>
+    public void ShowHintsAgainPressed()
+    {
+        Tap();
+        Hints.ShowAgain(Engine.Prefs);
+        Refresh();
+    }
+
     private void SetMusic(int percent)
     {
         Settings.SetMusicVolume(percent);
@@ -105,6 +115,8 @@ public sealed class SettingsUIManager : Component
         ColorBlindMarksChoice?.Select(s.ColorBlindMarks ? 1 : 0);
         RealityCheckChoice?.Select(s.RealityCheckMinutes);
         FrameCapChoice?.Select(s.FrameCap);
+        // Usable while a hint is gone that it would bring back.
+        ShowHintsAgainButton?.Interactable = Hints.AnyGone(Engine.Prefs);
     }
 
     private void Tap() => SFXManager.Play(sfx?.ui_tap);

@@ -72,6 +72,11 @@ public static partial class RouletteScene
         BuildSpinButton(safe, ui);
         BuildRoundCard(safe, ui);
         BuildAmountTexts(safe, ui);
+        // A new player's hint, over the foot of the wheel, pointing down at the colours and the stake.
+        HintBubble.Add(safe, Hints.Roulette, new() { Anchor = Anchor.Bottom, At = new(0, HistoryBottom + HistoryHeight + 24), Size = new(860, 96) },
+            HintPointing.Down, () => !GameData.isRouletteGameStarted,
+            () => (GameData.red_enabled || GameData.black_enabled || GameData.green_enabled) && GameData.total_bet > 0,
+            ui.red_multiplier, ui.black_multiplier, ui.green_multiplier, ui.text_player_bet);
 
         var pause = PausePanel.Build(canvas, "bg_game_pause", "bg_game_loading");
         ui.bg_game_pause = pause.PausePanel;

@@ -8,7 +8,7 @@ using Casino.Game.Shared;
 namespace Casino.Game.Stats;
 
 /// <summary>Builds the statistics screen in the menu's statistics panel: two tabs over two pages,
-/// the four bar cards, and the totals with the balance and crash charts.</summary>
+/// the bar cards (the three games' side by side), and the totals with the balance and crash charts.</summary>
 public static class StatsScreen
 {
     /// <summary>The width a capital of the legend takes at the least text size.</summary>
@@ -67,14 +67,23 @@ public static class StatsScreen
         var all = BarCard(column, "TotalGameWinsSlider", "TGWSliderFill", "ALL GAMES", "TotalGameWinsText", "TGWNameText",
             "TotalGamesText", "TGNameText", "GAMES PLAYED", "TotalWinRateText");
         (ui.TotalGameWinsSlider, ui.TGWSliderFill, ui.TotalGameWinsText, ui.TGWNameText, ui.TotalGamesText, ui.TGNameText, ui.TotalWinRateText) = all;
-        var roulette = BarCard(column, "TotalRouletteWinsSlider", "TRWSliderFill", "ROULETTE", "TotalRouletteWinsText", "TRWNameText",
-            "TotalRouletteGamesText", "TRNameText", "SPINS PLAYED", "RouletteWinRateText");
+        // The three games' cards stand side by side in one row, shown once every game is reachable.
+        var games = new GameObject("StatsGamesRow", column);
+        games.Rect.SizeDelta = new Vector2(Width, CardHeight);
+        games.AddComponent(new HorizontalLayout { Spacing = StatsUIManager.CardGap });
+        ui.StatsGamesRow = games;
+        var roulette = GameCard(games, "TotalRouletteWinsSlider", "TRWSliderFill", "ROULETTE", "TotalRouletteWinsText", "TRWNameText",
+            "TotalRouletteGamesText", "TRNameText", "RouletteWinRateText");
         (ui.TotalRouletteWinsSlider, ui.TRWSliderFill, ui.TotalRouletteWinsText, ui.TRWNameText, ui.TotalRouletteGamesText, ui.TRNameText,
             ui.RouletteWinRateText) = roulette;
-        var crash = BarCard(column, "TotalCrashWinsSlider", "TCWSliderFill", "CRASH", "TotalCrashWinsText", "TCWNameText",
-            "TotalCrashGamesText", "TCNameText", "GAMES PLAYED", "CrashWinRateText");
+        var crash = GameCard(games, "TotalCrashWinsSlider", "TCWSliderFill", "CRASH", "TotalCrashWinsText", "TCWNameText",
+            "TotalCrashGamesText", "TCNameText", "CrashWinRateText");
         (ui.TotalCrashWinsSlider, ui.TCWSliderFill, ui.TotalCrashWinsText, ui.TCWNameText, ui.TotalCrashGamesText, ui.TCNameText,
             ui.CrashWinRateText) = crash;
+        var coinflip = GameCard(games, "TotalCoinflipWinsSlider", "TCFWSliderFill", "COINFLIP", "TotalCoinflipWinsText", "TCFWNameText",
+            "TotalCoinflipGamesText", "TCFNameText", "CoinflipWinRateText");
+        (ui.TotalCoinflipWinsSlider, ui.TCFWSliderFill, ui.TotalCoinflipWinsText, ui.TCFWNameText, ui.TotalCoinflipGamesText, ui.TCFNameText,
+            ui.CoinflipWinRateText) = coinflip;
 
         var store = BarCard(column, "StoreStatsSlider", "StoreStatsSliderFill", "STORE ITEMS", "TotalUnlockedStoreItemsText", "StoreUnlockedLabel",
             "TotalStoreItemsText", "StoreTotalLabel", "IN THE STORE", "StoreStatsRate");
@@ -119,6 +128,33 @@ public static class StatsScreen
         var fillImage = fill.AddComponent(new Image { Sprite = Look.Bar, Color = StatsUIManager.Below });
         var slider = card.AddComponent(new Slider { Fill = fill, MaxValue = 0 });
         return new BarWidgets(slider, fillImage, wins, winsLabel, games, gamesName2, rate);
+    }
+
+    /// <summary>A game's card in the row of three: its name and rate over its wins and games, and the bar.</summary>
+    private static BarWidgets GameCard(GameObject row, string sliderName, string fillName, string title, string winsName, string winsLabelName,
+        string gamesName, string gamesLabelName, string rateName)
+    {
+        var w = (Width - 2 * StatsUIManager.CardGap) / 3;
+        var card = Plated(row, sliderName, Vector2.Zero, new Vector2(w, CardHeight)).GameObject;
+        Ui.Label(card, sliderName + "_title", title,
+            new() { Font = Look.Small, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(28, -20), Size = new(w - 56, 50), Align = TextAlign.Left });
+        var rate = Ui.Label(card, rateName, "0.00%",
+            new() { Font = Look.Body, Anchor = Anchor.TopLeft, At = new(28, -70), Size = new(w - 56, 60), Align = TextAlign.Left });
+        var half = (w - 56) / 2;
+        var wins = Ui.Label(card, winsName, "0",
+            new() { Font = Look.Heading, Anchor = Anchor.TopLeft, At = new(28, -132), Size = new(half, 72), Align = TextAlign.Left });
+        var winsLabel = Ui.Label(card, winsLabelName, "WINS",
+            new() { Font = Look.Tiny, Anchor = Anchor.TopLeft, At = new(28, -204), Size = new(half, 40), Align = TextAlign.Left });
+        var games = Ui.Label(card, gamesName, "0",
+            new() { Font = Look.Heading, Anchor = Anchor.TopLeft, At = new(28 + half, -132), Size = new(half, 72), Align = TextAlign.Left });
+        var gamesLabel = Ui.Label(games.GameObject, gamesLabelName, "PLAYED",
+            new() { Font = Look.Tiny, Ink = Look.InkSoft, Anchor = Anchor.TopLeft, At = new(0, -72), Size = new(half, 40), Align = TextAlign.Left });
+        var track = Ui.Picture(card, sliderName + "_track", Look.Bar,
+            new() { Tint = Look.BarBack, Anchor = Anchor.Bottom, At = new(0, 16), Size = new(w - 56, 28) });
+        var fill = new GameObject(fillName, track.GameObject);
+        var fillImage = fill.AddComponent(new Image { Sprite = Look.Bar, Color = StatsUIManager.Below });
+        var slider = card.AddComponent(new Slider { Fill = fill, MaxValue = 0 });
+        return new BarWidgets(slider, fillImage, wins, winsLabel, games, gamesLabel, rate);
     }
 
     private static void BuildHistory(GameObject page, StatsUIManager ui)

@@ -12,7 +12,7 @@ public sealed partial class StatsUIManager : Component
 {
     public Button? StatsOverviewButton, StatsHistoryButton;
     public GameObject? StatsOverviewPage, StatsHistoryPage;
-    public GameObject? StatsCardColumn;
+    public GameObject? StatsCardColumn, StatsGamesRow;
     public Text? TotalEarnedText, TotalLostText, TotalRewardsText, TotalSpentText, HighestCrashText;
     public BalanceChart? BalanceHistoryChart;
     public CrashPointsChart? CrashPointsHistoryChart;
@@ -28,13 +28,16 @@ public sealed partial class StatsUIManager : Component
     public Image? TRWSliderFill;
     public Slider? TotalCrashWinsSlider;
     public Image? TCWSliderFill;
+    public Slider? TotalCoinflipWinsSlider;
+    public Image? TCFWSliderFill;
     public Slider? StoreStatsSlider;
     public Text? TotalGameWinsText, TGWNameText, TotalGamesText, TGNameText;
     public Text? TotalRouletteWinsText, TRWNameText, TotalRouletteGamesText, TRNameText;
     public Text? TotalCrashWinsText, TCWNameText, TotalCrashGamesText, TCNameText;
+    public Text? TotalCoinflipWinsText, TCFWNameText, TotalCoinflipGamesText, TCFNameText;
     public Text? TotalStoreItemsText;
     public Text? TotalUnlockedStoreItemsText;
-    public Text? TotalWinRateText, RouletteWinRateText, CrashWinRateText;
+    public Text? TotalWinRateText, RouletteWinRateText, CrashWinRateText, CoinflipWinRateText;
 
     public static readonly Color Below = new(255, 75, 75, 255);
     public static readonly Color AtOrAbove = new(75, 255, 91, 255);
@@ -54,11 +57,14 @@ public sealed partial class StatsUIManager : Component
         var tr = Counters.Sum(wr, prefs.Get(Keys.stats_total_roulette_lost, 0));
         var wc = prefs.Get(Keys.stats_total_crash_won, 0);
         var tc = Counters.Sum(wc, prefs.Get(Keys.stats_total_crash_lost, 0));
+        var wf = prefs.Get(Keys.stats_total_coinflip_won, 0);
+        var tf = Counters.Sum(wf, prefs.Get(Keys.stats_total_coinflip_lost, 0));
 
         CheckIfCrashPurchased();
         Fill(new Bar(TotalGameWinsSlider, TGWSliderFill, TotalGameWinsText, TGWNameText, TotalGamesText, TotalWinRateText), w, t);
         Fill(new Bar(TotalRouletteWinsSlider, TRWSliderFill, TotalRouletteWinsText, TRWNameText, TotalRouletteGamesText, RouletteWinRateText), wr, tr);
         Fill(new Bar(TotalCrashWinsSlider, TCWSliderFill, TotalCrashWinsText, TCWNameText, TotalCrashGamesText, CrashWinRateText), wc, tc);
+        Fill(new Bar(TotalCoinflipWinsSlider, TCFWSliderFill, TotalCoinflipWinsText, TCFWNameText, TotalCoinflipGamesText, CoinflipWinRateText), wf, tf);
 
         Store?.CheckPurchases();
         TotalStoreItemsText?.GameObject.SetActive(true);
@@ -79,12 +85,15 @@ public sealed partial class StatsUIManager : Component
         return r;
     }
 
-    /// <summary>The roulette and crash bars show once the crash game is owned.</summary>
+    /// <summary>The per-game bars show once the crash game is owned: from then on the game chooser
+    /// offers all three games.</summary>
     public void CheckIfCrashPurchased()
     {
         var owned = Engine.Prefs.IsSet(Keys.gamemode_crash_active);
         TotalCrashWinsSlider?.GameObject.SetActive(owned);
         TotalRouletteWinsSlider?.GameObject.SetActive(owned);
+        TotalCoinflipWinsSlider?.GameObject.SetActive(owned);
+        StatsGamesRow?.SetActive(owned);
         ArrangeCards();
     }
 

@@ -7,14 +7,14 @@ using Casino.Game.Shared;
 namespace Casino.Game.Store;
 
 /// <summary>The games page: the roulette every player has, the crash game for sale, and the coin
-/// flip still to come.</summary>
+/// flip that comes with it in the game chooser.</summary>
 public static class GameCards
 {
     public const int Count = 3;
 
     public const string CrashAbout = "A multiplier climbs from x1.00 and crashes at a random moment. Set your stake and a target: if the "
         + "multiplier passes your target before it crashes, you win your stake times the target. Once unlocked, PLAY on the menu lets you "
-        + "choose between the roulette and the crash game.";
+        + "choose between the roulette, the crash game and the coinflip.";
 
     public static void Build(GameObject row, float width, StoreUIManager store, GameObject overlays)
     {
@@ -33,9 +33,9 @@ public static class GameCards
         store.about_panel_game_crash = StoreOverlays.About(overlays, store, "about_panel_game_crash", "CRASH GAME", GlyphKind.Rocket,
             HouseArt.Violet, CrashAbout);
 
-        var coin = StoreCard.Build(row, "game_card_coinflip", width, "COINFLIP", "Heads or tails, double or nothing.");
+        var coin = StoreCard.Build(row, "game_card_coinflip", width, "COINFLIP", "Heads or tails: a win pays x1.95.");
         Emblem(coin.Picture, "game_card_coinflip", Look.Circle, GlyphKind.Coin, Look.Gold);
-        coin.PriceCaption("game_card_coinflip_price", "COMING SOON");
+        coin.PriceCaption("game_card_coinflip_price", "COMES WITH CRASH");
     }
 
     /// <summary>A game's picture: a glow behind its emblem on the theme's game background.</summary>

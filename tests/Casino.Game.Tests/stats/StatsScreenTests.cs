@@ -68,6 +68,7 @@ public sealed class StatsScreenTests : GameDataTest
         });
         Assert.False(w.Shown("TotalRouletteWinsSlider"));
         Assert.False(w.Shown("TotalCrashWinsSlider"));
+        Assert.False(w.Shown("TotalCoinflipWinsSlider"));
         Assert.True(w.Shown("TotalGameWinsSlider"));
         Assert.True(w.Shown("StoreStatsSlider"));
         Assert.Equal("50.00%", w.Text("RouletteWinRateText"));
@@ -78,6 +79,36 @@ public sealed class StatsScreenTests : GameDataTest
         // The store card stands right under the all-games card.
         Assert.Equal(-(300 + StatsUIManager.CardGap), w.Find("StoreStatsSlider").Rect.AnchoredPosition.Y);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_every_game_reachable_the_coinflip_has_its_bar_beside_the_others_and_the_cards_fit_the_page(bool inset)
+    {
+        var w = Open(p =>
+        {
+            p.Set(Keys.gamemode_crash_active, 1);
+            p.Set(Keys.stats_total_coinflip_won, 3);
+            p.Set(Keys.stats_total_coinflip_lost, 1);
+        });
+        if (inset) w.App.SafeArea = new RectF(0, 60, Canvas.Width, Canvas.Height - 150);
+        w.Click("StatsBackButton");
+        w.Settle();
+        w.Click("ShowStatsUIButton");
+        w.Frames(2);
+        Assert.True(w.Shown("TotalCoinflipWinsSlider"));
+        Assert.Equal("3", w.Text("TotalCoinflipWinsText"));
+        Assert.Equal("4", w.Text("TotalCoinflipGamesText"));
+        Assert.Equal("75.00%", w.Text("CoinflipWinRateText"));
+        var page = Bounds(w.Find("StatsOverviewPage"));
+        var store = Bounds(w.Find("StoreStatsSlider"));
+        var fairPlay = Bounds(w.Find("FairPlayButton"));
+        Assert.True(store.Y >= fairPlay.YMax, $"the last card ends at {store.Y}, over the FAIR PLAY button's top at {fairPlay.YMax}");
+        Assert.True(fairPlay.Y >= page.Y - 0.5f);
+        Assert.True(Bounds(w.Find("TotalGameWinsSlider")).YMax <= page.YMax + 0.5f);
+    }
+
+    private static RectF Bounds(GameObject obj) => UiLayout.Bounds(UiLayout.LocalRect(obj), UiLayout.WorldMatrix(obj));
 
     [Fact]
     public void The_store_bar_counts_what_the_store_finds_owned_before_reading_it()

@@ -1,5 +1,6 @@
 using Casino.Engine;
 using Casino.Game.Core;
+using Casino.Game.Shared;
 using Casino.Game.Themes;
 
 namespace Casino.Game.RouletteGame;
@@ -46,53 +47,22 @@ public sealed partial class RouletteUIManager
     public void BlackPressed() => ChooseColor(ColorChoicePalette.Black, "x2", red: false, black: true, green: false);
     public void GreenPressed() => ChooseColor(ColorChoicePalette.Green, "x10", red: false, black: false, green: true);
 
-    private void GetBetValue(int betAmount)
-    {
-        if (GameData.total_balance < betAmount && GameData.total_balance <= 0)
-        {
-            Refuse();
-        }
-        else
-        {
-            SetStakeColor(GameData.COLOR_WHITE);
-            if (!(GameData.total_bet < GameData.total_balance))
-            {
-                // The stake already covers the balance: the press changes nothing.
-            }
-            else if (betAmount <= GameData.total_balance - GameData.total_bet)
-            {
-                GameData.total_bet += betAmount;
-                Tap();
-            }
-            else
-            {
-                Refuse();
-            }
-        }
-        ComputePotentialWinnings();
-    }
+    private void GetBetValue(int betAmount) => Answer(StakeRule.Add(betAmount));
 
-    private void DivideBetValue(int divideBy)
+    private void DivideBetValue(int divideBy) => Answer(StakeRule.AddPart(divideBy));
+
+    /// <summary>A stake button's answer: a tap when the stake grew, the refusal when the balance
+    /// cannot take it; either way the stake's figures follow.</summary>
+    private void Answer(StakePress press)
     {
-        var part = GameData.total_balance / divideBy;
-        if (GameData.total_balance < part && GameData.total_balance <= 0)
+        if (press == StakePress.Refused)
         {
             Refuse();
         }
         else
         {
             SetStakeColor(GameData.COLOR_WHITE);
-            // Adds only while the stake is at most half the balance, whatever the divisor, so the
-            // stake never passes the balance.
-            if (GameData.total_balance > GameData.total_bet && GameData.total_bet <= GameData.total_balance - GameData.total_bet)
-            {
-                Tap();
-                GameData.total_bet += part;
-            }
-            else
-            {
-                Refuse();
-            }
+            if (press == StakePress.Added) Tap();
         }
         ComputePotentialWinnings();
     }

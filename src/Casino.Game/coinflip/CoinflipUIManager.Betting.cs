@@ -19,20 +19,7 @@ public sealed partial class CoinflipUIManager
     public void HeadsPressed() => ChooseFace(CoinFace.Heads);
     public void TailsPressed() => ChooseFace(CoinFace.Tails);
 
-    public void MaxBetPressed()
-    {
-        if (GameData.total_balance <= GameData.total_bet)
-        {
-            Refuse();
-        }
-        else
-        {
-            Tap();
-            SetStakeColor(GameData.COLOR_WHITE);
-            GameData.total_bet = GameData.total_balance;
-        }
-        StakeChanged();
-    }
+    public void MaxBetPressed() => Answer(StakeRule.AddAll());
 
     public void ClearBetPressed()
     {

@@ -127,19 +127,4 @@ public sealed partial class CoinflipUIManager : GameUIManager
         if (flip_button == null || !Engine.Input.WasPressed(Key.Space) || Paused) return;
         if (flip_button.Interactable && flip_button.GameObject.ActiveInHierarchy) Engine.Input.Click(flip_button);
     }
-
-    /// <summary>A credit amount as a whole-number text, formatted again only when it changed.</summary>
-    private sealed class WholeText
-    {
-        private double last = double.NaN;
-        private string text = "";
-
-        public string Of(double amount)
-        {
-            if (amount.Equals(last)) return text;
-            last = amount;
-            text = Credits.Whole(amount);
-            return text;
-        }
-    }
 }

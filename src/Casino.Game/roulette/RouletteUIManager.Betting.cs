@@ -17,20 +17,7 @@ public sealed partial class RouletteUIManager
     public void HalfBetPressed() => DivideBetValue(2);
     public void QuarterBetPressed() => DivideBetValue(4);
 
-    public void MaxBetPressed()
-    {
-        if (GameData.total_balance <= GameData.total_bet)
-        {
-            Refuse();
-        }
-        else
-        {
-            Tap();
-            SetStakeColor(GameData.COLOR_WHITE);
-            GameData.total_bet = GameData.total_balance;
-        }
-        ComputePotentialWinnings();
-    }
+    public void MaxBetPressed() => Answer(StakeRule.AddAll());
 
     public void ClearBetPressed()
     {

@@ -150,20 +150,4 @@ public sealed partial class RouletteUIManager : GameUIManager
         SFXManager.Play(SFXManager.Instance(Engine).ui_tap);
         bg_game_pause?.GameObject.SetActive(true);
     }
-
-    /// <summary>A credit amount as a whole-number text, formatted again only when it changed, so the
-    /// per-frame refresh makes no garbage.</summary>
-    private sealed class WholeText
-    {
-        private double last = double.NaN;
-        private string text = "";
-
-        public string Of(double amount)
-        {
-            if (amount.Equals(last)) return text;
-            last = amount;
-            text = Credits.Whole(amount);
-            return text;
-        }
-    }
 }

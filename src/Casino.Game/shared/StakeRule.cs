@@ -16,7 +16,7 @@ public enum StakePress
 }
 
 /// <summary>The stake buttons' rule, the same in every game that stakes from the balance: the amount
-/// buttons (+10 ... +100K) and the part buttons (1/4, 1/2) add to <see cref="GameData.total_bet"/>
+/// buttons (+10 ... +100K), the part buttons (1/4, 1/2) and MAX add to <see cref="GameData.total_bet"/>
 /// only what the balance covers.</summary>
 public static class StakeRule
 {
@@ -38,6 +38,14 @@ public static class StakeRule
         if (GameData.total_balance < part && GameData.total_balance <= 0) return StakePress.Refused;
         if (!(GameData.total_balance > GameData.total_bet && GameData.total_bet <= GameData.total_balance - GameData.total_bet)) return StakePress.Refused;
         GameData.total_bet += part;
+        return StakePress.Added;
+    }
+
+    /// <summary>MAX: the whole balance, refused once the stake already covers it.</summary>
+    public static StakePress AddAll()
+    {
+        if (GameData.total_balance <= GameData.total_bet) return StakePress.Refused;
+        GameData.total_bet = GameData.total_balance;
         return StakePress.Added;
     }
 }

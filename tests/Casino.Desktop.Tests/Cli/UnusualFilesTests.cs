@@ -4,7 +4,7 @@ namespace Casino.Desktop.Tests.Cli;
 
 /// <summary>The data folder's files when they are not plain files, or cannot grow: the game goes on
 /// or stops with the reason, and never hangs or dies on a signal.</summary>
-public sealed class SpecialFilesTests : IDisposable
+public sealed class UnusualFilesTests : IDisposable
 {
     private readonly string data = Directory.CreateTempSubdirectory("casino-files-").FullName;
 

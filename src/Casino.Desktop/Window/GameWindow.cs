@@ -80,9 +80,25 @@ internal sealed class GameWindow : IDisposable
             var at = Raylib.GetWindowPosition();
             // In the units the window is sized in: points on macOS, pixels elsewhere.
             var (width, height) = OperatingSystem.IsMacOS() ? (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            return new WindowPlacement((int)at.X, (int)at.Y, width, height, MonitorName(Raylib.GetCurrentMonitor()));
+            var monitor = Raylib.GetCurrentMonitor();
+            var name = MonitorNameHandle(monitor);
+            // Asked every second while the game runs: a window that has not moved gets the same
+            // place back, so the frames that ask allocate nothing.
+            if (lastPlace is { } last && last.X == (int)at.X && last.Y == (int)at.Y && last.Width == width && last.Height == height
+                && name == lastMonitorName)
+            {
+                return last;
+            }
+            lastMonitorName = name;
+            return lastPlace = new WindowPlacement((int)at.X, (int)at.Y, width, height, MonitorName(monitor));
         }
     }
+
+    private WindowPlacement? lastPlace;
+    private nint lastMonitorName;
+
+    /// <summary>Where the library keeps the monitor's name: it stays while that monitor is connected.</summary>
+    private static unsafe nint MonitorNameHandle(int monitor) => (nint)Raylib.GetMonitorName(monitor);
 
     /// <summary>Moves and sizes the window to a saved place, brought inside the monitors there are now.</summary>
     public void Place(WindowPlacement saved)

@@ -2,9 +2,8 @@ using Casino.Engine;
 
 namespace Casino.Game.Core;
 
-/// <summary>A strip of a screen laid out with its controls, which pop-ups respect: the corner band
-/// they keep below, or the header band beside the back control they take. It lives in the layout,
-/// so it follows the safe area as the controls do.</summary>
+/// <summary>A strip of a screen laid out with its controls, which pop-ups respect: the menu's corner
+/// band they keep below. It lives in the layout, so it follows the safe area as the controls do.</summary>
 public sealed class Band : Component
 {
     /// <summary>The band's rectangle on the canvas (y grows upwards), as laid out this frame.</summary>

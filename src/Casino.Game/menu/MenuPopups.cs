@@ -7,76 +7,78 @@ using Casino.Game.Shared;
 namespace Casino.Game.Menu;
 
 /// <summary>Keeps the menu's two pop-ups, the achievement banner and the prize notification, off
-/// every control and off the balance, by the bands the panels lay out with their controls. On the
-/// main panel they stand one under the other between the corner band and Play, over the emblem.
-/// While a sub-panel is open they take its header band beside the back control, over the title,
-/// shrunk to fit; that band holds one at a time, so there the banner waits for the notification.</summary>
+/// every control, the balance and the titles. They come in one lane on the main panel: under the
+/// corner band and over the emblem, above the "CASINO" title, one at a time (the banner waits for
+/// the notification). A sub-panel's header is its back control and its title, with no room beside
+/// them, so while one is open the pop-ups wait and come once the player is back on the main panel.</summary>
 public sealed class MenuPopups : Component
 {
     public Image? Banner;
     public Image? Notice;
 
-    /// <summary>The main panel's band of corner controls and its Play button: there the pop-ups
-    /// stand between the two.</summary>
+    /// <summary>The main panel's band of corner controls and its title: the lane lies between the two.</summary>
     public Band? CornerBand;
-    public GameObject? Play;
+    public GameObject? Title;
 
-    /// <summary>Each sub-panel with its header band, which the pop-ups take while the panel is open.</summary>
-    public (Image Panel, Band Header)[] Headers = [];
+    /// <summary>The sub-panels, over which the pop-ups wait.</summary>
+    public Image[] Panels = [];
 
-    /// <summary>The notification's size on the main panel, and the shorter height it takes in a
-    /// header band (its two lines of text still fit), so that it shrinks less there.</summary>
-    public const float NoticeWidth = 960, NoticeHeight = 220, NoticeHeaderHeight = 160;
+    /// <summary>The notification's size at its fullest; a short lane shrinks it.</summary>
+    public const float NoticeWidth = 960, NoticeHeight = 220;
 
-    private bool bannerWaiting;
+    private bool bannerWaiting, noticeWaiting;
 
     protected override void OnFrame()
     {
-        if (Banner == null || Notice == null || CornerBand == null || Play == null) return;
+        if (Banner == null || Notice == null || CornerBand == null || Title == null) return;
+        if (PanelOpen())
+        {
+            Wait(Notice, ref noticeWaiting);
+            Wait(Banner, ref bannerWaiting);
+            return;
+        }
         var width = (float)Engine.App.ScreenWidth;
         var height = (float)Engine.App.ScreenHeight;
-        var header = OpenHeader();
-        if (header != null)
+        var corners = CornerBand.OnCanvas;
+        var top = height - corners.Y + Look.Gap;
+        var title = UiLayout.Bounds(UiLayout.LocalRect(Title), UiLayout.WorldMatrix(Title));
+        var room = MathF.Max(0, height - title.YMax - Look.Gap - top);
+        Notice.Rect.SizeDelta = new Vector2(NoticeWidth, NoticeHeight);
+        Fit(Notice, corners.X, corners.XMax, top, MathF.Min(NoticeHeight, room), width);
+        Fit(Banner, corners.X, corners.XMax, top, MathF.Min(Banner.Rect.SizeDelta.Y, room), width);
+
+        if (noticeWaiting)
         {
-            var band = header.OnCanvas;
-            var (x0, x1, y) = (band.X, band.XMax, height - band.YMax);
-            // As wide as the band once shrunk to its height, so the title under it is hidden whole.
-            Notice.Rect.SizeDelta = new Vector2((x1 - x0) * NoticeHeaderHeight / band.Height, NoticeHeaderHeight);
-            Fit(Notice, x0, x1, y, band.Height, width);
-            Fit(Banner, x0, x1, y, band.Height, width);
-            if (Showing(Notice) && Showing(Banner))
-            {
-                Banner.GameObject.SetActive(false);
-                bannerWaiting = true;
-            }
+            noticeWaiting = false;
+            Ui.Replay(Notice.GameObject);
         }
-        else
+        if (Showing(Notice) && Showing(Banner))
         {
-            // Under the corner band and over Play: the notification, then the banner under it.
-            var corners = CornerBand.OnCanvas;
-            var y0 = height - corners.Y + Look.Gap;
-            var y1 = height - UiLayout.LocalRect(Play).YMax - Look.Gap;
-            Notice.Rect.SizeDelta = new Vector2(NoticeWidth, NoticeHeight);
-            var noticeHeight = NoticeHeight;
-            var bannerHeight = Banner.Rect.SizeDelta.Y;
-            var scale = MathF.Min(1, (y1 - y0) / (noticeHeight + Look.Gap + bannerHeight));
-            Fit(Notice, corners.X, corners.XMax, y0, noticeHeight * scale, width);
-            Fit(Banner, corners.X, corners.XMax, y0 + (noticeHeight + Look.Gap) * scale, bannerHeight * scale, width);
+            Banner.GameObject.SetActive(false);
+            bannerWaiting = true;
         }
-        if (bannerWaiting && !(header != null && Showing(Notice)))
+        if (bannerWaiting && !Showing(Notice))
         {
             bannerWaiting = false;
             Ui.Replay(Banner.GameObject);
         }
     }
 
-    private Band? OpenHeader()
+    private bool PanelOpen()
     {
-        foreach (var (panel, header) in Headers)
+        foreach (var panel in Panels)
         {
-            if (panel.GameObject.ActiveSelf) return header;
+            if (panel.GameObject.ActiveSelf) return true;
         }
-        return null;
+        return false;
+    }
+
+    /// <summary>Takes a pop-up away while a sub-panel is open, to come again later.</summary>
+    private static void Wait(Image popup, ref bool waiting)
+    {
+        if (!Showing(popup)) return;
+        popup.GameObject.SetActive(false);
+        waiting = true;
     }
 
     private static bool Showing(Image popup) =>

@@ -68,9 +68,8 @@ public static class MenuScene
         popups.Banner = menu.Achievement.AchieveNotifBox;
         popups.Notice = menu.ad_notif_panel;
         popups.CornerBand = corners;
-        popups.Play = menu.play_button!.GameObject;
-        popups.Headers = [(stats.Panel, stats.Header), (store.Panel, store.Header), (achievements.Panel, achievements.Header),
-            (rewards.Panel, rewards.Header), (settings.settings_ui!, PanelShell.HeaderOf(settings.settings_ui!))];
+        popups.Title = main.GameObject.FindChild("menu_title");
+        popups.Panels = [stats.Panel, store.Panel, achievements.Panel, rewards.Panel, settings.settings_ui!];
         return new MenuPanels(menu, stats.Content, store.Content, rewards.Content, achievements.Content);
     }
 

@@ -5,9 +5,8 @@ using Casino.Game.Themes;
 
 namespace Casino.Game.Shared;
 
-/// <summary>A sub-panel of the menu, the area its screen fills, and its header's band beside the back
-/// control, which the menu's pop-ups take while the panel is open.</summary>
-public sealed record MenuPanel(Image Panel, GameObject Content, Band Header);
+/// <summary>A sub-panel of the menu and the area its screen fills.</summary>
+public sealed record MenuPanel(Image Panel, GameObject Content);
 
 /// <summary>The frame every menu sub-panel shares: the themed background, the back control and the
 /// title, over a content area that the panel's own screen fills. Starts hidden.</summary>
@@ -20,9 +19,6 @@ public static class PanelShell
 
     /// <summary>How far below the top the thin rule under the header runs.</summary>
     public const float RuleDepth = HeaderHeight - 24;
-
-    /// <summary>Between the header band and the rule under it.</summary>
-    private const float BandToRule = 8;
 
     /// <summary>The content area's height without a safe-area inset.</summary>
     public const float ContentHeight = Canvas.Height - Look.Margin - HeaderHeight;
@@ -41,9 +37,6 @@ public static class PanelShell
         return inner;
     }
 
-    /// <summary>The header band of a panel built here, for a caller that kept only the panel.</summary>
-    public static Band HeaderOf(Image panel) => panel.GameObject.GetComponentInChildren<Band>()!;
-
     public static MenuPanel Build(GameObject canvas, string name, string title, string backName, Action back, GlyphKind glyph)
     {
         var panel = Ui.Backdrop(canvas, name, ThemeArt.BgSubmenu(0), Color.White).Shows(ShowKind.FadeIn, 0.25f).Hidden();
@@ -58,14 +51,10 @@ public static class PanelShell
         Ui.Picture(root, name + "_rule", Look.Bar,
             new() { Tint = new Color(255, 255, 255, 40), Anchor = Anchor.Top, At = new(0, -RuleDepth), Size = new(984, 4) });
 
-        // The band right of the back control to the right margin, from the control's top to just above the rule.
-        var header = Band.Across(root, name + "_header_band", Look.Margin + BackSize + Look.Gap, Look.Margin, Look.Margin,
-            RuleDepth - Look.Margin - BandToRule);
-
         var content = new GameObject(name + "_content", root);
         content.Rect.Stretch(Look.Margin, Look.Margin, Look.Margin, HeaderHeight);
         Ui.Picture(content, name + "_mark", Look.Icon(glyph),
             new() { Tint = new Color(255, 255, 255, 28), Size = new(360, 360) });
-        return new MenuPanel(panel, content, header);
+        return new MenuPanel(panel, content);
     }
 }

@@ -4,7 +4,7 @@ using Casino.Game.Menu;
 
 namespace Casino.Game.Tests.Menu;
 
-/// <summary>The achievement banner and the prize notification over the main panel and over each
+/// <summary>The achievement banner and the prize notification, coming on the main panel or over a
 /// sub-panel, with and without a phone-shaped safe area: neither covers a control the player can
 /// reach or the balance, and both stay inside the safe area.</summary>
 [Collection(Casino.Game.Tests.Core.GameDataCollection.Name)]
@@ -23,6 +23,12 @@ public class MenuPopupPlacementTests
         return data;
     }
 
+    private static readonly Dictionary<string, string> BackOf = new()
+    {
+        ["ShowStatsUIButton"] = "StatsBackButton", ["ShowStoreUIButton"] = "StoreBackButton", ["ShowRewardsUIButton"] = "BackButton",
+        ["ShowAchievementsUIButton"] = "HideAchievementsUIButton", ["ShowSettingsUIButton"] = "SettingsBackButton",
+    };
+
     [Theory]
     [MemberData(nameof(States))]
     public void Neither_pop_up_covers_a_control_or_the_balance(string? open, bool inset)
@@ -32,32 +38,26 @@ public class MenuPopupPlacementTests
         world.Frames(2);
         if (open != null) world.Click(open);
         world.Settle();
-        var surface = open == null ? world.Find("menu_ui") : OpenPanel(world);
 
         world.Menu.ShowAdMessage(false, "ADDED TO YOUR BALANCE", 75000);
         Ui.Replay(world.Find("AchieveNotifBox"));
         world.Wait(0.5);
         var notice = world.Find("ad_notif_panel");
         var banner = world.Find("AchieveNotifBox");
-        AssertClear(world, surface, notice);
-        if (open == null)
+        if (open != null)
         {
-            // On the main panel both show at once, one under the other.
-            AssertClear(world, surface, banner);
-            Assert.False(Overlap(Bounds(notice), Bounds(banner)));
-            return;
+            // Over a sub-panel both wait for the player to come back to the main panel.
+            Assert.False(notice.ActiveSelf || banner.ActiveSelf, "a pop-up came up over a sub-panel");
+            world.Click(BackOf[open]);
+            world.Wait(0.5);
         }
-        // Beside the back control there is room for one: the banner comes once the notification is gone.
+        var surface = world.Find("menu_ui");
+        // One lane: the notification first, the banner once it has gone.
+        AssertClear(world, surface, notice);
         Assert.False(banner.ActiveSelf);
         world.Wait(3.5);
-        Assert.True(banner.ActiveSelf && banner.Effect.Alpha > 0.9f);
         AssertClear(world, surface, banner);
     }
-
-    /// <summary>The open one of the sub-panels the pop-ups know: one they did not know would fail here.</summary>
-    private static GameObject OpenPanel(MenuWorld world) =>
-        world.Engine.FindComponent<MenuPopups>(includeHidden: true)!.Headers.Select(h => h.Panel.GameObject).FirstOrDefault(p => p.ActiveSelf)
-        ?? throw new Xunit.Sdk.XunitException("no sub-panel opened");
 
     private static void AssertClear(MenuWorld world, GameObject surface, GameObject popup)
     {

@@ -62,17 +62,29 @@ internal interface IInputSource
 internal sealed class RaylibInputSource : IInputSource
 {
     private const int MaxPads = 4;
-    private readonly bool buttonEvents;
+    private readonly ILog? log;
+    private readonly bool wantsButtonEvents;
+    private bool? buttonEvents;
     private bool polledEdge;
 
     /// <param name="log">Told once which way the button's presses are read.</param>
     /// <param name="buttonEvents">False reads them from raylib alone (as where the events cannot be heard).</param>
     public RaylibInputSource(ILog? log = null, bool buttonEvents = true)
     {
+        this.log = log;
+        wantsButtonEvents = buttonEvents;
+    }
+
+    // Decided at the first frame's read, when the window is surely open.
+    private bool ButtonEvents => buttonEvents ??= ListenToButtons();
+
+    private bool ListenToButtons()
+    {
         var why = "asked to";
-        this.buttonEvents = buttonEvents && NativeButtonEvents.Listen(out why);
-        log?.Line(this.buttonEvents ? "mouse buttons: read from the window's button events"
+        var listening = wantsButtonEvents && NativeButtonEvents.Listen(out why);
+        log?.Line(listening ? "mouse buttons: read from the window's button events"
             : $"mouse buttons: read from raylib's button state, at most one press a frame ({why})");
+        return listening;
     }
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
@@ -80,7 +92,7 @@ internal sealed class RaylibInputSource : IInputSource
 
     public ButtonEdge NextButtonEdge()
     {
-        if (buttonEvents) return NativeButtonEvents.Next();
+        if (ButtonEvents) return NativeButtonEvents.Next();
         // raylib's pressed and released compare two polls, so at most one of them holds: give it,
         // then None to end the frame's edges.
         if (polledEdge)

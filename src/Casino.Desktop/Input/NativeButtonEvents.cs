@@ -32,7 +32,7 @@ internal static unsafe class NativeButtonEvents
     public static bool Listen(out string why)
     {
         first = count = 0;
-        var window = (nint)Raylib.GetWindowHandle();
+        var window = Window;
         if (window == 0)
         {
             why = "no window is open";
@@ -59,6 +59,9 @@ internal static unsafe class NativeButtonEvents
         forward = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)before;
         return true;
     }
+
+    /// <summary>raylib's window: on Linux the window layer's own handle.</summary>
+    public static nint Window => (nint)Raylib.GetWindowHandle();
 
     /// <summary>The next press or release heard since the last read, or None.</summary>
     public static ButtonEdge Next()

@@ -64,6 +64,7 @@ internal sealed class RaylibInputSource : IInputSource
     private const int MaxPads = 4;
     private readonly ILog? log;
     private readonly bool wantsButtonEvents;
+    private Task<(Dictionary<string, nint>? Functions, string Why)>? lookup;
     private bool? buttonEvents;
     private bool polledEdge;
 
@@ -75,13 +76,26 @@ internal sealed class RaylibInputSource : IInputSource
         wantsButtonEvents = buttonEvents;
     }
 
-    // Decided at the first frame's read, when the window is surely open.
-    private bool ButtonEvents => buttonEvents ??= ListenToButtons();
-
-    private bool ListenToButtons()
+    /// <summary>Whether the button's events are heard: decided once the window layer's functions
+    /// are found, which reads files, so it runs beside the first frames (started at the first
+    /// frame, when the window is surely open). Until then raylib's state serves.</summary>
+    private bool ButtonEvents
     {
-        var why = "asked to";
-        var listening = wantsButtonEvents && NativeButtonEvents.Listen(out why);
+        get
+        {
+            if (buttonEvents is { } decided) return decided;
+            if (!wantsButtonEvents) return Decide(false, "asked to");
+            lookup ??= Task.Run(() => (NativeButtonEvents.Find(out var why), why));
+            if (!lookup.IsCompleted) return false;
+            if (!lookup.IsCompletedSuccessfully) return Decide(false, lookup.Exception?.InnerException?.Message ?? "the look-up failed");
+            var (functions, why) = lookup.Result;
+            return functions == null ? Decide(false, why) : Decide(NativeButtonEvents.Listen(functions, out why), why);
+        }
+    }
+
+    private bool Decide(bool listening, string why)
+    {
+        buttonEvents = listening;
         log?.Line(listening ? "mouse buttons: read from the window's button events"
             : $"mouse buttons: read from raylib's button state, at most one press a frame ({why})");
         return listening;
@@ -92,7 +106,8 @@ internal sealed class RaylibInputSource : IInputSource
 
     public ButtonEdge NextButtonEdge()
     {
-        if (ButtonEvents) return NativeButtonEvents.Next();
+        // Switched over only between frames, never amid one frame's edges.
+        if (!polledEdge && ButtonEvents) return NativeButtonEvents.Next();
         // raylib's pressed and released compare two polls, so at most one of them holds: give it,
         // then None to end the frame's edges.
         if (polledEdge)

@@ -11,7 +11,7 @@ namespace Casino.Desktop.Input;
 /// the raylib library we ship carries its window layer inside it, unexported but named in its
 /// symbol table: we find its "set the button callback" function there and put ours in front of
 /// raylib's, handing every event on to raylib so all it does with them stays as it was.
-/// Everywhere else (Windows, macOS, a library built otherwise) <see cref="Listen"/> says no and
+/// Everywhere else (Windows, macOS, a library built otherwise) <see cref="Find"/> says no and
 /// the caller reads raylib's button state instead.
 /// </summary>
 internal static unsafe class NativeButtonEvents
@@ -27,24 +27,28 @@ internal static unsafe class NativeButtonEvents
 
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> forward;
 
-    /// <summary>Starts hearing the open window's button events (again, for a window opened since),
+    /// <summary>The window layer's functions that <see cref="Listen"/> needs, or null with why not.
+    /// Reads files, so it may run on any thread, once raylib's window is open.</summary>
+    public static Dictionary<string, nint>? Find(out string why)
+    {
+        if (OperatingSystem.IsLinux()) return RaylibLibrary.Locate([SetCallback, RaylibCallback], out why);
+        why = "this system's raylib names no window functions";
+        return null;
+    }
+
+    /// <summary>On the window's thread: starts hearing the open window's button events through
+    /// <paramref name="functions"/> (from <see cref="Find"/>; again, for a window opened since),
     /// forgetting any not yet read; false, with the reason, where that cannot be done safely.</summary>
-    public static bool Listen(out string why)
+    public static bool Listen(Dictionary<string, nint> functions, out string why)
     {
         first = count = 0;
+        why = "";
         var window = Window;
         if (window == 0)
         {
             why = "no window is open";
             return false;
         }
-        if (!OperatingSystem.IsLinux())
-        {
-            why = "this system's raylib names no window functions";
-            return false;
-        }
-        var functions = RaylibLibrary.Locate([SetCallback, RaylibCallback], out why);
-        if (functions == null) return false;
         var set = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, nint>)functions[SetCallback];
         var before = set(window, &OnButton);
         // Ours already (this window was listened to before): raylib's is still the one handed on to.

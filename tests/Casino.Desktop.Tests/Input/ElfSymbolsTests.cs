@@ -35,6 +35,7 @@ public sealed class ElfSymbolsTests : IDisposable
         SectionTableFarAway,
         NoSections,
         SymbolTableFarAway,
+        Stripped,
     }
 
     [Theory]
@@ -47,6 +48,7 @@ public sealed class ElfSymbolsTests : IDisposable
     [InlineData(Damage.SectionTableFarAway)]
     [InlineData(Damage.NoSections)]
     [InlineData(Damage.SymbolTableFarAway)]
+    [InlineData(Damage.Stripped)]
     public void A_damaged_or_foreign_library_reads_as_no_symbols_with_a_reason(Damage damage)
     {
         var bytes = File.ReadAllBytes(Library);
@@ -74,12 +76,11 @@ public sealed class ElfSymbolsTests : IDisposable
                 break;
             case Damage.SymbolTableFarAway:
                 // Every symbol table's offset (sh_offset) points past the end of the file.
-                var sections = BitConverter.ToInt64(bytes, 40);
-                for (var i = 0; i < BitConverter.ToUInt16(bytes, 60); i++)
-                {
-                    var at = (int)sections + i * 64;
-                    if (BitConverter.ToUInt32(bytes, at + 4) is 2 or 11) BitConverter.TryWriteBytes(bytes.AsSpan(at + 24), (long)bytes.Length);
-                }
+                foreach (var at in SymbolTables(bytes, 2, 11)) BitConverter.TryWriteBytes(bytes.AsSpan(at + 24), (long)bytes.Length);
+                break;
+            case Damage.Stripped:
+                // The full table is gone (its section unused); only the exports are left.
+                foreach (var at in SymbolTables(bytes, 2)) BitConverter.TryWriteBytes(bytes.AsSpan(at + 4), 0u);
                 break;
         }
         var path = Path.Combine(folder, "libraylib.so");
@@ -88,6 +89,13 @@ public sealed class ElfSymbolsTests : IDisposable
         var found = ElfSymbols.Read(path, ["glfwSetMouseButtonCallback", "InitWindow"], out var problem);
         Assert.Empty(found);
         Assert.False(string.IsNullOrEmpty(problem));
+    }
+
+    /// <summary>Where the section headers of the given types start.</summary>
+    private static List<int> SymbolTables(byte[] elf, params uint[] types)
+    {
+        var sections = (int)BitConverter.ToInt64(elf, 40);
+        return [.. Enumerable.Range(0, BitConverter.ToUInt16(elf, 60)).Select(i => sections + i * 64).Where(at => types.Contains(BitConverter.ToUInt32(elf, at + 4)))];
     }
 
     [Fact]

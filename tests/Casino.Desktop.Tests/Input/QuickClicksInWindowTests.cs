@@ -26,9 +26,7 @@ public sealed class QuickClicksInWindowTests
         WindowThread.Run(() =>
         {
             var log = new MemoryLog();
-            var game = GameDefinition.Casino;
-            using var run = WindowRun.Open(game.CreateScenes(), GameData.SCENE_MENU, prepare: game.Prepare, source: new RaylibInputSource(log, buttonEvents));
-            run.Frames(60);
+            using var run = Menu(log, buttonEvents);
             PointAt(run, run.Engine.Find("ShowStoreUIButton")!);
             using var x = ServerEvents.Open();
 
@@ -49,9 +47,7 @@ public sealed class QuickClicksInWindowTests
         Skip.IfNot(OperatingSystem.IsLinux(), "the X server's events are sent on Linux");
         WindowThread.Run(() =>
         {
-            var game = GameDefinition.Casino;
-            using var run = WindowRun.Open(game.CreateScenes(), GameData.SCENE_MENU, prepare: game.Prepare, source: new RaylibInputSource());
-            run.Frames(60);
+            using var run = Menu(new MemoryLog(), buttonEvents: true);
             var store = run.Engine.Find("ShowStoreUIButton")!;
             PointAt(run, store);
             using var x = ServerEvents.Open();
@@ -69,6 +65,20 @@ public sealed class QuickClicksInWindowTests
             Assert.False(Raylib.IsMouseButtonDown(MouseButton.Left));
             Assert.True(run.Shown("store_ui"));
         });
+    }
+
+    /// <summary>The menu, read through raylib, once the way its button is read is settled.</summary>
+    private static WindowRun Menu(MemoryLog log, bool buttonEvents)
+    {
+        var game = GameDefinition.Casino;
+        var run = WindowRun.Open(game.CreateScenes(), GameData.SCENE_MENU, prepare: game.Prepare, source: new RaylibInputSource(log, buttonEvents));
+        run.Frames(60);
+        for (var i = 0; i < 300 && !log.Lines.Any(l => l.StartsWith("mouse buttons", StringComparison.Ordinal)); i++)
+        {
+            Thread.Sleep(10);
+            run.Frames(1);
+        }
+        return run;
     }
 
     private static void PointAt(WindowRun run, GameObject target)

@@ -120,6 +120,7 @@ internal sealed class RaylibInputSource : IInputSource
         polledEdge = edge != ButtonEdge.None;
         return edge;
     }
+
     public Vector2 Wheel => Raylib.GetMouseWheelMoveV();
     public KeyboardKey NextKeyPressed() => (KeyboardKey)Raylib.GetKeyPressed();
     public bool KeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);

@@ -8,7 +8,8 @@ namespace Casino.Game.Tests;
 
 /// <summary>
 /// Seeded runs of random play on a real save: taps on whatever is shown (through the same hit
-/// test as a player's tap, pressed and let go in one frame), key strokes (some pressed and let go
+/// test as a player's tap, pressed and let go in one frame; some twice in one frame, as a quick
+/// double tap on a touchpad comes, and some held buttons let go and pressed again in one frame), key strokes (some pressed and let go
 /// in one frame, some together with the key that brings up a card, so they land in the card's
 /// first frame), back presses and clock jumps, in every scene the taps lead to. After
 /// each run the save file is sound, the balance never went below 0, the saved balance matched the
@@ -67,14 +68,17 @@ public sealed class FuzzTests : GameDataTest, IDisposable
         private readonly HeadlessApp app = new();
         private readonly Random rng;
 
-        // The key strokes draw from a stream of their own, so the taps of a seed stay the taps they were.
+        // The key strokes draw from a stream of their own, so the taps of a seed stay the taps they
+        // were; so do the second presses of a frame.
         private readonly Random keys;
+        private readonly Random again;
         private readonly List<Button> buttons = [];
 
         public FuzzRun(string folder, int seed)
         {
             rng = new Random(seed);
             keys = new Random(seed * 31 + 7);
+            again = new Random(seed * 17 + 3);
             prefs = PreferencesFile.Open(folder, new MemoryLog()).Store;
             // Every scene is reachable: the crash game is owned.
             prefs.Set(Keys.gamemode_crash_active, 1);
@@ -214,6 +218,8 @@ public sealed class FuzzTests : GameDataTest, IDisposable
         {
             engine.Input.PointerUp(heldAt);
             holdUntil = -1;
+            // Let go and pressed again within the frame, held on for a while.
+            if (again.NextDouble() < 0.2) Hold(heldAt, again.Next(1, 60));
         }
 
         private readonly Queue<string> lastTaps = new();
@@ -224,7 +230,14 @@ public sealed class FuzzTests : GameDataTest, IDisposable
             if (lastTaps.Count > 12) lastTaps.Dequeue();
             if (engine.Input.ControlAt(at) is Button { Interactable: true }) Taps++;
             engine.Input.PointerDown(at);
-            if (release) engine.Input.PointerUp(at);
+            if (!release) return;
+            engine.Input.PointerUp(at);
+            // A second tap in the same frame, on whatever the first one left there.
+            if (again.NextDouble() < 0.2)
+            {
+                engine.Input.PointerDown(at);
+                engine.Input.PointerUp(at);
+            }
         }
 
         private void Collect(GameObject obj)

@@ -7,7 +7,8 @@ namespace Casino.Testing;
 /// <summary>Mouse, keyboard and gamepad the test sets, read by the host as if raylib reported them.
 /// Setting <see cref="MouseDown"/> makes the press or release events of a held button, as raylib
 /// does; <see cref="Tap"/> and <see cref="TapKey"/> press and let go within one frame, as a touchpad
-/// tap or a quick key does. Key presses, releases, the wheel and typed characters last one frame.</summary>
+/// tap or a quick key does, and <see cref="ButtonEdges"/> gives the button's events of a frame
+/// one by one. Key presses, releases, the wheel and typed characters last one frame.</summary>
 internal sealed class FakeInput : IInputSource
 {
     private readonly List<KeyboardKey> pressed = [];
@@ -15,13 +16,12 @@ internal sealed class FakeInput : IInputSource
     private readonly HashSet<KeyboardKey> released = [];
     private readonly Queue<int> chars = new();
     private int nextPressed;
+    private readonly Queue<ButtonEdge> edges = new();
     private bool wasDown;
-    private bool tapped;
+    private bool edgesGiven;
 
     public Vector2 MousePosition { get; set; } = new(-100, -100);
     public bool MouseDown { get; set; }
-    public bool MousePressed => tapped || MouseDown && !wasDown;
-    public bool MouseReleased => tapped || !MouseDown && wasDown;
     public Vector2 Wheel { get; set; }
     public HashSet<KeyboardKey> Held { get; } = [];
     public string? ClipboardText { get; set; }
@@ -39,8 +39,26 @@ internal sealed class FakeInput : IInputSource
         released.Add(key);
     }
 
-    /// <summary>The left button pressed and let go again before the frame, where the mouse is.</summary>
-    public void Tap() => tapped = true;
+    /// <summary>The left button pressed and let go again before the frame, where the mouse is (held,
+    /// it is let go and pressed again).</summary>
+    public void Tap() => ButtonEdges(MouseDown ? [ButtonEdge.Release, ButtonEdge.Press] : [ButtonEdge.Press, ButtonEdge.Release]);
+
+    /// <summary>The left button's events this frame, in this order, leaving it down or up as
+    /// <see cref="MouseDown"/> says.</summary>
+    public void ButtonEdges(params ButtonEdge[] events)
+    {
+        foreach (var e in events) edges.Enqueue(e);
+        edgesGiven = true;
+    }
+
+    // Without events given, a change of MouseDown is its one press or release.
+    public ButtonEdge NextButtonEdge()
+    {
+        if (edges.Count > 0) return edges.Dequeue();
+        if (edgesGiven || MouseDown == wasDown) return ButtonEdge.None;
+        wasDown = MouseDown;
+        return MouseDown ? ButtonEdge.Press : ButtonEdge.Release;
+    }
 
     public void Repeat(KeyboardKey key) => repeated.Add(key);
     public void Release(KeyboardKey key) => released.Add(key);
@@ -72,6 +90,7 @@ internal sealed class FakeInput : IInputSource
         chars.Clear();
         Wheel = Vector2.Zero;
         wasDown = MouseDown;
-        tapped = false;
+        edges.Clear();
+        edgesGiven = false;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Casino.Desktop.Hosting;
+using Casino.Desktop.Input;
 using Casino.Desktop.Window;
 using Casino.Engine;
 
@@ -33,10 +34,11 @@ internal sealed class WindowRun : GameWorld, IDisposable
         Environment.GetEnvironmentVariable("CASINO_TEST_SCREENSHOTS") is { Length: > 0 } dir ? dir : Path.Combine(AppContext.BaseDirectory, "screenshots");
 
     /// <summary>Opens the window (or brings it back to this size) on a new engine with in-memory
-    /// services and a fixed clock and seed, the first scene loaded after <paramref name="prepare"/>.</summary>
+    /// services and a fixed clock and seed, the first scene loaded after <paramref name="prepare"/>;
+    /// the input is the test's <see cref="Input"/> unless <paramref name="source"/> reads another.</summary>
     public static WindowRun Open(SceneRegistry scenes, string first, Func<ILog, IAudioOutput>? audio = null, int width = Width, int height = Height,
         Action<GameEngine>? prepare = null, string? fontPath = null, bool builtInFont = false, IPreferences? prefs = null, AdMode ads = AdMode.Fill,
-        Action<GameRandom>? draws = null)
+        Action<GameRandom>? draws = null, IInputSource? source = null)
     {
         Display.Require();
         var dataDir = Path.Combine(Path.GetTempPath(), "casino-window-tests", Guid.NewGuid().ToString("N"));
@@ -49,7 +51,7 @@ internal sealed class WindowRun : GameWorld, IDisposable
         var input = new FakeInput();
         var options = new WindowOptions
         {
-            DataDirectory = dataDir, Paced = false, Width = width, Height = height, Input = input, FontPath = fontPath, BuiltInFont = builtInFont,
+            DataDirectory = dataDir, Paced = false, Width = width, Height = height, Input = source ?? input, FontPath = fontPath, BuiltInFont = builtInFont,
         };
         var driver = new WindowDriver(engine, options, WindowThread.Window(options));
         return new WindowRun(engine, app, driver, input, dataDir);

@@ -33,7 +33,7 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
         IGameHost host = options.Headless
             ? new HeadlessHost(options.SafeArea, options.AudioOut)
-            : new WindowHost(options.SafeArea, new WindowOptions { DataDirectory = dataDir, ExplainStartFailure = StartFailureShown(script) }, options.AudioOut);
+            : new WindowHost(options.SafeArea, new WindowOptions { DataDirectory = dataDir, ExplainStartFailure = StartFailureShown(script), EndFailedStart = e => FailedToStart(null, e) }, options.AudioOut);
         return Play(new GameSetup(options, dataDir, game, host, error, script != null ? output : null), host, script);
     }
 

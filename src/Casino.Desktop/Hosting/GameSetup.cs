@@ -23,8 +23,11 @@ internal sealed class GameSetup(LaunchOptions options, string dataDir, GameDefin
     /// <exception cref="SaveUnavailableException">The save cannot be opened.</exception>
     public GameEngine Build()
     {
+        // SQLite's library loads while the data folder and the log are made.
+        var sqlite = Task.Run(PreferencesFile.Preload);
         if (DataDirectory.Prepare(dataDir, out var why) == null) throw new StartRefusedException($"{why}; choose another folder with --data-dir DIR");
         var run = CompositionRoot.Build(options, dataDir, game, scenes.Value, host);
+        sqlite.Wait();
         Run = run;
         if (run.Notice != null) error.WriteLine($"casino: {run.Notice}");
         if (logEcho != null) run.EchoLog(new PrefixedWriter(logEcho, "log: "));
@@ -34,6 +37,8 @@ internal sealed class GameSetup(LaunchOptions options, string dataDir, GameDefin
 
     public IReadOnlyList<ScenePicture> FirstPictures() =>
         (options.Scene ?? scenes.Value.Names.FirstOrDefault()) is { } first ? scenes.Value.FirstPictures(first) : [];
+
+    public void Abandon() => Run?.Dispose();
 
     /// <summary>Loads the scene --scene asked for, else the game's first.</summary>
     public void Start() => (Run ?? throw new InvalidOperationException("the game is started before it was built")).Start(options.Scene);

@@ -15,6 +15,9 @@ internal interface IWindowGame
 
     /// <summary>Creates the first scene, on the window's thread, once <see cref="Build"/> returned.</summary>
     void Start();
+
+    /// <summary>Closes what <see cref="Build"/> set up, for a run that ends before its window opened.</summary>
+    void Abandon();
 }
 
 /// <summary>A game its caller built and started already (tests and benchmarks load their scene themselves).</summary>
@@ -25,6 +28,11 @@ internal sealed class StartedGame(GameEngine engine) : IWindowGame
     public IReadOnlyList<ScenePicture> FirstPictures() => [];
 
     public void Start()
+    {
+    }
+
+    // Its caller closes it.
+    public void Abandon()
     {
     }
 }

@@ -67,7 +67,7 @@ public sealed class WindowDriver : IFrameDriver
         startup = started.Timings;
         renderer = started.Renderer;
         screenshots = new Screenshots(options.DataDirectory);
-        input = new InputMapper(options.Input ?? new RaylibInputSource());
+        input = new InputMapper(options.Input ?? new RaylibInputSource(Engine.Log));
         pause = new AppPauseTracker(Engine);
         audio = Engine.Audio as RaylibAudioOutput;
         FollowSaveProblem(Engine.Prefs.SaveProblem);

@@ -28,6 +28,11 @@ public sealed record WindowOptions
     /// in the window until the player closes it (the window then closes and the failure is thrown).</summary>
     public Func<Exception, string>? ExplainStartFailure { get; init; }
 
+    /// <summary>Reports a start that failed where it cannot be thrown (inside the library's window
+    /// set-up, which would crash the process on return) and gives the exit code the process ends
+    /// with; unset, the reason goes to standard error and the code is 1.</summary>
+    public Func<WindowUnavailableException, int>? EndFailedStart { get; init; }
+
     /// <summary>Where mouse and keyboard come from (tests feed their own).</summary>
     internal IInputSource? Input { get; init; }
 }

@@ -53,7 +53,7 @@ internal sealed class WindowStartup
         GameWindow window;
         try
         {
-            window = shared ?? GameWindow.Open(options, () => icon!.GetAwaiter().GetResult());
+            window = shared ?? GameWindow.Open(options, () => icon!.GetAwaiter().GetResult(), refused => EndWithoutWindow(options, game, refused, built, ahead));
         }
         catch
         {
@@ -93,6 +93,16 @@ internal sealed class WindowStartup
             if (shared == null) window.Dispose();
             throw;
         }
+    }
+
+    /// <summary>The driver cannot make the window, and the library's set-up that asked for it would
+    /// crash the process on return: the game's set-up is let finish (it writes in the data folder)
+    /// and closed, the start is reported as failed, and the process ends here.</summary>
+    private static void EndWithoutWindow(WindowOptions options, IWindowGame game, WindowUnavailableException refused, params Task[] running)
+    {
+        Task.WhenAll(running).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
+        game.Abandon();
+        Environment.Exit(options.EndFailedStart?.Invoke(refused) ?? GameWindow.Report(refused));
     }
 
     /// <summary>The first frame's sprites and glyphs, painted in memory on all cores (no game code

@@ -1,7 +1,16 @@
 using System.Numerics;
+using Casino.Engine;
 using Raylib_cs;
 
 namespace Casino.Desktop.Input;
+
+/// <summary>A change of the left mouse button (or of a touch, which the window reports as one).</summary>
+internal enum ButtonEdge
+{
+    None,
+    Press,
+    Release,
+}
 
 /// <summary>Mouse, keyboard and gamepad as the window reports them after the last frame, in window
 /// coordinates. Presses and releases are the events that came since the last frame, so a tap whose
@@ -11,8 +20,10 @@ internal interface IInputSource
 {
     Vector2 MousePosition { get; }
     bool MouseDown { get; }
-    bool MousePressed { get; }
-    bool MouseReleased { get; }
+
+    /// <summary>The left button's next press or release since the last frame, in the order they
+    /// came (two quick taps are four), or <see cref="ButtonEdge.None"/> when there is none more.</summary>
+    ButtonEdge NextButtonEdge();
 
     /// <summary>Wheel notches this frame: y up is positive, x right is positive.</summary>
     Vector2 Wheel { get; }
@@ -44,14 +55,72 @@ internal interface IInputSource
     }
 }
 
+/// <summary>raylib's input. The left button's presses and releases come from the window's own
+/// button events where <see cref="NativeButtonEvents"/> can hear them (raylib keeps only whether the
+/// button is down, so a press and release in one poll of the window leave no trace there); elsewhere
+/// from raylib's pressed and released, one a frame.</summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     private const int MaxPads = 4;
+    private readonly ILog? log;
+    private readonly bool wantsButtonEvents;
+    private Task<(Dictionary<string, nint>? Functions, string Why)>? lookup;
+    private bool? buttonEvents;
+    private bool polledEdge;
+
+    /// <param name="log">Told once which way the button's presses are read.</param>
+    /// <param name="buttonEvents">False reads them from raylib alone (as where the events cannot be heard).</param>
+    public RaylibInputSource(ILog? log = null, bool buttonEvents = true)
+    {
+        this.log = log;
+        wantsButtonEvents = buttonEvents;
+    }
+
+    /// <summary>Whether the button's events are heard: decided once the window layer's functions
+    /// are found, which reads files, so it runs beside the first frames (started at the first
+    /// frame, when the window is surely open). Until then raylib's state serves.</summary>
+    private bool ButtonEvents
+    {
+        get
+        {
+            if (buttonEvents is { } decided) return decided;
+            if (!wantsButtonEvents) return Decide(false, "asked to");
+            lookup ??= Task.Run(() => (NativeButtonEvents.Find(out var why), why));
+            if (!lookup.IsCompleted) return false;
+            if (!lookup.IsCompletedSuccessfully) return Decide(false, lookup.Exception?.InnerException?.Message ?? "the look-up failed");
+            var (functions, why) = lookup.Result;
+            return functions == null ? Decide(false, why) : Decide(NativeButtonEvents.Listen(functions, out why), why);
+        }
+    }
+
+    private bool Decide(bool listening, string why)
+    {
+        buttonEvents = listening;
+        log?.Line(listening ? "mouse buttons: read from the window's button events"
+            : $"mouse buttons: read from raylib's button state, at most one press a frame ({why})");
+        return listening;
+    }
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
     public bool MouseDown => Raylib.IsMouseButtonDown(MouseButton.Left);
-    public bool MousePressed => Raylib.IsMouseButtonPressed(MouseButton.Left);
-    public bool MouseReleased => Raylib.IsMouseButtonReleased(MouseButton.Left);
+
+    public ButtonEdge NextButtonEdge()
+    {
+        // Switched over only between frames, never amid one frame's edges.
+        if (!polledEdge && ButtonEvents) return NativeButtonEvents.Next();
+        // raylib's pressed and released compare two polls, so at most one of them holds: give it,
+        // then None to end the frame's edges.
+        if (polledEdge)
+        {
+            polledEdge = false;
+            return ButtonEdge.None;
+        }
+        var edge = Raylib.IsMouseButtonPressed(MouseButton.Left) ? ButtonEdge.Press
+            : Raylib.IsMouseButtonReleased(MouseButton.Left) ? ButtonEdge.Release : ButtonEdge.None;
+        polledEdge = edge != ButtonEdge.None;
+        return edge;
+    }
+
     public Vector2 Wheel => Raylib.GetMouseWheelMoveV();
     public KeyboardKey NextKeyPressed() => (KeyboardKey)Raylib.GetKeyPressed();
     public bool KeyRepeated(KeyboardKey key) => Raylib.IsKeyPressedRepeat(key);

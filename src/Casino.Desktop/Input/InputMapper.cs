@@ -60,26 +60,23 @@ internal sealed class InputMapper(IInputSource source)
         return Keys(input) | Pad(input, seconds);
     }
 
-    /// <summary>Presses and releases in the order they must have come: a release of the press before,
-    /// then a new press, then that press's own release when the button is already up again. Should
-    /// the events say nothing while the button plainly went down or up, that counts too.</summary>
+    /// <summary>The button's presses and releases in the order they came, each at where the pointer
+    /// is this frame. A press while held means its release went unheard: that release comes first.
+    /// Should the events leave the pointer otherwise than the button plainly is, that counts too
+    /// (a button let go while another window had the pointer).</summary>
     private void Pointer(InputRouter input, Vector2 at)
     {
-        var down = source.MouseDown;
-        if (pointerHeld && (source.MouseReleased || !down))
+        for (var edge = source.NextButtonEdge(); edge != ButtonEdge.None; edge = source.NextButtonEdge())
         {
-            input.PointerUp(at);
-            pointerHeld = false;
+            if (pointerHeld) input.PointerUp(at);
+            pointerHeld = edge == ButtonEdge.Press;
+            if (pointerHeld) input.PointerDown(at);
         }
-        if (!pointerHeld && (source.MousePressed || down))
+        if (pointerHeld != source.MouseDown)
         {
-            input.PointerDown(at);
-            pointerHeld = true;
-        }
-        if (pointerHeld && !down)
-        {
-            input.PointerUp(at);
-            pointerHeld = false;
+            pointerHeld = !pointerHeld;
+            if (pointerHeld) input.PointerDown(at);
+            else input.PointerUp(at);
         }
     }
 

@@ -15,18 +15,8 @@ public static class DisplayCheck
     public static string? Problem()
     {
         if (!OperatingSystem.IsLinux()) return null;
-        var problem = Probe.Check(Environment.GetEnvironmentVariable, Connect, XClient.Available ? XClient.Open : null);
-        // Asking the driver takes a tenth of a second on a software one: it starts as soon as the
-        // display answered and runs beside the rest of the start-up.
-        if (problem == null) _ = Graphics.Value;
-        return problem;
+        return Probe.Check(Environment.GetEnvironmentVariable, Connect, XClient.Available ? XClient.Open : null);
     }
-
-    /// <summary>Why the display's graphics driver cannot draw the game, or null; asked once a run.</summary>
-    public static string? GraphicsProblem() => Graphics.Value.GetAwaiter().GetResult();
-
-    private static readonly Lazy<Task<string?>> Graphics = new(() => Task.Run(() =>
-        OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } x ? GlVersionCheck.Problem(x) : null));
 
     /// <summary>An X server that took the connection and then refused us: it wants an authorisation
     /// (a key in the file XAUTHORITY names, or ~/.Xauthority) that we do not have.</summary>

@@ -34,24 +34,21 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Opens the window; <paramref name="icon"/> gives the icon's pixels, painted
-    /// elsewhere meanwhile (see <see cref="WindowIcon.Pixels"/>).</summary>
-    public static GameWindow Open(WindowOptions options, Func<byte[]>? icon = null)
+    /// elsewhere meanwhile (see <see cref="WindowIcon.Pixels"/>). When the graphics driver cannot
+    /// make the window, <paramref name="endRun"/> is given the reason and ends the process: the
+    /// library would crash it on return (see <see cref="ContextRefusal"/>).</summary>
+    public static GameWindow Open(WindowOptions options, Func<byte[]>? icon = null, Action<WindowUnavailableException>? endRun = null)
     {
         if (open) throw new InvalidOperationException("A game window is already open; raylib allows one at a time");
         var noDisplay = DisplayCheck.Problem();
         if (noDisplay != null) throw new WindowUnavailableException(noDisplay);
-        if (DisplayCheck.GraphicsProblem() is { } noGraphics)
-        {
-            DisplayCheck.Release();
-            throw new WindowUnavailableException(noGraphics);
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // The library's high-DPI mode: on a screen scaled by 2 the window has twice the pixels each
         // way and the game is painted at that density, in the same window units as at 1 (on macOS
         // the system scales the window and a Retina framebuffer holds the pixels).
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
         try
         {
+            using var watch = ContextRefusal.Watch(why => (endRun ?? EndRun)(new WindowUnavailableException(why)));
             Raylib.InitWindow(options.Width, options.Height, options.Title);
         }
         finally
@@ -66,6 +63,16 @@ internal sealed class GameWindow : IDisposable
         FitToScreen();
         SetIcon(icon?.Invoke() ?? WindowIcon.Pixels(WindowIcon.Size));
         return window;
+    }
+
+    /// <summary>With no one to hand the run to: the reason on standard error, and exit 1.</summary>
+    private static void EndRun(WindowUnavailableException e) => Environment.Exit(Report(e));
+
+    /// <summary>Says on standard error why no window opened; the exit code that goes with it.</summary>
+    internal static int Report(WindowUnavailableException e)
+    {
+        Console.Error.WriteLine($"casino: cannot open a window: {e.Message}");
+        return 1;
     }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();

@@ -3,10 +3,11 @@ using System.Runtime.InteropServices;
 
 namespace Casino.Desktop.Window;
 
-/// <summary>Whether the X display's OpenGL driver makes the 3.3 core context the game draws with.
-/// raylib asks for one and crashes the process, with no message, when the driver offers less; so a
-/// throwaway context is made first through GLX, and when 3.3 is refused a plain one tells which
-/// version the driver does offer; below 3.3 the game says so and does not open its window.</summary>
+/// <summary>Whether the X display's OpenGL driver makes the 3.3 core context the game draws with, and
+/// if not, which version it offers; asked once the driver refused raylib its context (see
+/// <see cref="ContextRefusal"/>). A Mesa driver tells its core version without a context
+/// (GLX_MESA_query_renderer); any other is asked with a throwaway context, and when 3.3 is refused a
+/// plain one tells which version it does offer.</summary>
 internal static unsafe partial class GlVersionCheck
 {
     public const string Needed = "3.3";
@@ -16,6 +17,7 @@ internal static unsafe partial class GlVersionCheck
     private const int GlxPbufferWidth = 0x8041, GlxPbufferHeight = 0x8040;
     private const int GlxContextMajor = 0x2091, GlxContextMinor = 0x2092, GlxContextProfileMask = 0x9126, GlxContextCoreProfileBit = 0x1;
     private const int GlVersion = 0x1F02, GlRenderer = 0x1F01;
+    private const int GlxRendererCoreVersion = 0x818B, GlxRendererDeviceId = 0x8184;
 
     private static int xErrors;
 
@@ -29,6 +31,11 @@ internal static unsafe partial class GlVersionCheck
         var previous = XClient.XSetErrorHandler(&CountError);
         try
         {
+            if (QueriedCoreVersion(x) is { } core)
+            {
+                return core.CompareTo((3, 3)) >= 0 ? null
+                    : $"the game needs OpenGL {Needed}, and the graphics driver offers OpenGL {core.Major}.{core.Minor}" + (RendererName(x) is { } name ? $" ({name})" : "");
+            }
             var config = ChooseConfig(x, GlxPbufferBit, out var canRead) ?? ChooseConfig(x, 0, out canRead);
             if (config is not { } chosen) return null;
             try
@@ -49,6 +56,27 @@ internal static unsafe partial class GlVersionCheck
             XClient.XSync(x.Display, 0);
             XClient.XSetErrorHandler((delegate* unmanaged[Cdecl]<nint, nint, int>)previous);
         }
+    }
+
+    /// <summary>The highest core profile version the driver makes, when it can say so without a context.</summary>
+    private static (int Major, int Minor)? QueriedCoreVersion(XClient x)
+    {
+        var extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(x.Display, x.DefaultScreen));
+        if (extensions == null || !extensions.Split(' ').Contains("GLX_MESA_query_renderer")) return null;
+        var query = (delegate* unmanaged[Cdecl]<nint, int, int, int, uint*, int>)GetProc("glXQueryRendererIntegerMESA");
+        if (query == null) return null;
+        var version = stackalloc uint[3];
+        xErrors = 0;
+        if (query(x.Display, x.DefaultScreen, 0, GlxRendererCoreVersion, version) == 0 || xErrors > 0) return null;
+        // A driver that makes no core context at all answers 0.0.
+        return ((int)version[0], (int)version[1]);
+    }
+
+    /// <summary>"llvmpipe (LLVM 15.0.6, 256 bits)": the renderer the driver names, or null.</summary>
+    private static string? RendererName(XClient x)
+    {
+        var query = (delegate* unmanaged[Cdecl]<nint, int, int, int, nint>)GetProc("glXQueryRendererStringMESA");
+        return query == null ? null : Marshal.PtrToStringUTF8(query(x.Display, x.DefaultScreen, 0, GlxRendererDeviceId)) is { Length: > 0 } name ? name : null;
     }
 
     /// <summary>The first RGBA frame-buffer configuration (one a pbuffer can use, when asked), and
@@ -127,6 +155,9 @@ internal static unsafe partial class GlVersionCheck
         Interlocked.Increment(ref xErrors);
         return 0;
     }
+
+    [LibraryImport(LibGL)]
+    private static partial nint glXQueryExtensionsString(nint display, int screen);
 
     [LibraryImport(LibGL)]
     private static partial nint glXChooseFBConfig(nint display, int screen, int* attributes, int* count);

@@ -18,6 +18,21 @@ public static class PreferencesFile
     /// is in use by another running copy or was written by a newer version; nothing was changed.</exception>
     public static OpenedPreferences Open(string dataDirectory, ILog log) => Open(dataDirectory, log, DateTime.Now);
 
+    /// <summary>Loads SQLite's native library and readies its wrapper, tens of milliseconds on first
+    /// use, with a throwaway database in memory: a start-up runs it beside making the data folder and
+    /// the log. A failure here is left for the save's own open to report.</summary>
+    public static void Preload()
+    {
+        try
+        {
+            using var memory = new SqliteConnection("Data Source=:memory:");
+            memory.Open();
+        }
+        catch (Exception e) when (e is SqliteException or DllNotFoundException or TypeInitializationException)
+        {
+        }
+    }
+
     internal static OpenedPreferences Open(string dataDirectory, ILog log, DateTime now)
     {
         FileSizeLimit.Guard();

@@ -208,7 +208,6 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             CheckpointOnClose(fresh, true);
             Configure(fresh, log);
             using var transaction = fresh.BeginTransaction();
-            foreach (var t in tables) ExecuteNonQuery(fresh, t.Layout.Create, transaction);
             using (var insert = Upsert(fresh, out var key, out var value))
             {
                 insert.Transaction = transaction;
@@ -293,7 +292,7 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
     }
 
     // Pragmas are per connection (journal_mode is kept in the file, but setting it again is free).
-    private static void Configure(SqliteConnection connection, ILog log)
+    private void Configure(SqliteConnection connection, ILog log)
     {
         var journal = Execute(connection, "PRAGMA journal_mode = WAL");
         if (!"wal".Equals(journal as string, StringComparison.OrdinalIgnoreCase))
@@ -301,7 +300,8 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         // FULL: a commit survives a power cut, not only a crash of the game.
         Execute(connection, "PRAGMA synchronous = FULL");
 
-        // A new file gets its mark, version and table together, or none of them.
+        // A new file gets its mark, version and tables together, or none of them (and one commit
+        // to wait for instead of one a table).
         using var transaction = connection.BeginTransaction();
         if (Convert.ToInt32(Execute(connection, "PRAGMA application_id", transaction), System.Globalization.CultureInfo.InvariantCulture) != SaveFormat.ApplicationId)
         {
@@ -309,15 +309,15 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
             Execute(connection, $"PRAGMA user_version = {SaveFormat.Version}", transaction);
         }
         Execute(connection, SaveFormat.Values.Create, transaction);
+        foreach (var t in tables) Execute(connection, t.Layout.Create, transaction);
         transaction.Commit();
     }
 
-    /// <summary>Makes sure a table is there and laid out as ours, and reads its rows; one that is not
-    /// starts again empty, and the values are never touched for it.</summary>
+    /// <summary>Makes sure a table (made when missing by <see cref="Configure"/>) is laid out as ours,
+    /// and reads its rows; one that is not starts again empty, and the values are never touched for it.</summary>
     private void OpenTable(SqliteConnection sound, ISaveTable t)
     {
         var name = t.Layout.Name;
-        ExecuteNonQuery(sound, t.Layout.Create);
         var problem = t.Layout.Problem(sound) ?? t.Read(sound);
         if (problem == null) return;
         t.Clear();
@@ -361,9 +361,6 @@ public sealed class SqlitePreferences : IPreferences, IDisposable
         value.Value = v.ToColumn();
         insert.ExecuteNonQuery();
     }
-
-    private static void ExecuteNonQuery(SqliteConnection connection, string sql, SqliteTransaction? transaction = null) =>
-        Execute(connection, sql, transaction);
 
     private static object? Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
     {

@@ -1,3 +1,4 @@
+using Casino.Desktop.Input;
 using Casino.Engine;
 using Casino.Game.Core;
 using Raylib_cs;
@@ -71,6 +72,34 @@ public sealed class SameFrameInputTests
             w.Frames(1);
         }
         Assert.Equal(kind == TapKind.ReleaseThenPress ? 11 : 10, clicks);
+    }
+
+    /// <summary>The button's events of one frame (P a press, R a release), the button held before
+    /// them or not, and down after them or not: how many clicks land and whether the button is
+    /// still pressed after the frame.</summary>
+    [Theory]
+    [InlineData(false, "PR", false, 1, false)]
+    [InlineData(true, "RP", true, 1, true)]
+    [InlineData(false, "PRPR", false, 2, false)]
+    [InlineData(false, "PRP", true, 1, true)]
+    [InlineData(false, "P", true, 0, true)]
+    [InlineData(false, "R", false, 0, false)]
+    [InlineData(true, "P", true, 1, true)] // its release went unheard
+    [InlineData(false, "", true, 0, true)] // the events said nothing; the button is down
+    [InlineData(true, "", false, 1, false)]
+    public void A_frames_button_events_press_in_their_order(bool heldBefore, string events, bool downAfter, int clicks, bool pressedAfter)
+    {
+        var w = Menu();
+        var button = w.Get<Button>("ToggleSoundButton");
+        var clicked = 0;
+        button.Click += () => clicked++;
+        w.Input.MousePosition = w.WindowPoint("ToggleSoundButton");
+        w.Input.MouseDown = heldBefore;
+        w.Frames(1);
+        w.Input.ButtonEdges([.. events.Select(e => e == 'P' ? ButtonEdge.Press : ButtonEdge.Release)]);
+        w.Input.MouseDown = downAfter;
+        w.Frames(1);
+        Assert.Equal((clicks, pressedAfter), (clicked, button.IsPressed));
     }
 
     [Fact]

@@ -21,20 +21,24 @@ public class RenderFirstFrame
     [GlobalSetup]
     public void Setup()
     {
-        // Published builds (ReadyToRun, say) can be timed instead: point these at their dlls.
+        // Published builds can be timed instead: point these at their dlls, or at the programs a
+        // release publish makes (self-contained, one file), which start as the player's do.
         bare = Program("CASINO_BARE_WINDOW", Path.Combine("bench", "Casino.FirstFrame", "bin", "Release", "net10.0", "Casino.FirstFrame.dll"));
         game = Program("CASINO_GAME", Path.Combine("src", "Casino.Desktop", "bin", "Release", "net10.0", "casino.dll"));
     }
 
+    // Left running when the frame is shown, and closed after the iteration: closing is not timed.
+    private Process? running;
+    private string? home;
+
     [Benchmark(Baseline = true)]
     public void BareWindow()
     {
-        using var process = Start(bare);
-        while (process.StandardOutput.ReadLine() is { } line)
+        running = Start(bare);
+        while (running.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith("first frame", StringComparison.Ordinal)) break;
         }
-        Stop(process);
     }
 
     [Benchmark]
@@ -42,13 +46,25 @@ public class RenderFirstFrame
     {
         // Started as a player starts it, without arguments: the data folder is the platform's, here
         // pointed at a fresh temporary one (on Linux and Windows).
-        var home = Path.Combine(Path.GetTempPath(), "casino-first-frame-" + Guid.NewGuid().ToString("N"));
+        home = Path.Combine(Path.GetTempPath(), "casino-first-frame-" + Guid.NewGuid().ToString("N"));
         var log = Path.Combine(home, DataDirectory.FolderName, CompositionRoot.LogFileName);
-        using var process = Start(game, new() { ["XDG_DATA_HOME"] = home, ["APPDATA"] = home });
+        running = Start(game, new() { ["XDG_DATA_HOME"] = home, ["APPDATA"] = home });
         var deadline = Stopwatch.StartNew();
-        while (!process.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(30) && !Shown(log)) Thread.Sleep(1);
-        Stop(process);
-        Directory.Delete(home, recursive: true);
+        while (!running.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(30) && !Shown(log)) Thread.Sleep(1);
+    }
+
+    [IterationCleanup]
+    public void Close()
+    {
+        if (running != null)
+        {
+            if (!running.HasExited) running.Kill();
+            running.WaitForExit();
+            running.Dispose();
+            running = null;
+        }
+        if (home != null) Directory.Delete(home, recursive: true);
+        home = null;
     }
 
     private static bool Shown(string log)
@@ -66,20 +82,14 @@ public class RenderFirstFrame
 
     private static Process Start(string program, Dictionary<string, string>? environment = null)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(program);
+        var isDll = program.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+        var info = new ProcessStartInfo(isDll ? "dotnet" : program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (isDll) info.ArgumentList.Add(program);
         foreach (var (name, value) in environment ?? []) info.Environment[name] = value;
         var process = Process.Start(info)!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         return process;
-    }
-
-    // Timing ends at the first frame; what the program does to close is not part of it.
-    private static void Stop(Process process)
-    {
-        if (!process.HasExited) process.Kill();
-        process.WaitForExit();
     }
 
     private static string Program(string variable, string inRepository)

@@ -135,12 +135,14 @@ public static partial class CrashScene
     private static void BuildFadeTexts(GameObject canvas, CrashUIManager ui)
     {
         // In the graph card's top right, clear of its caption, rising no further than its top.
-        Text Fade(string name, Color color) =>
+        Text Fade(string name, Color color, float seconds = 1.6f) =>
             Ui.Label(canvas, name, "",
                 new() { Font = Look.Heading, Ink = color, Anchor = Anchor.TopRight, At = At(-M - 28, -GraphTopInset - 110), Size = Size(560, 80),
                     Align = TextAlign.Right })
-                .Shows(ShowKind.RiseAndFade, 1.6f, 60).Hidden();
-        ui.BalanceMinusBetFadeText = Fade("BalanceMinusBetFadeText", Look.Lose);
+                .Shows(ShowKind.RiseAndFade, seconds, 60).Hidden();
+        // The stake comes as the player's eyes go to the climb: it fades slowly enough to stay
+        // legible (4.5:1) for the second it takes to read.
+        ui.BalanceMinusBetFadeText = Fade("BalanceMinusBetFadeText", Look.Lose, 2.4f);
         ui.BalancePlusFadeText = Fade("BalancePlusFadeText", Look.Win);
         ui.BalanceMinusFadeText = Fade("BalanceMinusFadeText", Look.Lose);
         foreach (var t in new[] { ui.BalanceMinusBetFadeText, ui.BalancePlusFadeText, ui.BalanceMinusFadeText }) t.Shadow = true;

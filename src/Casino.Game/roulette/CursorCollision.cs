@@ -10,6 +10,9 @@ public sealed class CursorCollision : Component, ITriggerHandler
 {
     private Image? image;
 
+    /// <summary>The outline drawn under the pointer.</summary>
+    public Image? Outline;
+
     /// <summary>The segment whose entry was reported last: the one the spin settles on.</summary>
     public GameObject? LastSegment { get; private set; }
 
@@ -30,11 +33,20 @@ public sealed class CursorCollision : Component, ITriggerHandler
     public void ChangeCursorColor()
     {
         if (image == null) return;
-        var palette = CursorPalette.For(Engine.Prefs.Get(Keys.skin_in_use, 0));
+        var skin = Engine.Prefs.Get(Keys.skin_in_use, 0);
+        var palette = CursorPalette.For(skin);
         if (palette == null) return;
-        if (GameData.isCursorBlack) image.Color = palette.Black;
-        else if (GameData.isCursorRed) image.Color = palette.Red;
-        else if (GameData.isCursorGreen) image.Color = palette.Green;
+        var wheel = ThemeArt.Wheels[skin];
+        if (GameData.isCursorBlack) Take(palette.Black, wheel.Black);
+        else if (GameData.isCursorRed) Take(palette.Red, wheel.Red);
+        else if (GameData.isCursorGreen) Take(palette.Green, wheel.Green);
+    }
+
+    /// <summary>The pointer's colour over a segment, and the outline that parts it from that segment.</summary>
+    private void Take(Color pointer, Color segment)
+    {
+        image!.Color = pointer;
+        Outline?.Color = CursorPalette.OutlineOver(segment);
     }
 
     private void Mark(bool red, bool black, bool green)

@@ -46,14 +46,14 @@ public static partial class RouletteScene
         // The pointer's tip dips into the rim; the trigger at its centre reads the segment below.
         var pointerSize = new Vector2(84, 112);
         var pointerAt = new Vector2(0, WheelSize / 2 + pointerSize.Y / 2 - 40);
-        // Under the pointer, its shadow and a dark outline, so it stands out on every segment.
+        // Under the pointer, its shadow and an outline, so it stands out on every segment.
         ui.cursor_shadow = PointerCopy(area, "Cursor_shadow", pointerAt + new Vector2(5, -9), pointerSize * 1.12f, CursorPalette.Shadow);
         ui.cursor_outline = PointerCopy(area, "Cursor_outline", pointerAt + new Vector2(0, -1), pointerSize * 1.18f, CursorPalette.Outline);
         var cursor = new GameObject("Cursor", area);
         cursor.Rect.Place(Anchor.Center, pointerAt, pointerSize);
         ui.Cursor = cursor.AddComponent(new Image { Sprite = ThemeArt.Cursor_Default, Color = Color.White });
         roulette.Pointer = cursor.AddComponent(new TriggerVolume { Radius = 0 });
-        cursor.AddComponent<CursorCollision>();
+        cursor.AddComponent(new CursorCollision { Outline = ui.cursor_outline });
         BuildVerdict(area, ui);
     }
 

@@ -18,9 +18,14 @@ public static class CursorPalette
         new(new(32, 142, 236), new(236, 86, 101), new(222, 151, 89)),
     ];
 
-    /// <summary>The dark outline round the pointer, whatever its colour: it parts the pointer from a
-    /// segment of a colour close to its own (the pastel themes give the two nearly one colour).</summary>
+    /// <summary>The outline round the pointer parts it from a segment of a colour close to its own
+    /// (the pastel themes give the two nearly one colour): dark over a light segment, light over a
+    /// dark one, so it stands out from whichever segment lies under it.</summary>
     public static readonly Color Outline = new(12, 12, 22);
+    public static readonly Color LightOutline = new(244, 244, 250);
+
+    public static Color OutlineOver(Color segment) =>
+        Legible.Contrast(Outline, segment) >= Legible.Contrast(LightOutline, segment) ? Outline : LightOutline;
 
     /// <summary>The soft shadow the pointer casts on the wheel.</summary>
     public static readonly Color Shadow = new(0, 0, 0, 120);

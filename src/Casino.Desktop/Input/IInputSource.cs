@@ -128,10 +128,19 @@ internal sealed class RaylibInputSource : IInputSource
     public bool KeyReleased(KeyboardKey key) => Raylib.IsKeyReleased(key);
     public int NextChar() => Raylib.GetCharPressed();
 
+    // The first ask starts the window layer's gamepad support (some 5 ms of scanning devices and
+    // reading mappings): the first frame, which no pad press can have reached yet, goes without it.
+    private bool padsAsked;
+
     public PadState? Pad
     {
         get
         {
+            if (!padsAsked)
+            {
+                padsAsked = true;
+                return null;
+            }
             for (var pad = 0; pad < MaxPads; pad++)
             {
                 if (!Raylib.IsGamepadAvailable(pad)) continue;

@@ -30,8 +30,17 @@ internal static class PadMap
         _ => throw new ArgumentOutOfRangeException(nameof(button), button, "one button at a time"),
     };
 
-    /// <summary>Every button, in the order a frame's presses are read.</summary>
-    public static readonly PadButtons[] Buttons = [.. Enum.GetValues<PadButtons>().Where(b => b != PadButtons.None)];
+    /// <summary>Every button, in the order a frame's presses are read: as raylib's names list them
+    /// (a plain copy: this is first read in the first frame, where reflection and LINQ over the enum
+    /// cost milliseconds).</summary>
+    public static readonly PadButtons[] Buttons = EveryButton();
+
+    private static PadButtons[] EveryButton()
+    {
+        var all = new PadButtons[PadState.RaylibButtons.Length];
+        for (var i = 0; i < all.Length; i++) all[i] = PadState.RaylibButtons[i].Button;
+        return all;
+    }
 
     /// <summary>The buttons that move the ring, and so repeat while held.</summary>
     public const PadButtons Directions = PadButtons.Up | PadButtons.Down | PadButtons.Left | PadButtons.Right;

@@ -36,6 +36,7 @@ public sealed class WindowDriver : IFrameDriver
     private string? shownSaveProblem;
     private string? saveProblem;
     private readonly (double Window, double Game, double Ready) startup;
+    private readonly DateTime processStarted;
     private WindowPlacement? windowedPlace;
     private int framesSincePlaceCheck = PlaceCheckFrames - 1;
 
@@ -65,6 +66,7 @@ public sealed class WindowDriver : IFrameDriver
         window = started.Window;
         ownsWindow = started.OwnsWindow;
         startup = started.Timings;
+        processStarted = started.ProcessStarted;
         renderer = started.Renderer;
         screenshots = new Screenshots(options.DataDirectory);
         input = new InputMapper(options.Input ?? new RaylibInputSource(Engine.Log));
@@ -264,8 +266,7 @@ public sealed class WindowDriver : IFrameDriver
     private void LogFirstFrame()
     {
         shown = true;
-        using var process = Process.GetCurrentProcess();
-        Engine.Log.Line($"{FirstFrameLine} {(DateTime.Now - process.StartTime).TotalMilliseconds:F0} ms after the start "
+        Engine.Log.Line($"{FirstFrameLine} {(DateTime.Now - processStarted).TotalMilliseconds:F0} ms after the start "
             + $"(start-up: window open at {startup.Window:F0} ms, game set up at {startup.Game:F0}, first scene and its pictures ready at {startup.Ready:F0})");
     }
 

@@ -34,11 +34,19 @@ internal sealed class WindowStartup
     /// save and services) and its first scene ready with its pictures (the log tells them).</summary>
     public (double Window, double Game, double Ready) Timings { get; private init; }
 
+    /// <summary>When the process started (read beside the opening window: asking loads a library).</summary>
+    public DateTime ProcessStarted { get; private init; }
+
     /// <param name="game">Built beside the opening window, then started on this thread.</param>
     /// <param name="shared">A window that stays open after this game (tests), instead of a new one.</param>
     public static WindowStartup Open(WindowOptions options, IWindowGame game, GameWindow? shared)
     {
         var clock = Stopwatch.StartNew();
+        var processStarted = Task.Run(static () =>
+        {
+            using var process = Process.GetCurrentProcess();
+            return process.StartTime;
+        });
         var notes = new ConcurrentQueue<string>();
         var fonts = Task.Run(() => options.BuiltInFont ? null : FontSet.Load(options.FontPath, notes.Enqueue));
         var icon = shared == null ? Task.Run(() => WindowIcon.Pixels(WindowIcon.Size)) : null;
@@ -80,6 +88,7 @@ internal sealed class WindowStartup
             return new WindowStartup(engine, window, shared == null, renderer)
             {
                 Timings = (opened, builtAt, clock.Elapsed.TotalMilliseconds),
+                ProcessStarted = processStarted.GetAwaiter().GetResult(),
             };
         }
         catch (Exception e)

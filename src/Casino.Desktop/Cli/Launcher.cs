@@ -25,6 +25,8 @@ public sealed class Launcher(GameDefinition game, TextWriter output, TextWriter 
         }
         var dataDir = ResolveDataDirectory(options.DataDir);
         if (dataDir == null) return ExitCode.Failed;
+        // raylib's library loads while the display is asked.
+        if (!options.Headless) _ = Task.Run(GameWindow.LoadLibrary);
         // Before anything is built: raylib crashes the process on a display that does not answer.
         if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
         {

@@ -33,6 +33,10 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Loads raylib's native library (and its wrapper), some milliseconds, on any thread
+    /// and without touching a window: a start runs it while the display is asked.</summary>
+    public static void LoadLibrary() => _ = Raylib.IsWindowReady();
+
     /// <summary>Opens the window; <paramref name="icon"/> gives the icon's pixels, painted
     /// elsewhere meanwhile (see <see cref="WindowIcon.Pixels"/>). When the graphics driver cannot
     /// make the window, <paramref name="endRun"/> is given the reason and ends the process: the

@@ -1,4 +1,5 @@
 using Casino.Desktop.Input;
+using Casino.Desktop.Window;
 
 namespace Casino.Desktop.Hosting;
 
@@ -30,8 +31,8 @@ public sealed record WindowOptions
 
     /// <summary>Reports a start that failed where it cannot be thrown (inside the library's window
     /// set-up, which would crash the process on return) and gives the exit code the process ends
-    /// with; unset, the reason goes to standard error and the code is 1.</summary>
-    public Func<WindowUnavailableException, int>? EndFailedStart { get; init; }
+    /// with; by default the reason goes to standard error and the code is 1.</summary>
+    public Func<WindowUnavailableException, int> EndFailedStart { get; init; } = GameWindow.Report;
 
     /// <summary>Where mouse and keyboard come from (tests feed their own).</summary>
     internal IInputSource? Input { get; init; }

@@ -66,7 +66,7 @@ internal sealed class WindowStartup
         catch
         {
             // The caller disposes what the game set up: let it finish first.
-            Task.WhenAll(built, ahead).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
+            LetFinish(built, ahead);
             throw;
         }
         var opened = clock.Elapsed.TotalMilliseconds;
@@ -109,10 +109,14 @@ internal sealed class WindowStartup
     /// and closed, the start is reported as failed, and the process ends here.</summary>
     private static void EndWithoutWindow(WindowOptions options, IWindowGame game, WindowUnavailableException refused, params Task[] running)
     {
-        Task.WhenAll(running).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
+        LetFinish(running);
         game.Abandon();
-        Environment.Exit(options.EndFailedStart?.Invoke(refused) ?? GameWindow.Report(refused));
+        Environment.Exit(options.EndFailedStart(refused));
     }
+
+    /// <summary>Waits for work started beside the window, whatever it threw: the caller reports the failure it has.</summary>
+    private static void LetFinish(params Task[] running) =>
+        Task.WhenAll(running).ContinueWith(static t => _ = t.Exception, TaskScheduler.Default).Wait();
 
     /// <summary>The first frame's sprites and glyphs, painted in memory on all cores (no game code
     /// runs there) and taken in as textures here as each is done, so the uploads overlap the

@@ -30,7 +30,7 @@ internal static unsafe partial class ContextRefusal
     }
 
     /// <summary>Why the driver refused the context, in words for the player.</summary>
-    internal static string Reason(string? display, string description) =>
+    private static string Reason(string? display, string description) =>
         (display is { Length: > 0 } ? GlVersionCheck.Problem(display) : null)
         ?? $"the graphics driver refused the OpenGL {GlVersionCheck.Needed} context the game draws with ({description})";
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Casino.Desktop.Window;
 
 namespace Casino.Desktop.Tests.Window;
@@ -69,29 +68,10 @@ public sealed class HighDensityTests : IDisposable
         Directory.CreateDirectory(WindowRun.ScreenshotFolder);
         var shot = Path.Combine(WindowRun.ScreenshotFolder, $"density-{name}.png");
         File.WriteAllText(script, $"wait 0.75\nscreenshot {shot}\n");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-        };
-        start.Environment["DISPLAY"] = display;
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "casino.dll"), "--data-dir", Path.Combine(temp, name), "--scene", "game_roulette",
-                     "--seed", "1", "--clock", "2026-03-01T09:30:00", "--ads", "none", "--script", script })
-        {
-            start.ArgumentList.Add(a);
-        }
-        using var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("casino did not exit within two minutes");
-        }
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {error.Result}{output.Result}");
+        var (exit, output, error) = CasinoProcess.Run(
+            ["--data-dir", Path.Combine(temp, name), "--scene", "game_roulette", "--seed", "1", "--clock", "2026-03-01T09:30:00", "--ads", "none", "--script", script],
+            ("DISPLAY", display), ("WAYLAND_DISPLAY", null));
+        Assert.True(exit == 0, $"exit {exit}: {error}{output}");
         return Pixels.Load(shot);
     }
 

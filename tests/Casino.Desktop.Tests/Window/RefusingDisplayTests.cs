@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Casino.Desktop.Tests.Window;
 
 /// <summary>The game started on a display server of its own (Xvfb) that wants a key, or with a
@@ -46,28 +44,9 @@ public sealed class RefusingDisplayTests : IDisposable
         Assert.Empty(Directory.GetFiles(data, ".write-check-*"));
     }
 
-    private (int Exit, string Error) Run(string data, params (string Name, string Value)[] environment)
+    private (int Exit, string Error) Run(string data, params (string Name, string? Value)[] environment)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-        };
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["DISPLAY"] = server.Name;
-        foreach (var (name, value) in environment) start.Environment[name] = value;
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "casino.dll"), "--data-dir", data }) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("casino did not exit within two minutes");
-        }
-        _ = output.Result;
-        return (process.ExitCode, error.Result);
+        var (exit, _, error) = CasinoProcess.Run(["--data-dir", data], [("WAYLAND_DISPLAY", null), ("DISPLAY", server.Name), .. environment]);
+        return (exit, error);
     }
 }

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 using Casino.Desktop.Window;
 using Casino.Engine;
 using Casino.Game.Core;
@@ -71,25 +70,9 @@ public sealed class WindowPlacementTests
 
     private static int RunGame(params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "casino.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("casino did not exit within two minutes");
-        }
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {error.Result}{output.Result}");
-        return process.ExitCode;
+        var (exit, output, error) = CasinoProcess.Run(args);
+        Assert.True(exit == 0, $"exit {exit}: {error}{output}");
+        return exit;
     }
 
     [Theory]
